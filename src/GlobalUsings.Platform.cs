@@ -1,0 +1,13 @@
+global using System.Numerics;
+global using Roadworks.Platform.Audio;
+global using Roadworks.Platform.Device;
+global using Roadworks.Platform.Geometry;
+global using Roadworks.Platform.Input;
+global using Roadworks.Platform.Physics;
+global using Roadworks.Platform.Rendering;
+global using Roadworks.Platform.Scenes;
+global using Roadworks.Platform.Services;
+global using Roadworks.Platform.Storage;
+global using Roadworks.Platform.Time;
+global using Roadworks.Platform.Tweens;
+global using Roadworks.Platform.UI;

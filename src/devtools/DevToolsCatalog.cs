@@ -1,0 +1,10 @@
+namespace Roadworks.DevTools;
+
+/// <summary>The test scenes and developer tools, defined beside the game's own content.</summary>
+public static class DevToolsCatalog
+{
+    public static void Install(Engine engine)
+    {
+        _ = engine;
+    }
+}

@@ -1,0 +1,87 @@
+namespace Roadworks.Platform.Device;
+
+/// <summary>The kinds of platform the game can run on.</summary>
+public enum AppPlatform
+{
+    WindowsEditor,
+    WindowsPlayer,
+    OSXEditor,
+    OSXPlayer,
+    LinuxEditor,
+    LinuxPlayer,
+    WebGLPlayer,
+    Android,
+    IPhonePlayer,
+}
+
+public enum ScreenOrientation
+{
+    Portrait,
+    PortraitUpsideDown,
+    LandscapeLeft,
+    LandscapeRight,
+    AutoRotation,
+}
+
+/// <summary>What the game knows of the device and the screen; a host or a test sets it.</summary>
+public sealed class DeviceState
+{
+    internal DeviceState(string dataFolder)
+    {
+        PersistentDataPath = dataFolder;
+        TemporaryCachePath = Path.Combine(dataFolder, "cache");
+        Platform = OperatingSystem.IsWindows() ? AppPlatform.WindowsPlayer
+            : OperatingSystem.IsMacOS() ? AppPlatform.OSXPlayer
+            : AppPlatform.LinuxPlayer;
+    }
+
+    public AppPlatform Platform { get; set; }
+
+    public bool IsEditor { get; set; }
+
+    public string ProductName { get; set; } = "Roadworks";
+
+    public string Identifier { get; set; } = "com.roadworks.game";
+
+    public string Version { get; set; } = "1.0";
+
+    public int VersionCode { get; set; } = 1;
+
+    public string UniqueIdentifier { get; set; } = "desktop";
+
+    public string PersistentDataPath { get; set; }
+
+    public string TemporaryCachePath { get; set; }
+
+    public string StreamingAssetsPath { get; set; } = "";
+
+    /// <summary>The local date and time; a test can be a phone at midnight on 31 December.</summary>
+    public Func<DateTime> LocalClock { get; set; } = () => DateTime.Now;
+
+    public int ScreenWidth { get; set; } = 1280;
+
+    public int ScreenHeight { get; set; } = 720;
+
+    public float Dpi { get; set; } = 96f;
+
+    public ScreenOrientation Orientation { get; set; } = ScreenOrientation.LandscapeLeft;
+
+    public bool AutorotateToPortrait { get; set; }
+
+    public bool AutorotateToPortraitUpsideDown { get; set; }
+
+    public bool AutorotateToLandscapeLeft { get; set; } = true;
+
+    public bool AutorotateToLandscapeRight { get; set; } = true;
+
+    /// <summary>Seconds of inactivity before the screen sleeps; -1 never, -2 as the system says.</summary>
+    public int SleepTimeout { get; set; } = -2;
+
+    /// <summary>Opens an address in the system's browser or store; the host sets it.</summary>
+    public Action<string> UrlOpener { get; set; } = _ => { };
+
+    public List<string> OpenedUrls { get; } = [];
+
+    /// <summary>Vibrations asked for; a desktop has no motor.</summary>
+    public int Vibrations { get; set; }
+}

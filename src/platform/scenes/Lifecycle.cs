@@ -1,0 +1,216 @@
+namespace Roadworks.Platform.Scenes;
+
+/// <summary>
+/// Brings components to life and lays them to rest, and keeps the hierarchy order in which every phase visits them.
+/// </summary>
+internal sealed class Lifecycle(Engine engine)
+{
+    readonly List<Component> ordered = [];
+    readonly List<SceneObject> doomed = [];
+    readonly List<(SceneObject target, float left)> timedDestroys = [];
+    bool orderDirty = true;
+    bool startsPending;
+
+    public void OrderChanged() => orderDirty = true;
+
+    /// <summary>Every component of the running scenes, in hierarchy order: scenes in load order, depth first.</summary>
+    public List<Component> Ordered
+    {
+        get
+        {
+            if (!orderDirty) return ordered;
+            ordered.Clear();
+            foreach (var scene in engine.Scenes.LiveScenes)
+                foreach (var root in scene.RootTransforms)
+                    Collect(root);
+            orderDirty = false;
+            return ordered;
+        }
+    }
+
+    void Collect(Transform t)
+    {
+        var o = t.SceneObject;
+        if (o.destroyed) return;
+        foreach (var c in o.components) ordered.Add(c);
+        foreach (var child in t.children) Collect(child);
+    }
+
+    /// <summary>Runs creation and enabling for an object that has just become active, and for all it carries.</summary>
+    public void Activate(SceneObject root)
+    {
+        if (root.destroyed || root.scene is not { IsLive: true } || !root.ActiveInHierarchy) return;
+        ActivateDown(root);
+    }
+
+    void ActivateDown(SceneObject o)
+    {
+        if (o.destroyed || !o.ActiveSelf) return;
+        foreach (var c in o.components.ToArray())
+        {
+            Bring(c);
+            if (o.destroyed || !o.ActiveInHierarchy) return;
+        }
+        foreach (var child in o.Transform.children.ToArray()) ActivateDown(child.SceneObject);
+    }
+
+    /// <summary>Creates and enables one component of a live, active object.</summary>
+    public void Bring(Component c)
+    {
+        if (c.destroyed) return;
+        if (!c.created)
+        {
+            c.created = true;
+            Guard(c, c.OnCreate);
+        }
+        if (c.Enabled && !c.enabledCalled && !c.destroyed && c.SceneObject.ActiveInHierarchy) Enable(c);
+    }
+
+    public void Enable(Component c)
+    {
+        c.enabledCalled = true;
+        if (!c.started) startsPending = true;
+        Guard(c, c.OnEnabled);
+    }
+
+    public void Disable(Component c)
+    {
+        c.enabledCalled = false;
+        Guard(c, c.OnDisabled);
+    }
+
+    public void Deactivate(SceneObject root)
+    {
+        DeactivateDown(root);
+    }
+
+    void DeactivateDown(SceneObject o)
+    {
+        foreach (var c in o.components.ToArray())
+        {
+            if (c.enabledCalled) Disable(c);
+            engine.Routines.StopAll(c);
+        }
+        foreach (var child in o.Transform.children.ToArray())
+            if (child.SceneObject.ActiveSelf) DeactivateDown(child.SceneObject);
+    }
+
+    /// <summary>Calls <see cref="Component.OnStart"/> on every enabled component that has not started, in hierarchy order.</summary>
+    public void RunStarts()
+    {
+        if (!startsPending) return;
+        startsPending = false;
+        foreach (var c in Ordered.ToArray())
+        {
+            if (c.started || !c.enabledCalled || c.IsDestroyed) continue;
+            c.started = true;
+            if ((c.flags & CallbackFlags.Start) != 0) Guard(c, c.OnStart);
+        }
+    }
+
+    /// <summary>Marks an object as destroyed now; its hooks run in the destruction phase at the end of the frame.</summary>
+    public void Destroy(SceneObject o, float delay)
+    {
+        if (o.destroyed) return;
+        if (delay > 0f)
+        {
+            timedDestroys.Add((o, delay));
+            return;
+        }
+        MarkDown(o);
+        doomed.Add(o);
+    }
+
+    static void MarkDown(SceneObject o)
+    {
+        o.destroyed = true;
+        foreach (var child in o.Transform.children) MarkDown(child.SceneObject);
+    }
+
+    public void Destroy(Component c)
+    {
+        if (c is Transform) throw new InvalidOperationException("A transform goes only with its object");
+        if (c.destroyed) return;
+        if (c.enabledCalled) Disable(c);
+        c.destroyed = true;
+        if (c.created) Guard(c, c.OnDestroyed);
+        engine.Routines.StopAll(c);
+        engine.Invocations.Cancel(c, null);
+        c.SceneObject.RemoveComponent(c);
+    }
+
+    /// <summary>Runs now what a destroy would run at the end of the frame.</summary>
+    public void DestroyNow(SceneObject o)
+    {
+        if (!o.destroyed) MarkDown(o);
+        Finish(o);
+    }
+
+    public void CountDownTimedDestroys(float deltaTime)
+    {
+        for (var i = timedDestroys.Count - 1; i >= 0; i--)
+        {
+            var (target, left) = timedDestroys[i];
+            left -= deltaTime;
+            if (left > 0f && !target.destroyed)
+            {
+                timedDestroys[i] = (target, left);
+                continue;
+            }
+            timedDestroys.RemoveAt(i);
+            Destroy(target, 0f);
+        }
+    }
+
+    /// <summary>The destruction phase: disables and removes every object destroyed during the frame.</summary>
+    public void RunDestruction()
+    {
+        while (doomed.Count > 0)
+        {
+            var batch = doomed.ToArray();
+            doomed.Clear();
+            foreach (var o in batch) Finish(o);
+        }
+    }
+
+    void Finish(SceneObject o)
+    {
+        if (o.Transform.parent is null && o.scene is null && o.components.Count == 0) return;
+        FinishDown(o);
+        if (o.Transform.parent is not null) o.Transform.parent.children.Remove(o.Transform);
+        else o.scene?.RootTransforms.Remove(o.Transform);
+        o.Transform.parent = null;
+        OrderChanged();
+    }
+
+    void FinishDown(SceneObject o)
+    {
+        foreach (var child in o.Transform.children.ToArray()) FinishDown(child.SceneObject);
+        foreach (var c in o.components.ToArray())
+        {
+            if (c.enabledCalled) Disable(c);
+            engine.Routines.StopAll(c);
+            engine.Invocations.Cancel(c, null);
+        }
+        foreach (var c in o.components.ToArray())
+        {
+            if (c.destroyed) continue;
+            c.destroyed = true;
+            if (c.created) Guard(c, c.OnDestroyed);
+        }
+        o.scene = null;
+    }
+
+    /// <summary>Runs a hook, and logs with its object anything it throws, so that the frame goes on.</summary>
+    public void Guard(Component c, Action hook)
+    {
+        try
+        {
+            hook();
+        }
+        catch (Exception e)
+        {
+            engine.ReportFault(c, e);
+        }
+    }
+}

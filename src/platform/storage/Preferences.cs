@@ -1,0 +1,30 @@
+using Roadworks.Platform.Scenes;
+
+namespace Roadworks.Platform.Storage;
+
+/// <summary>The running game's preferences store.</summary>
+public static class Preferences
+{
+    static PreferenceStore Store => Engine.Current.Preferences;
+
+    public static int GetInt(string key, int defaultValue = 0) => Store.GetInt(key, defaultValue);
+
+    public static float GetFloat(string key, float defaultValue = 0f) => Store.GetFloat(key, defaultValue);
+
+    public static string GetString(string key, string defaultValue = "") => Store.GetString(key, defaultValue);
+
+    public static bool HasKey(string key) => Store.HasKey(key);
+
+    public static void SetInt(string key, int value) => Store.SetInt(key, value);
+
+    public static void SetFloat(string key, float value) => Store.SetFloat(key, value);
+
+    public static void SetString(string key, string value) => Store.SetString(key, value);
+
+    public static void DeleteKey(string key) => Store.DeleteKey(key);
+
+    public static void DeleteAll() => Store.DeleteAll();
+
+    /// <summary>Writes now; changes are otherwise written at the end of the frame they were made in.</summary>
+    public static void Save() => Store.Save();
+}
