@@ -9,6 +9,9 @@ public sealed class UiSystem
 
     internal UiSystem(Engine engine) => this.engine = engine;
 
+    /// <summary>What the interface draws this frame, made at the end of the interface pass.</summary>
+    public UiDrawList DrawList { get; } = new();
+
     internal void ProcessPointerEvents() => _ = engine;
 
     internal void Layout()
