@@ -209,8 +209,9 @@ public sealed class PreferenceStore
         {
             File.Delete(file);
         }
-        catch (IOException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            // A leftover temporary file is harmless: the next save replaces it.
         }
     }
 }

@@ -1,0 +1,90 @@
+using Roadworks.Platform.Hosting;
+using Roadworks.Platform.Scenes;
+
+namespace Roadworks.Platform.Tests.Scenes;
+
+public sealed class SceneLoadTests
+{
+    static HeadlessHost HostWithScenes()
+    {
+        var host = new HeadlessHost(engine =>
+        {
+            engine.Scenes.Define("Menu", _ => new SceneObject("menu thing"));
+            engine.Scenes.Define("World", _ => new SceneObject("road"));
+            engine.Scenes.Define(new SceneDefinition("Big", Stepwise));
+            engine.Scenes.Define("Level1", _ => new SceneObject("level thing"));
+            engine.Scenes.SetBuildList("Menu", "World");
+        });
+        host.Start("Menu");
+        return host;
+    }
+
+    static IEnumerable<float> Stepwise(Scene scene)
+    {
+        for (var i = 0; i < 4; i++)
+        {
+            new SceneObject($"block {i}");
+            yield return (i + 1) / 4f;
+        }
+    }
+
+    [Fact]
+    public void A_load_replaces_the_scenes_between_frames_but_keeps_what_is_kept_across_loads()
+    {
+        using var host = HostWithScenes();
+        var kept = new SceneObject("keeper");
+        Objects.KeepAcrossLoads(kept);
+        host.Engine.Scenes.Load("World");
+        Assert.NotNull(Objects.Find("menu thing"));
+        host.Frame();
+        Assert.Null(Objects.Find("menu thing"));
+        Assert.NotNull(Objects.Find("road"));
+        Assert.True(kept.Exists());
+        Assert.Equal("World", host.Engine.Scenes.ActiveName);
+    }
+
+    [Fact]
+    public void An_added_scene_joins_without_changing_the_active_scene()
+    {
+        using var host = HostWithScenes();
+        host.Engine.Scenes.Load("Level1", LoadMode.Additive);
+        host.Frame();
+        Assert.NotNull(Objects.Find("menu thing"));
+        Assert.NotNull(Objects.Find("level thing"));
+        Assert.Equal("Menu", host.Engine.Scenes.ActiveName);
+    }
+
+    [Fact]
+    public void An_asynchronous_load_reports_real_progress_and_waits_for_activation()
+    {
+        using var host = HostWithScenes();
+        var load = host.Engine.Scenes.LoadAsync("Big");
+        load.AllowActivation = false;
+        var seen = new List<float>();
+        for (var i = 0; i < 8; i++)
+        {
+            host.Frame();
+            seen.Add(MathF.Round(load.Progress, 3));
+        }
+        Assert.Equal([0.225f, 0.45f, 0.675f, 0.9f, 0.9f, 0.9f, 0.9f, 0.9f], seen);
+        Assert.False(load.IsDone);
+        Assert.Null(Objects.Find("block 0"));
+        Assert.NotNull(Objects.Find("menu thing"));
+
+        load.AllowActivation = true;
+        host.Frame();
+        Assert.True(load.IsDone);
+        Assert.Equal(1f, load.Progress);
+        Assert.NotNull(Objects.Find("block 3"));
+        Assert.Null(Objects.Find("menu thing"));
+    }
+
+    [Fact]
+    public void An_unknown_scene_is_refused_by_name()
+    {
+        using var host = HostWithScenes();
+        var error = Assert.Throws<UnknownSceneException>(() => host.Engine.Scenes.Load("Nowhere"));
+        Assert.Equal("Nowhere", error.SceneName);
+        Assert.Equal("World", host.Engine.Scenes.NameAt(1));
+    }
+}
