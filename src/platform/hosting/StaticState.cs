@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
 
 namespace Roadworks.Platform.Hosting;
@@ -25,7 +26,19 @@ public static class StaticState
                     if (b.IsGenericType && !b.ContainsGenericParameters && !types.Contains(b)) types.Add(b);
             }
         foreach (var type in types) Clear(type);
-        foreach (var type in types) type.TypeInitializer?.Invoke(null, null);
+        foreach (var type in types) RunInitialiser(type);
+    }
+
+    /// <summary>Runs a type's static initialiser again. Reflection will not run one twice, so a small method calls it.</summary>
+    static void RunInitialiser(Type type)
+    {
+        var initialiser = type.TypeInitializer;
+        if (initialiser is null) return;
+        var method = new DynamicMethod("Reinitialise" + type.Name, null, null, type.Module, skipVisibility: true);
+        var il = method.GetILGenerator();
+        il.Emit(OpCodes.Call, initialiser);
+        il.Emit(OpCodes.Ret);
+        method.CreateDelegate<Action>()();
     }
 
     static void Clear(Type type)
