@@ -6,9 +6,9 @@ namespace Roadworks.Platform.Tweens;
 public static class MaterialTweens
 {
     public static Tween ColorTo(this Material material, Color color, float duration) =>
-        Tweens.To(() => material.Color, v => material.Color = v, color, duration, material);
+        Tweening.To(() => material.Color, v => material.Color = v, color, duration, material);
 
     /// <summary>Tweens a named number of the material, such as "_Alpha"; an unset one starts from 0.</summary>
     public static Tween FloatTo(this Material material, string name, float value, float duration) =>
-        Tweens.To(() => material.GetFloat(name), v => material.SetFloat(name, v), value, duration, material);
+        Tweening.To(() => material.GetFloat(name), v => material.SetFloat(name, v), value, duration, material);
 }

@@ -34,7 +34,7 @@ public static class TweenSettings
         return tween;
     }
 
-    /// <summary>Names it (a string or a number), so that <see cref="Tweens.Kill"/> can find it.</summary>
+    /// <summary>Names it (a string or a number), so that <see cref="Tweening.Kill"/> can find it.</summary>
     public static T WithId<T>(this T tween, object? id) where T : Tween
     {
         tween.Id = id;

@@ -9,7 +9,7 @@ namespace Roadworks.Platform.Tweens;
 /// Makes and ends the tweens of the running game. A value is tweened through a getter, read once when the tween starts,
 /// and a setter; the optional target is the object it animates, by which it can be killed and with which it ends.
 /// </summary>
-public static class Tweens
+public static class Tweening
 {
     static TweenEngine Running => Engine.Current.Tweens;
 
