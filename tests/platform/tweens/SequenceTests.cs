@@ -65,7 +65,8 @@ public sealed class SequenceTests
         var called = 0;
         var sequence = Tweening.Sequence()
             .AppendCall(() => called++)
-            .Append(Tweening.To(() => x, v => x = v, 10f, 1f))
+            .Append(Tweening.To(() => x, v => x = v, 5f, 0.5f))
+            .Append(Tweening.To(() => x, v => x = v, 10f, 0.5f))
             .WithLoops(3, kind);
         stage.Run(1.6f);
         Assert.Equal(xAt1_6, x, 3);
