@@ -1,5 +1,3 @@
-using Roadworks.Platform.Scenes;
-
 namespace Roadworks.Platform.Tweens;
 
 /// <summary>
@@ -160,7 +158,7 @@ public sealed class Sequence : Tween
     static void Show(Step step, float time)
     {
         var tween = step.tween!;
-        if (tween.IsKilled || tween.Target is IMayBeDestroyed { IsDestroyed: true }) return;
+        if (tween.IsKilled || tween.IsTargetGone) return;
         var local = time - step.at;
         if (local < 0f && !tween.IsStarted) return;
         local = Math.Clamp(local, 0f, tween.FullDuration);

@@ -84,6 +84,9 @@ public abstract class Tween
 
     public bool IsKilled { get; private set; }
 
+    /// <summary>True once the object it animates was destroyed; it then ends without touching it again.</summary>
+    public bool IsTargetGone => Target is IMayBeDestroyed { IsDestroyed: true };
+
     /// <summary>True while it is neither paused, complete nor killed; also during its delay.</summary>
     public bool IsPlaying => !IsPaused && !IsComplete && !IsKilled;
 
@@ -120,7 +123,7 @@ public abstract class Tween
     public void Kill(bool complete = false)
     {
         if (IsKilled) return;
-        if (complete && !IsComplete)
+        if (complete && !IsComplete && !IsTargetGone)
         {
             // An endless tween completes at the end of its first loop: it has no last one.
             Elapsed = loops < 0 ? Duration : FullDuration;
@@ -134,7 +137,7 @@ public abstract class Tween
     public void Advance(float seconds)
     {
         if (!IsPlaying || parent is not null) return;
-        if (Target is IMayBeDestroyed target && target.IsDestroyed)
+        if (IsTargetGone)
         {
             IsKilled = true;
             return;

@@ -40,7 +40,7 @@ public sealed class SequenceTests
     }
 
     [Fact]
-    public void Each_step_starts_from_where_the_step_before_it_on_the_same_value_ended()
+    public void Each_step_starts_from_where_the_step_before_it_on_the_same_value_ended_and_rewinding_undoes_them_all()
     {
         using var stage = new TweenStage();
         var box = stage.Box;
@@ -49,6 +49,10 @@ public sealed class SequenceTests
             .Append(box.MoveTo(new Vector3(10, 10, 0), 0.5f));
         stage.Run(0.7f);
         Assert.Equal(new Vector3(10, 4, 0), Round(box.Position));
+
+        // Going back plays the steps in reverse, so the first step's start value is the one left standing.
+        sequence.Rewind();
+        Assert.Equal(Vector3.Zero, Round(box.Position));
 
         sequence.Kill(complete: true);
         Assert.Equal(new Vector3(10, 10, 0), Round(box.Position));
