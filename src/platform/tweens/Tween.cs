@@ -56,7 +56,7 @@ public abstract class Tween
     /// <summary>A curve used instead of <see cref="Ease"/>, when set.</summary>
     public Curve? Curve { get; internal set; }
 
-    /// <summary>The object it animates; killing by this object ends it, and it ends quietly once the object is destroyed.</summary>
+    /// <summary>The object it animates: killing by this object ends it, and so does destroying the object, quietly.</summary>
     public object? Target { get; }
 
     /// <summary>A name or number that game code kills it by.</summary>
@@ -119,7 +119,7 @@ public abstract class Tween
         IsPaused = true;
     }
 
-    /// <summary>Ends it for good; with <paramref name="complete"/> it first jumps to its end value and runs its done callback.</summary>
+    /// <summary>Ends it for good; <paramref name="complete"/> first jumps to the end value and runs the done callback.</summary>
     public void Kill(bool complete = false)
     {
         if (IsKilled) return;

@@ -57,7 +57,7 @@ public sealed class TweenEngine
         Sweep();
     }
 
-    /// <summary>Drops the tweens that ended or went into a sequence, keeping the order of the rest, without allocating.</summary>
+    /// <summary>Drops the tweens that ended or went into a sequence, keeping the rest in order, without allocating.</summary>
     void Sweep()
     {
         var kept = 0;

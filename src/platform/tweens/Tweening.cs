@@ -46,7 +46,7 @@ public static class Tweening
     /// <summary>An empty sequence, to which steps are added the frame it is made.</summary>
     public static Sequence Sequence() => new(Running);
 
-    /// <summary>Calls an action after some seconds, of real time or of game time; a tween, so it can be named and killed.</summary>
+    /// <summary>Calls an action after some seconds of real or game time; it is a tween, so it can be named and killed.</summary>
     public static Tween DelayedCall(float seconds, Action action, bool unscaled) =>
         new Countdown(Running, seconds).InRealTime(unscaled).WhenDone(action);
 

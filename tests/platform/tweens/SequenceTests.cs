@@ -13,7 +13,9 @@ public sealed class SequenceTests
         var a = 0f;
         var b = 0f;
         Tween Step(string name, Func<float> get, Action<float> set, float seconds) =>
-            Tweening.To(get, set, 1f, seconds).WhenStarted(() => log.Add(name + " starts")).WhenDone(() => log.Add(name + " ends"));
+            Tweening.To(get, set, 1f, seconds)
+                .WhenStarted(() => log.Add(name + " starts"))
+                .WhenDone(() => log.Add(name + " ends"));
 
         var sequence = Tweening.Sequence()
             .AppendCall(() => log.Add("call at 0"))
