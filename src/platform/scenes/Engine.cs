@@ -116,6 +116,7 @@ public sealed class Engine
         {
             Clock.EnterPhysicsStep(stepTime);
             Dispatch(CallbackFlags.PhysicsStep);
+            Tweens.StepPhysics(stepTime);
             Physics.Simulate(stepTime);
             Routines.Run(Wait.PhysicsStep);
             Clock.LeavePhysicsStep();
