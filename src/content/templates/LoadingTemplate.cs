@@ -24,8 +24,9 @@ internal static class LoadingTemplate
         Image(Rect("Backdrop", root, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero), null, Color.Hex("#232832"));
 
         var band = ScreenArt.HazardBand("HazardBand", 1280, 24);
-        Image(Rect("BandTop", root, new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -12f), new Vector2(0f, 24f)), band, Color.White);
-        Image(Rect("BandBottom", root, Vector2.Zero, new Vector2(1f, 0f), new Vector2(0f, 12f), new Vector2(0f, 24f)), band, Color.White);
+        var bandSize = new Vector2(0f, 24f);
+        Image(Rect("BandTop", root, new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -12f), bandSize), band, Color.White);
+        Image(Rect("BandBottom", root, Vector2.Zero, new Vector2(1f, 0f), new Vector2(0f, 12f), bandSize), band, Color.White);
 
         var panel = Rect("Panel", root, Centre, Vector2.Zero, new Vector2(TrackWidth + 80f, 240f));
         Text(Rect("Title", panel, Centre, new Vector2(0f, 70f), new Vector2(TrackWidth, 56f)), "LOADING", 44, Color.White);

@@ -9,7 +9,8 @@ public sealed class GameDataTests
     {
         using var game = TestGame.Started();
         (GameData.isGameOver, GameData.isStop, GameData.isWin) = (true, true, true);
-        (GameData.gameTime, GameData.winGold, GameData.winGilver, GameData.winCopper, GameData.currentLevel) = (12.5f, 40, 20, 10, 7);
+        (GameData.gameTime, GameData.winGold, GameData.winGilver) = (12.5f, 40, 20);
+        (GameData.winCopper, GameData.currentLevel) = (10, 7);
 
         GameData.Reset();
 

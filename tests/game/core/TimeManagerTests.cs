@@ -33,7 +33,8 @@ public sealed class TimeManagerTests
     [InlineData("lock A, scale 0.5, unlock A, frame", 0.5f, 0)]
     [InlineData("lock A, frame, destroy A, frame", 0f, 0)]
     [InlineData("lock A, frame, destroy A, frame, frame", 1f, 0)]
-    public void The_engine_runs_at_the_asked_scale_only_while_nobody_holds_a_freeze_lock(string script, float engineScale, int locks)
+    public void The_engine_runs_at_the_asked_scale_only_while_nobody_holds_a_freeze_lock(
+        string script, float engineScale, int locks)
     {
         using var game = TestGame.Started();
         Play(game, script);

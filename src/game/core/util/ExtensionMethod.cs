@@ -56,7 +56,7 @@ public static class ExtensionMethod
         return parts[0] + "/.../" + parts[^3] + "/" + parts[^2];
     }
 
-    /// <summary>Steps <paramref name="currentValue"/> towards the target by at most the size of <paramref name="maxDelta"/>.</summary>
+    /// <summary>Steps <paramref name="currentValue"/> towards the target by at most |<paramref name="maxDelta"/>|.</summary>
     public static float MoveTowards(float currentValue, float targetValue, float maxDelta)
     {
         if (MathF.Abs(currentValue - targetValue) > MathF.Abs(maxDelta))

@@ -1,6 +1,6 @@
 namespace Brevik;
 
-/// <summary>Components by type name, the layer-mask test, digit grouping, and cleaning and sorting lists of engine objects.</summary>
+/// <summary>Components by type name, the layer-mask test, digit grouping, and cleaning and sorting of object lists.</summary>
 public static class ExtensityMethod
 {
     /// <summary>The components of that type name on the object and, depth first, its children.</summary>
@@ -62,7 +62,7 @@ public static class ExtensityMethod
     public static void ClearNullItem<T>(this List<T?> list) =>
         list.RemoveAll(item => item is null || item is IMayBeDestroyed { IsDestroyed: true });
 
-    /// <summary>Sorts the list in place by the objects' names, ascending or, when <paramref name="decrease"/>, descending.</summary>
+    /// <summary>Sorts the list in place by the objects' names, descending when <paramref name="decrease"/>.</summary>
     public static void SortByName<T>(this List<T> list, bool decrease) where T : class
     {
         var sign = decrease ? -1 : 1;

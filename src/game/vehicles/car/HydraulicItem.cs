@@ -57,7 +57,7 @@ public sealed partial class HydraulicItem : JointItem
         if (Follows) FreshItem();
     }
 
-    /// <summary>Sets the speed and callback; in slide mode also starts moving in <paramref name="targetDirect"/> with the sub-joints.</summary>
+    /// <summary>Sets the speed and callback; in slide mode also starts moving, with the sub-joints.</summary>
     public override void BeginAction(int targetDirect, Action<SceneObject>? callBack)
     {
         if (actionTargetTime != 0f) actionSpeed = (Upper - Lower) / actionTargetTime;
@@ -75,7 +75,7 @@ public sealed partial class HydraulicItem : JointItem
         FinishItem(SceneObject);
     }
 
-    /// <summary>Re-aims the halves when the followed joint moved since the last refresh, then refreshes the connected joints.</summary>
+    /// <summary>Re-aims the halves when the followed joint has moved since the last refresh, and then the connected joints.</summary>
     public override void FreshItem()
     {
         if (!Follows) return;

@@ -61,7 +61,7 @@ public abstract class JointItem : Component
         if (updateType == JointUpdateType.Fixed && !IsHeld) StepBySelf(Clock.DeltaTime);
     }
 
-    /// <summary>Moves the moving axis of <paramref name="value"/> by <paramref name="delta"/> and clamps it into the limits.</summary>
+    /// <summary>Moves one axis of <paramref name="value"/> by <paramref name="delta"/>, clamped into the limits.</summary>
     protected static Vector3 MoveAxis(Vector3 value, int axis, float delta, Vector2 limit)
     {
         if (axis < 0) return value;

@@ -23,7 +23,7 @@ public sealed class RotationItem : JointItem
     {
     }
 
-    /// <summary>Starts moving in <paramref name="targetDirect"/>, at the speed of a full sweep in the set time, with the sub-joints.</summary>
+    /// <summary>Starts moving, at the speed of a full sweep in the set time, with the sub-joints.</summary>
     public override void BeginAction(int targetDirect, Action<SceneObject>? callBack)
     {
         if (actionTargetTime != 0f) actionSpeed = (Upper - Lower) / actionTargetTime;
