@@ -48,7 +48,10 @@ public sealed class JointTests
         using var game = Game();
         var sub = Arm("sub");
         var arm = Arm();
-        var entry = new JointItemConfigure { item = sub, targetDirection = ownDirection, targetTime = 3f, targetLimit = new(-10f, 50f) };
+        var entry = new JointItemConfigure
+        {
+            item = sub, targetDirection = ownDirection, targetTime = 3f, targetLimit = new(-10f, 50f),
+        };
         arm.subJointItem = [entry];
 
         arm.BeginAction(parentDirection, null);

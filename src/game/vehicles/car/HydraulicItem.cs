@@ -75,7 +75,7 @@ public sealed partial class HydraulicItem : JointItem
         FinishItem(SceneObject);
     }
 
-    /// <summary>Re-aims the halves when the followed joint has moved since the last refresh, and then the connected joints.</summary>
+    /// <summary>Re-aims the halves when the followed joint has moved since the last refresh; then the joints on it.</summary>
     public override void FreshItem()
     {
         if (!Follows) return;
