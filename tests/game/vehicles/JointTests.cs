@@ -20,7 +20,7 @@ public sealed class JointTests
             r.zAxis = true;
             r.actionLimit = new Vector2(-30f, 30f);
             r.actionCurrentValue = new Vector3(0f, 0f, value);
-            r.updateType = JointUpdateType.Late;
+            r.updateType = TweenStepping.Manual;
         });
 
     [Theory]
@@ -50,7 +50,10 @@ public sealed class JointTests
         var arm = Arm();
         var entry = new JointItemConfigure
         {
-            item = sub, targetDirection = ownDirection, targetTime = 3f, targetLimit = new(-10f, 50f),
+            item = sub,
+            targetDirection = ownDirection,
+            targetTime = 3f,
+            targetLimit = new(-10f, 50f),
         };
         arm.subJointItem = [entry];
 
@@ -118,7 +121,7 @@ public sealed class JointTests
         {
             h.xAxis = true;
             h.actionDirection = 1;
-            h.updateType = JointUpdateType.Late;
+            h.updateType = TweenStepping.Manual;
             h.itemSupportRotationTarget = arm;
         });
         var other = new SceneObject("CylinderTarget");

@@ -25,7 +25,7 @@ public abstract class JointItem : Component
     public bool yAxis;
     public bool zAxis;
 
-    public JointUpdateType updateType = JointUpdateType.Fixed;
+    public TweenStepping updateType = TweenStepping.PhysicsStep;
 
     /// <summary>Called with the joint's own object when the joint and all its sub-joints have ended.</summary>
     public Action<SceneObject>? endActionCallBack;
@@ -53,12 +53,12 @@ public abstract class JointItem : Component
 
     protected override void OnFrame()
     {
-        if (updateType == JointUpdateType.Normal && !IsHeld) StepBySelf(Clock.DeltaTime);
+        if (updateType == TweenStepping.EveryFrame && !IsHeld) StepBySelf(Clock.DeltaTime);
     }
 
     protected override void OnPhysicsStep()
     {
-        if (updateType == JointUpdateType.Fixed && !IsHeld) StepBySelf(Clock.DeltaTime);
+        if (updateType == TweenStepping.PhysicsStep && !IsHeld) StepBySelf(Clock.DeltaTime);
     }
 
     /// <summary>Moves one axis of <paramref name="value"/> by <paramref name="delta"/>, clamped into the limits.</summary>
