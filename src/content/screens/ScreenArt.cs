@@ -1,0 +1,81 @@
+using SkiaSharp;
+
+namespace Roadworks.Content.Screens;
+
+/// <summary>Paints the sprites of the screens: panels, tracks, bar segments, the hazard band and the spinner.</summary>
+internal static class ScreenArt
+{
+    /// <summary>A plain rounded rectangle with an optional edge line.</summary>
+    public static Sprite RoundedRect(string name, int width, int height, float radius, SKColor fill, SKColor? edge = null,
+        float edgeWidth = 2f) => Paint(name, width, height, canvas =>
+    {
+        var rect = new SKRect(1, 1, width - 1, height - 1);
+        using var paint = new SKPaint { IsAntialias = true, Color = fill };
+        canvas.DrawRoundRect(rect, radius, radius, paint);
+        if (edge is not { } line) return;
+        paint.Style = SKPaintStyle.Stroke;
+        paint.StrokeWidth = edgeWidth;
+        paint.Color = line;
+        rect.Inflate(-edgeWidth / 2f, -edgeWidth / 2f);
+        canvas.DrawRoundRect(rect, radius, radius, paint);
+    });
+
+    /// <summary>A machine-yellow bar segment with slanted shade stripes and a light top edge.</summary>
+    public static Sprite BarSegment(string name, int width, int height, float radius) => Paint(name, width, height, canvas =>
+    {
+        var rect = new SKRect(0, 0, width, height);
+        using var clip = new SKRoundRect(rect, radius, radius);
+        canvas.ClipRoundRect(clip, antialias: true);
+        canvas.Clear(ScreenColors.MachineYellow);
+        DrawStripes(canvas, width, height, height * 0.9f, ScreenColors.YellowShade);
+        using var shine = new SKPaint { IsAntialias = true, Color = SKColors.White.WithAlpha(70) };
+        canvas.DrawRect(new SKRect(0, 0, width, height * 0.28f), shine);
+    });
+
+    /// <summary>The hazard band: yellow and near-black stripes at 45 degrees.</summary>
+    public static Sprite HazardBand(string name, int width, int height) => Paint(name, width, height, canvas =>
+    {
+        canvas.Clear(ScreenColors.MachineYellow);
+        DrawStripes(canvas, width, height, height, ScreenColors.StripeDark);
+    });
+
+    /// <summary>A ring of eight dots fading round the circle; turned in eighth steps it reads as a stepping spinner.</summary>
+    public static Sprite DotRing(string name, int size) => Paint(name, size, size, canvas =>
+    {
+        using var paint = new SKPaint { IsAntialias = true };
+        var centre = size / 2f;
+        var ring = size * 0.36f;
+        var dot = size * 0.09f;
+        for (var k = 0; k < 8; k++)
+        {
+            var angle = k * MathF.PI / 4f;
+            paint.Color = ScreenColors.MachineYellow.WithAlpha((byte)(255 - k * 28));
+            canvas.DrawCircle(centre + ring * MathF.Sin(angle), centre - ring * MathF.Cos(angle), dot * (1f - k * 0.05f), paint);
+        }
+    });
+
+    // Upright bands drawn through a shear lean at 45 degrees: a rectangle each, no paths needed.
+    static void DrawStripes(SKCanvas canvas, int width, int height, float pitch, SKColor colour)
+    {
+        using var paint = new SKPaint { IsAntialias = true, Color = colour };
+        canvas.Save();
+        canvas.Skew(-1f, 0f);
+        canvas.Translate(height, 0f);
+        for (var x = -2f * height; x < width + 2f * height; x += pitch * 2f)
+            canvas.DrawRect(new SKRect(x, 0, x + pitch, height), paint);
+        canvas.Restore();
+    }
+
+    static Sprite Paint(string name, int width, int height, Action<SKCanvas> draw)
+    {
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var bitmap = new SKBitmap(info);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            draw(canvas);
+        }
+        var texture = new Texture(width, height, bitmap.Bytes) { Mipmaps = false, Name = name };
+        return new Sprite(texture) { Name = name };
+    }
+}

@@ -1,0 +1,85 @@
+using Roadworks.Content.Screens;
+using Roadworks.Core;
+using static Roadworks.Content.Templates.UiPieces;
+
+namespace Roadworks.Content.Templates;
+
+/// <summary>
+/// The loading screen: a charcoal screen between hazard bands, the word LOADING, a segmented machine-yellow bar on a
+/// rounded dark track, the percentage under it and a stepping spinner in the corner.
+/// </summary>
+internal static class LoadingTemplate
+{
+    public const string Path = "Prefab/Loading";
+
+    const int Segments = 10;
+    const float TrackWidth = 640f;
+    const float TrackHeight = 36f;
+    const float Inset = 6f;
+    const float Gap = 4f;
+
+    public static SceneObject Build()
+    {
+        var root = Rect("Loading", null, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+        Image(Rect("Backdrop", root, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero), null, Color.Hex("#232832"));
+
+        var band = ScreenArt.HazardBand("HazardBand", 1280, 24);
+        var bandSize = new Vector2(0f, 24f);
+        Image(Rect("BandTop", root, new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -12f), bandSize), band, Color.White);
+        Image(Rect("BandBottom", root, Vector2.Zero, new Vector2(1f, 0f), new Vector2(0f, 12f), bandSize), band, Color.White);
+
+        var panel = Rect("Panel", root, Centre, Vector2.Zero, new Vector2(TrackWidth + 80f, 240f));
+        Text(Rect("Title", panel, Centre, new Vector2(0f, 70f), new Vector2(TrackWidth, 56f)), "LOADING", 44, Color.White);
+
+        var track = Rect("Track", panel, Centre, Vector2.Zero, new Vector2(TrackWidth, TrackHeight));
+        Image(track, ScreenArt.RoundedRect("BarTrack", (int)TrackWidth, (int)TrackHeight, TrackHeight / 2f,
+            ScreenColors.Track, ScreenColors.TrackEdge), Color.White);
+        var (maskers, limits) = BuildSegments(track);
+
+        var percent = Text(Rect("Percent", panel, Centre, new Vector2(0f, -58f), new Vector2(200f, 40f)), "0%", 30, Color.White);
+        var spinner = Rect("Spinner", root, new Vector2(1f, 0f), new Vector2(-72f, 80f), new Vector2(56f, 56f));
+        Image(spinner, ScreenArt.DotRing("Spinner", 64), Color.White);
+
+        root.SceneObject.AddComponent<Loading>(l =>
+        {
+            l.loadingRoot = root;
+            l.maskers = maskers;
+            l.maskerLocalPositionLimit = limits;
+            l.fillSlot = [spinner];
+            l.percentText = percent;
+            // Eight steps a second: one turn of the dot ring per second.
+            l.fillSlotXLocalPositionMoveSpeed = 360f;
+        });
+        return root.SceneObject;
+    }
+
+    /// <summary>The bar's segments: an empty slot, the yellow fill over it, and the edge marker that the loader moves.</summary>
+    static (RectTransform[] maskers, Vector2[] limits) BuildSegments(RectTransform track)
+    {
+        var inner = TrackWidth - 2f * Inset;
+        var width = (inner - Gap * (Segments - 1)) / Segments;
+        var height = TrackHeight - 2f * Inset;
+        var slot = ScreenArt.RoundedRect("BarSlot", (int)width, (int)height, 5f, ScreenColors.Slot);
+        var fillSprite = ScreenArt.BarSegment("BarSegment", (int)width, (int)height, 5f);
+        var maskers = new RectTransform[Segments];
+        var limits = new Vector2[Segments];
+        for (var k = 0; k < Segments; k++)
+        {
+            var left = -inner / 2f + k * (width + Gap);
+            var centre = new Vector2(left + width / 2f, 0f);
+            Image(Rect("Slot" + k, track, Centre, centre, new Vector2(width, height)), slot, Color.White);
+            var fill = Image(Rect("Fill" + k, track, Centre, centre, new Vector2(width, height)), fillSprite, Color.White);
+            fill.fillAmount = 0f;
+            var edge = Rect("Edge" + k, track, Centre, new Vector2(left, 0f), new Vector2(2f, height));
+            limits[k] = new Vector2(left, left + width);
+            maskers[k] = edge;
+            fill.SceneObject.AddComponent<BarSegmentFill>(f =>
+            {
+                f.edge = edge;
+                f.limit = limits[k];
+                f.fill = fill;
+            });
+        }
+        return (maskers, limits);
+    }
+}
