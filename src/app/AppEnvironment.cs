@@ -5,7 +5,7 @@ using Roadworks.Platform.Scenes;
 
 namespace Roadworks.App;
 
-/// <summary>What the app reaches outside itself: the terminal, the environment, the game's content and the window. A test gives its own.</summary>
+/// <summary>What the app reaches outside itself: terminal, environment, content and window. A test gives its own.</summary>
 sealed record AppEnvironment
 {
     public static AppEnvironment Real { get; } = new();

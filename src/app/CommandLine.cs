@@ -51,7 +51,7 @@ sealed class CommandLine
         });
     }
 
-    /// <summary>The options, or null when the request was answered here (--help, --version): the game then exits with 0.</summary>
+    /// <summary>The options, or null when --help or --version was answered here: the game then exits with 0.</summary>
     /// <exception cref="StartupFault">An unknown option or a malformed value, with exit code 2.</exception>
     public LaunchOptions? Read(IReadOnlyList<string> args, TextWriter output)
     {
@@ -60,7 +60,8 @@ sealed class CommandLine
         if (parsed.UnmatchedTokens.Count > 0)
         {
             var token = parsed.UnmatchedTokens[0];
-            throw new StartupFault(2, token.StartsWith('-') ? $"unknown option '{token}' (see --help)" : $"unexpected argument '{token}' (see --help)");
+            var what = token.StartsWith('-') ? "unknown option" : "unexpected argument";
+            throw new StartupFault(2, $"{what} '{token}' (see --help)");
         }
         if (parsed.Errors.Count > 0) throw new StartupFault(2, parsed.Errors[0].Message.TrimEnd('.'));
 

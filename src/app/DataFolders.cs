@@ -1,6 +1,6 @@
 namespace Roadworks.App;
 
-/// <summary>Where the game keeps what it writes: the user's own folders by the convention of the system, or one given folder.</summary>
+/// <summary>Where the game keeps what it writes: the user's folders by the system's convention, or one given folder.</summary>
 static class DataFolders
 {
     const string Product = "Roadworks";
@@ -24,16 +24,18 @@ static class DataFolders
 
         var home = variable("HOME");
         if (string.IsNullOrEmpty(home)) home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        if (string.IsNullOrEmpty(home)) throw new StartupFault(1, "there is no home folder to keep the game's data in; give one with --data-dir");
+        if (string.IsNullOrEmpty(home))
+            throw new StartupFault(1, "there is no home folder to keep the game's data in; give one with --data-dir");
 
         if (OperatingSystem.IsMacOS())
-            return (Path.Combine(home, "Library", "Application Support", Product), Path.Combine(home, "Library", "Caches", Product));
+            return (Path.Combine(home, "Library", "Application Support", Product),
+                Path.Combine(home, "Library", "Caches", Product));
 
         return (Path.Combine(XdgBase(variable, "XDG_DATA_HOME", home, ".local", "share"), Product),
             Path.Combine(XdgBase(variable, "XDG_CACHE_HOME", home, ".cache"), Product));
     }
 
-    /// <summary>The folder that the variable names, when it is an absolute path (the convention ignores a relative one), else the default.</summary>
+    /// <summary>The folder the variable names when it is absolute; a relative one is ignored, else the default.</summary>
     static string XdgBase(Func<string, string?> variable, string name, string home, params string[] fallback)
     {
         var value = variable(name);

@@ -81,7 +81,8 @@ static class GameApp
         {
             // The stack trace goes to the log, where a developer will look; the player gets one line that points there.
             engine?.Log.Error($"stopped by {e.GetType().Name}: {e.Message}", e);
-            environment.Error.WriteLine($"roadworks: stopped by an internal fault ({e.GetType().Name}: {e.Message}); see {log.Path}");
+            environment.Error.WriteLine(
+                $"roadworks: stopped by an internal fault ({e.GetType().Name}: {e.Message}); see {log.Path}");
             return 1;
         }
         finally

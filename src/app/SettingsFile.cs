@@ -13,7 +13,7 @@ static class SettingsFile
     public const string SecretVariable = "ROADWORKS_PROMOTION_SECRET";
     public const string KeyVariable = "ROADWORKS_PROMOTION_KEY";
 
-    /// <summary>The settings in the file, or the defaults when there is none, with the promotion key and secret from the environment.</summary>
+    /// <summary>The file's settings (the defaults without one); the environment's promotion key and secret win.</summary>
     /// <exception cref="StartupFault">The file is unreadable or malformed, with exit code 2.</exception>
     public static GameSettings Load(string path, Func<string, string?> variable)
     {
@@ -110,11 +110,13 @@ static class SettingsFile
         return links;
     }
 
-    /// <summary>The members of an object, each with its dotted name; a key given twice is a fault, since one would be lost.</summary>
+    /// <summary>An object's members with their dotted names; a key given twice is a fault, since one would be lost.</summary>
     static IEnumerable<(string Key, JsonElement Value)> Members(JsonElement element, string prefix)
     {
         if (element.ValueKind != JsonValueKind.Object)
-            throw new SettingFault(prefix.Length == 0 ? "must hold one JSON object { ... }" : $"\"{prefix}\" must be an object {{ ... }}");
+            throw new SettingFault(prefix.Length == 0
+                ? "must hold one JSON object { ... }"
+                : $"\"{prefix}\" must be an object {{ ... }}");
         var seen = new HashSet<string>(StringComparer.Ordinal);
         foreach (var member in element.EnumerateObject())
         {
@@ -144,7 +146,7 @@ static class SettingsFile
 
     static SettingFault Unknown(string key) => new($"unknown setting \"{key}\"");
 
-    /// <summary>The parser's first sentence, without the position (the line gives it in words) or advice on its own options.</summary>
+    /// <summary>The parser's first sentence, without the position (given in words) or advice on its own options.</summary>
     static string WithoutPosition(string message)
     {
         var cut = message.IndexOf(". ", StringComparison.Ordinal);

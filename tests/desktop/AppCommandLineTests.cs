@@ -31,7 +31,7 @@ public sealed class AppCommandLineTests
         using var app = new AppRunner();
         var (code, output, error) = app.Run("--list-scenes", "--data-dir", app.DataDir);
         Assert.Equal(0, code);
-        Assert.Equal(["Garage", "Street"], output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+        Assert.Equal(["Garage", "Street"], output.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => l.Trim()));
         Assert.Equal("", error);
         Assert.Null(app.Hosted);
     }
@@ -69,17 +69,24 @@ public sealed class AppCommandLineTests
         using var app = new AppRunner();
         var (code, output, _) = app.Run("--help");
         Assert.Equal(0, code);
-        foreach (var option in new[] { "--scene", "--data-dir", "--size", "--editor", "--list-scenes" }) Assert.Contains(option, output);
+        foreach (var option in new[] { "--scene", "--data-dir", "--size", "--editor", "--list-scenes" })
+            Assert.Contains(option, output);
     }
 
     [Theory]
     [InlineData("/x/data", "/x/cache", "/x/data/Roadworks", "/x/cache/Roadworks")]
     [InlineData(null, null, "/home/p/.local/share/Roadworks", "/home/p/.cache/Roadworks")]
-    [InlineData("relative", "", "/home/p/.local/share/Roadworks", "/home/p/.cache/Roadworks")] // the convention ignores a relative path
-    public void On_linux_the_data_folder_follows_the_xdg_convention(string? dataHome, string? cacheHome, string data, string cache)
+    [InlineData("relative", "", "/home/p/.local/share/Roadworks", "/home/p/.cache/Roadworks")] // a relative path is ignored
+    public void On_linux_the_data_folder_follows_the_xdg_convention(string? dataHome, string? cacheHome, string data,
+        string cache)
     {
         if (!OperatingSystem.IsLinux()) return;
-        var variables = new Dictionary<string, string?> { ["HOME"] = "/home/p", ["XDG_DATA_HOME"] = dataHome, ["XDG_CACHE_HOME"] = cacheHome };
+        var variables = new Dictionary<string, string?>
+        {
+            ["HOME"] = "/home/p",
+            ["XDG_DATA_HOME"] = dataHome,
+            ["XDG_CACHE_HOME"] = cacheHome,
+        };
         Assert.Equal((data, cache), DataFolders.Resolve(null, variables.GetValueOrDefault));
     }
 }

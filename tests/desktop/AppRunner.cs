@@ -4,7 +4,7 @@ using Roadworks.Platform.Scenes;
 
 namespace Roadworks.Desktop.Tests;
 
-/// <summary>Runs the app's entry in a folder of its own, with a game of two scenes and a window that only records what it was given.</summary>
+/// <summary>Runs the app in a folder of its own, with a game of two scenes and a window that notes what it got.</summary>
 sealed class AppRunner : IDisposable
 {
     public AppRunner() => Directory.CreateDirectory(DataDir);

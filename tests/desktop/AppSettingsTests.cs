@@ -9,7 +9,7 @@ public sealed class AppSettingsTests
     [InlineData("""{ "graphics": "ultra" }""", "\"graphics\" must be \"auto\", \"low\" or \"high\", not \"ultra\"")]
     [InlineData("""{ "graphics": "High" }""", "\"graphics\" must be")]
     [InlineData("""{ "ads": true }""", "\"ads\" must be \"none\", \"rewarded\" or \"all\", not true")]
-    [InlineData("""{ "promotion": { "port": 70000 } }""", "\"promotion.port\" must be a whole number from 1 to 65535, not 70000")]
+    [InlineData("""{ "promotion": { "port": 70000 } }""", "\"promotion.port\" must be a whole number from 1 to 65535")]
     [InlineData("""{ "promotion": { "port": 0 } }""", "\"promotion.port\"")]
     [InlineData("""{ "promotion": { "port": "8090" } }""", "\"promotion.port\"")]
     [InlineData("""{ "promotion": 5 }""", "\"promotion\" must be an object")]

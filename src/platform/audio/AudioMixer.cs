@@ -9,10 +9,10 @@ public sealed class AudioMixer
     public const int SampleRate = 48000;
     public const int Channels = 2;
 
-    /// <summary>The largest change of gain from one frame to the next: a full fade takes 5 ms, too short to hear as a fade.</summary>
+    /// <summary>The largest change of gain from one frame to the next: a full fade takes 5 ms, too short to hear.</summary>
     const float GainSlew = 1f / 240f;
 
-    /// <summary>The largest change of playback speed a frame: a change of pitch by 1 glides over 10 ms, with no zipper.</summary>
+    /// <summary>The largest change of playback speed a frame: a change of pitch by 1 glides over 10 ms.</summary>
     const double StepSlew = 1.0 / 480.0;
 
     readonly List<AudioSource> sources = [];
@@ -47,7 +47,7 @@ public sealed class AudioMixer
         fading.Add(voice);
     }
 
-    /// <summary>Fills interleaved stereo samples at <see cref="SampleRate"/> and advances every playing sound by as much.</summary>
+    /// <summary>Fills interleaved stereo samples at <see cref="SampleRate"/> and advances every sound by as much.</summary>
     public void Mix(Span<float> output)
     {
         output.Clear();
@@ -194,7 +194,7 @@ public sealed class AudioMixer
         return data[index * channels + channel];
     }
 
-    /// <summary>Applies the listener's volume, then bends whatever rises above the knee so that the sum never reaches 1.</summary>
+    /// <summary>Applies the listener's volume, then bends what rises above the knee so that the sum never reaches 1.</summary>
     void Finish(Span<float> output)
     {
         var master = appliedVolume;
@@ -207,7 +207,7 @@ public sealed class AudioMixer
         appliedVolume = master;
     }
 
-    /// <summary>Passes a sample below 0.8 untouched; above it, curves towards 1 with no corner, so loud moments stay clean.</summary>
+    /// <summary>Passes a sample below 0.8 untouched; above, curves towards 1 with no corner, so loud parts stay clean.</summary>
     internal static float SoftLimit(float x)
     {
         const float Knee = 0.8f;

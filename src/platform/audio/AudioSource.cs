@@ -33,7 +33,7 @@ public sealed class AudioSource : Component
     /// <summary>True while the clip plays, also when muted; false while paused.</summary>
     public bool IsPlaying => main is not null && !paused;
 
-    /// <summary>The play position of the clip in seconds; set it to seek. Set before <see cref="Play"/>, it is where play starts.</summary>
+    /// <summary>The clip's play position in seconds; set it to seek. Set before <see cref="Play"/>, play starts there.</summary>
     public float Time
     {
         get => main is null ? (float)(startAt ?? 0) : (float)(main.Position / main.Clip.SampleRate);
@@ -87,7 +87,7 @@ public sealed class AudioSource : Component
 
     public void UnPause() => paused = false;
 
-    /// <summary>Plays a clip once over whatever this source plays, at this source's volume and pitch times <paramref name="volumeScale"/>.</summary>
+    /// <summary>Plays a clip once over the rest, at this pitch, and this volume times <paramref name="volumeScale"/>.</summary>
     public void PlayOneShot(AudioClip? effect, float volumeScale = 1f)
     {
         if (effect is null) return;

@@ -36,7 +36,7 @@ public sealed record GameSettings
     public LinkSettings Links { get; init; } = new();
 }
 
-/// <summary>Where the promotion server is and how the game proves itself to it. The key and secret never appear in text.</summary>
+/// <summary>Where the promotion server is and how the game proves itself to it; key and secret are never printed.</summary>
 public sealed record PromotionSettings
 {
     public string Host { get; init; } = "";

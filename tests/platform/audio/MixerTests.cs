@@ -36,7 +36,7 @@ public sealed class MixerTests
 
         public void Frame() => host.Frame();
 
-        /// <summary>Mixes this many seconds in blocks of a 60 Hz frame, as the desktop output does, and returns the left channel.</summary>
+        /// <summary>Mixes this many seconds in blocks of a 60 Hz frame, as the desktop does; returns the left channel.</summary>
         public float[] Mix(double seconds, int block = 800)
         {
             var frames = (int)Math.Round(seconds * Rate);
@@ -88,7 +88,8 @@ public sealed class MixerTests
     [InlineData(2f, Rate, 0.6f, 300)]
     [InlineData(0.5f, Rate, 0.15f, 75)]
     [InlineData(1f, 24000, 0.3f, 150)] // a clip at half the output rate still plays at its own speed
-    public void A_looping_clip_plays_at_its_pitch_times_its_own_speed(float pitch, int clipRate, float expectedTime, int crossings)
+    public void A_looping_clip_plays_at_its_pitch_times_its_own_speed(float pitch, int clipRate, float expectedTime,
+        int crossings)
     {
         // 500 Hz, one second, looping; mix 0.3 s plus the frame of the start.
         using var rig = new Rig(Sine(500, 1f, rate: clipRate), s =>

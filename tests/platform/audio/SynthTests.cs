@@ -6,7 +6,7 @@ public sealed class SynthTests
 {
     const int Rate = 48000;
 
-    /// <summary>The amplitude of a steady tone, from its second half's power (a peak would depend on where the samples fall).</summary>
+    /// <summary>A steady tone's amplitude, from its second half's power (a peak depends on where the samples fall).</summary>
     static double SteadyAmplitude(float[] samples) =>
         Math.Sqrt(2 * samples.Skip(samples.Length / 2).Average(s => (double)s * s));
 

@@ -9,7 +9,7 @@ public readonly record struct Envelope(float Attack, float Decay, float Sustain,
     /// <summary>A struck sound: a quick rise, then a fall to silence.</summary>
     public static Envelope Percussive(float attack, float decay) => new(attack, decay, 0f, 0f);
 
-    /// <summary>The level, 0 to 1, at <paramref name="t"/> seconds into a note held for <paramref name="held"/> seconds.</summary>
+    /// <summary>The level, 0 to 1, <paramref name="t"/> seconds into a note held for <paramref name="held"/> seconds.</summary>
     public float At(float t, float held = float.PositiveInfinity)
     {
         if (t < 0f) return 0f;
