@@ -2,9 +2,5 @@ namespace Roadworks.App;
 
 static class Program
 {
-    static int Main(string[] args)
-    {
-        _ = args;
-        return 0;
-    }
+    static int Main(string[] args) => GameApp.Run(args, AppEnvironment.Real);
 }

@@ -80,6 +80,9 @@ public sealed class Engine
 
     public AudioMixer Audio { get; }
 
+    /// <summary>What settings.json set; the host puts it here before the first scene loads.</summary>
+    public GameSettings Settings { get; set; } = new();
+
     /// <summary>The sky, ambient light and haze that the scenes set.</summary>
     public Atmosphere Atmosphere { get; } = new();
 

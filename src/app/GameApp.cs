@@ -1,0 +1,118 @@
+using System.Diagnostics;
+using System.Globalization;
+using Roadworks.Desktop;
+using Roadworks.Platform.Scenes;
+using Roadworks.Platform.Services;
+
+namespace Roadworks.App;
+
+/// <summary>
+/// Starts the game: reads the options and settings, opens the log, makes the engine with the game's content, loads the
+/// first scene and hands over to the window. A fault the user can mend is one line on the terminal and exit code 2 (or
+/// 1 for the machine); anything else is logged in full, named in one line, and ends with 1.
+/// </summary>
+static class GameApp
+{
+    public static int Run(IReadOnlyList<string> args, AppEnvironment environment)
+    {
+        // Numbers are written and read the same way in every locale, on this thread and on any that the game starts.
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
+
+        FileLogSink? log = null;
+        Engine? engine = null;
+        try
+        {
+            var options = new CommandLine().Read(args, environment.Output);
+            if (options is null) return 0;
+
+            var (data, cache) = DataFolders.Resolve(options.DataDir, environment.Variable);
+            CreateFolder(data);
+            var settings = SettingsFile.Load(Path.Combine(data, "settings.json"), environment.Variable);
+            log = new FileLogSink(Path.Combine(data, "logs", "game.log"));
+
+            var clock = Stopwatch.StartNew();
+            engine = new Engine(new EngineOptions { DataFolder = data, RealTime = () => clock.Elapsed.TotalSeconds });
+            engine.Log.AddSink(log);
+            engine.Settings = settings;
+            engine.Device.IsEditor = options.Editor;
+            engine.Device.TemporaryCachePath = cache;
+            engine.Device.ScreenWidth = options.Size.Width;
+            engine.Device.ScreenHeight = options.Size.Height;
+            engine.Log.Info($"Roadworks {engine.Device.Version} on {Environment.OSVersion}, .NET {Environment.Version}");
+            engine.Log.Info($"data folder {data}, cache {cache}, window {options.Size}, editor {options.Editor}");
+            engine.Log.Info($"settings {settings}");
+
+            environment.Install(engine);
+            if (options.ListScenes)
+            {
+                foreach (var name in engine.Scenes.DefinedNames) environment.Output.WriteLine(name);
+                return 0;
+            }
+
+            var first = FirstScene(engine, options.Scene);
+            engine.Log.Info($"first scene {first}");
+            engine.Scenes.Load(first);
+            engine.ApplySceneLoads();
+
+            var code = environment.Host(engine, new DesktopOptions
+            {
+                Width = options.Size.Width,
+                Height = options.Size.Height,
+                Graphics = settings.Graphics switch
+                {
+                    GraphicsSetting.Low => GraphicsQuality.Low,
+                    GraphicsSetting.High => GraphicsQuality.High,
+                    _ => GraphicsQuality.Auto,
+                },
+            });
+            engine.Log.Info($"exit code {code}");
+            return code;
+        }
+        catch (StartupFault fault)
+        {
+            engine?.Log.Error(fault.Message);
+            environment.Error.WriteLine($"roadworks: {fault.Message}");
+            return fault.ExitCode;
+        }
+        catch (Exception e) when (log is not null)
+        {
+            // The stack trace goes to the log, where a developer will look; the player gets one line that points there.
+            engine?.Log.Error($"stopped by {e.GetType().Name}: {e.Message}", e);
+            environment.Error.WriteLine(
+                $"roadworks: stopped by an internal fault ({e.GetType().Name}: {e.Message}); see {log.Path}");
+            return 1;
+        }
+        finally
+        {
+            engine?.Shutdown();
+            log?.Dispose();
+        }
+    }
+
+    /// <summary>The scene asked for, or else the first of the build.</summary>
+    static string FirstScene(Engine engine, string? asked)
+    {
+        if (asked is not null)
+            return engine.Scenes.IsDefined(asked)
+                ? asked
+                : throw new StartupFault(2, $"there is no scene named '{asked}' (see --list-scenes)");
+        var build = engine.Scenes.BuildList;
+        if (build.Count > 0 && engine.Scenes.IsDefined(build[0])) return build[0];
+        throw new StartupFault(2, "there is no scene to run: the game defines no first scene");
+    }
+
+    static void CreateFolder(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupFault(1, $"cannot make the data folder {folder}: {e.Message}");
+        }
+    }
+}
