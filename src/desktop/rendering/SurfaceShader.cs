@@ -122,9 +122,11 @@ public static class SurfaceShader
                 }
                 color += albedo.rgb * uEmission;
             }
+            // Unlit colours stay exactly as picked; only lit sums need the shoulder.
+            if (uUnlit == 0) color = softShoulder(color);
             float haze = smoothstep(uHaze.x, uHaze.y, distanceToCamera);
             color = mix(color, uHazeColor, haze * haze * (3.0 - 2.0 * haze));
-            fragColor = vec4(pow(softShoulder(color), vec3(1.0 / 2.2)), albedo.a);
+            fragColor = vec4(pow(color, vec3(1.0 / 2.2)), albedo.a);
         }
         """;
 }
