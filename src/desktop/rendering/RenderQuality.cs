@@ -3,9 +3,9 @@ namespace Roadworks.Desktop.Rendering;
 /// <summary>The costs the renderer may spend: shadow detail and anti-aliasing.</summary>
 public sealed record RenderQuality(string Name, int ShadowMapSize, int ShadowTaps, int MsaaSamples, float ShadowDistance)
 {
-    public static readonly RenderQuality Low = new("low", 1024, 4, 0, 60f);
+    public static readonly RenderQuality Low = new("low", 1024, 4, 0, 50f);
 
-    public static readonly RenderQuality High = new("high", 2048, 9, 4, 90f);
+    public static readonly RenderQuality High = new("high", 2048, 9, 4, 80f);
 
     static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swiftshader", "software rasterizer"];
 

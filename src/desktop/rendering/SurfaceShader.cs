@@ -73,17 +73,18 @@ public static class SurfaceShader
             vec3 s = (uShadowMatrix * vec4(lifted, 1.0)).xyz;
             if (s.x <= 0.0 || s.x >= 1.0 || s.y <= 0.0 || s.y >= 1.0 || s.z >= 1.0) return 1.0;
             float lit = 0.0;
+            // Each tap is a bilinear blend of four compares; half-texel offsets join them into one smooth tent
+            // with no ghost copies of the edge.
         #if SHADOW_TAPS == 4
-            lit += texture(uShadowMap, vec3(s.xy + vec2(-0.75, -0.75) * texel, s.z));
-            lit += texture(uShadowMap, vec3(s.xy + vec2( 0.75, -0.75) * texel, s.z));
-            lit += texture(uShadowMap, vec3(s.xy + vec2(-0.75,  0.75) * texel, s.z));
-            lit += texture(uShadowMap, vec3(s.xy + vec2( 0.75,  0.75) * texel, s.z));
+            lit += texture(uShadowMap, vec3(s.xy + vec2(-0.5, -0.5) * texel, s.z));
+            lit += texture(uShadowMap, vec3(s.xy + vec2( 0.5, -0.5) * texel, s.z));
+            lit += texture(uShadowMap, vec3(s.xy + vec2(-0.5,  0.5) * texel, s.z));
+            lit += texture(uShadowMap, vec3(s.xy + vec2( 0.5,  0.5) * texel, s.z));
             lit *= 0.25;
         #else
             for (int y = -1; y <= 1; y++)
                 for (int x = -1; x <= 1; x++)
-                    lit += texture(uShadowMap, vec3(s.xy + vec2(x, y) * texel * 1.2, s.z));
-            lit /= 9.0;
+                    lit += texture(uShadowMap, vec3(s.xy + vec2(x, y) * texel, s.z)) * (x == 0 && y == 0 ? 0.2 : 0.1);
         #endif
             float fade = clamp((distanceToCamera - uShadowParams.z) / (uShadowParams.z * 0.2), 0.0, 1.0);
             return mix(lit, 1.0, fade);
