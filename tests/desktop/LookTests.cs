@@ -6,8 +6,10 @@ namespace Roadworks.Desktop.Tests;
 
 public sealed class LookTests
 {
-    [Fact]
-    public void A_sunny_scene_shows_sky_above_and_a_soft_shadow_behind_the_block()
+    [Theory]
+    [InlineData(GraphicsQuality.Low)]
+    [InlineData(GraphicsQuality.High)]
+    public void A_sunny_scene_shows_sky_above_and_a_soft_shadow_beside_the_block(GraphicsQuality quality)
     {
         using var run = new WindowRun();
         var look = new LookScene();
@@ -27,9 +29,10 @@ public sealed class LookTests
                 DesktopHost.CaptureNextFrame(shot);
             }
             return frame > 3 && File.Exists(shot);
-        });
+        }, quality);
         var keep = Environment.GetEnvironmentVariable("ROADWORKS_KEEP_SHOTS");
-        if (!string.IsNullOrEmpty(keep)) File.Copy(shot, Path.Combine(keep, "look.png"), overwrite: true);
+        if (!string.IsNullOrEmpty(keep))
+            File.Copy(shot, Path.Combine(keep, $"look-{quality}.png".ToLowerInvariant()), overwrite: true);
 
         using var image = SKBitmap.Decode(shot);
         File.Delete(shot);

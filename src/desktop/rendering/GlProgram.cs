@@ -9,7 +9,8 @@ public sealed class GlProgram : IDisposable
     readonly GL gl;
     readonly Dictionary<string, int> locations = new(StringComparer.Ordinal);
 
-    public GlProgram(GL gl, string name, string vertexSource, string fragmentSource, params (string name, uint index)[] attributes)
+    public GlProgram(GL gl, string name, string vertexSource, string fragmentSource,
+        params (string name, uint index)[] attributes)
     {
         this.gl = gl;
         var vs = Compile(ShaderType.VertexShader, name, vertexSource);
@@ -35,7 +36,8 @@ public sealed class GlProgram : IDisposable
         gl.ShaderSource(shader, source);
         gl.CompileShader(shader);
         gl.GetShader(shader, ShaderParameterName.CompileStatus, out var ok);
-        if (ok == 0) throw new InvalidOperationException($"shader {name} ({type}) does not compile: {gl.GetShaderInfoLog(shader)}");
+        if (ok == 0)
+            throw new InvalidOperationException($"shader {name} ({type}) does not compile: {gl.GetShaderInfoLog(shader)}");
         return shader;
     }
 

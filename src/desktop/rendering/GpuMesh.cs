@@ -65,7 +65,7 @@ public sealed unsafe class GpuMesh : IDisposable
         gl.DeleteBuffer(ebo);
     }
 
-    /// <summary>The vertices of a game mesh, optionally moved into the world; missing normals, uvs and colours filled in.</summary>
+    /// <summary>The vertices of a game mesh, optionally moved into the world; missing normals, uvs and colours made up.</summary>
     public static GpuVertex[] VerticesOf(Mesh mesh, Matrix4x4? toWorld = null)
     {
         var positions = mesh.Vertices;
@@ -97,7 +97,7 @@ public sealed unsafe class GpuMesh : IDisposable
         return result;
     }
 
-    /// <summary>The triangles' indices, dropping any that point past the vertices so a faulty mesh cannot read stray memory.</summary>
+    /// <summary>The triangles' indices, less any that point past the vertices: a faulty mesh reads no stray memory.</summary>
     public static uint[] IndicesOf(Mesh mesh, uint offset = 0)
     {
         var t = mesh.Triangles;

@@ -25,7 +25,8 @@ public sealed class MultisampleTarget(GL gl, int samples) : IDisposable
             gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
             color = gl.GenRenderbuffer();
             gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, color);
-            gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, (uint)samples, InternalFormat.Rgba8, (uint)w, (uint)h);
+            gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, (uint)samples, InternalFormat.Rgba8, (uint)w,
+                (uint)h);
             gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0,
                 RenderbufferTarget.Renderbuffer, color);
             depth = gl.GenRenderbuffer();
@@ -43,7 +44,8 @@ public sealed class MultisampleTarget(GL gl, int samples) : IDisposable
     {
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, framebuffer);
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
-        gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ClearBufferMask.ColorBufferBit,
+            BlitFramebufferFilter.Nearest);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
     }
 

@@ -84,7 +84,7 @@ public sealed unsafe class ShadowMap : IDisposable
             depthRange);
     }
 
-    /// <summary>The smallest sphere round the view between the near plane and a distance; its radius depends on the lens only.</summary>
+    /// <summary>The least sphere round the view from the near plane to a distance; its radius depends on the lens.</summary>
     public static (Vector3 center, float radius) CoveredSphere(Camera camera, float distance)
     {
         var t = camera.Transform;

@@ -60,11 +60,14 @@ public sealed unsafe class UiPass : IDisposable
                 gl.Enable(EnableCap.ScissorTest);
                 var x = (int)MathF.Floor(c.X);
                 var y = (int)MathF.Floor(c.Y);
-                gl.Scissor(x, y, (uint)Math.Max(0, (int)MathF.Ceiling(c.X + c.Z) - x), (uint)Math.Max(0, (int)MathF.Ceiling(c.Y + c.W) - y));
+                var w = Math.Max(0, (int)MathF.Ceiling(c.X + c.Z) - x);
+                var h = Math.Max(0, (int)MathF.Ceiling(c.Y + c.W) - y);
+                gl.Scissor(x, y, (uint)w, (uint)h);
             }
             else gl.Disable(EnableCap.ScissorTest);
             textures(batch.texture).Bind(0);
-            gl.DrawElements(PrimitiveType.Triangles, (uint)batch.indexCount, DrawElementsType.UnsignedInt, (void*)(batch.firstIndex * 4));
+            gl.DrawElements(PrimitiveType.Triangles, (uint)batch.indexCount, DrawElementsType.UnsignedInt,
+                (void*)(batch.firstIndex * 4));
         }
         gl.Disable(EnableCap.ScissorTest);
         gl.Disable(EnableCap.Blend);

@@ -61,7 +61,8 @@ static class TestMeshes
             for (var j = 0; j <= segments; j++)
             {
                 var azimuth = 2f * MathF.PI * j / segments;
-                var n = new Vector3(MathF.Sin(polar) * MathF.Cos(azimuth), MathF.Cos(polar), MathF.Sin(polar) * MathF.Sin(azimuth));
+                var n = new Vector3(MathF.Sin(polar) * MathF.Cos(azimuth), MathF.Cos(polar),
+                    MathF.Sin(polar) * MathF.Sin(azimuth));
                 vertices.Add(n * radius);
                 normals.Add(n);
                 uvs.Add(new Vector2((float)j / segments, (float)i / rings));
