@@ -1,35 +1,113 @@
+using Roadworks.Desktop.Rendering;
+using Roadworks.Desktop.Windowing;
 using Roadworks.Platform.Scenes;
 
 namespace Roadworks.Desktop;
 
-/// <summary>How the game is drawn: <c>auto</c> picks <c>low</c> on a software renderer.</summary>
-public enum GraphicsQuality
-{
-    Auto,
-    Low,
-    High,
-}
-
-/// <summary>What the window is opened with.</summary>
-public sealed record DesktopOptions
-{
-    public int Width { get; init; } = 1280;
-
-    public int Height { get; init; } = 720;
-
-    public GraphicsQuality Graphics { get; init; } = GraphicsQuality.Auto;
-
-    public string Title { get; init; } = "Roadworks";
-}
-
 /// <summary>Runs an engine in a desktop window until the player quits.</summary>
 public static class DesktopHost
 {
+    // A frame's delta when the loop resumes after a pause, so the game does not jump by the time away.
+    const double ResumeDelta = 1.0 / 60;
+
+    static string? pendingCapture;
+
     /// <summary>Opens the window and runs frames; returns the process exit code (1 when no display or no OpenGL 3.3).</summary>
     public static int Run(Engine engine, DesktopOptions options)
     {
-        _ = engine;
-        _ = options;
-        return 1;
+        GameWindow window;
+        SceneRenderer renderer;
+        try
+        {
+            window = new GameWindow(options.Title, options.Width, options.Height);
+            try
+            {
+                renderer = new SceneRenderer(window.Gl, options.Graphics);
+            }
+            catch
+            {
+                window.Dispose();
+                throw;
+            }
+        }
+        catch (StartupFault fault)
+        {
+            Console.Error.WriteLine($"roadworks: {fault.Message}");
+            return 1;
+        }
+
+        using (window)
+        using (renderer)
+        {
+            RunLoop(engine, options, window, renderer);
+        }
+        return 0;
+    }
+
+    /// <summary>Writes a PNG of the next frame drawn to <paramref name="path"/>; for tools and tests.</summary>
+    public static void CaptureNextFrame(string path) => Volatile.Write(ref pendingCapture, path);
+
+    static void RunLoop(Engine engine, DesktopOptions options, GameWindow window, SceneRenderer renderer)
+    {
+        var events = new WindowEvents(window, engine);
+        var pacer = new FramePacer(window.RefreshRate, window.VsyncOffered);
+        engine.Log.Info($"desktop: {renderer.Description}, vsync {(pacer.Pacing ? "refused, pacing frames" : "on")}");
+        // Sound output: open the audio output here, before the first frame.
+        UpdateScreen(engine, window);
+        engine.ApplySceneLoads();
+        pacer.Resume(ResumeDelta);
+        var frames = 0;
+        while (true)
+        {
+            var signals = events.Poll();
+            if (signals.HasFlag(WindowSignals.Quit)) break;
+            if (signals.HasFlag(WindowSignals.Minimised) && !signals.HasFlag(WindowSignals.Restored))
+            {
+                if (!WaitWhileMinimised(engine, events)) break;
+                pacer.Resume(ResumeDelta);
+            }
+
+            UpdateScreen(engine, window);
+            engine.RunFrame(pacer.BeginFrame());
+            // Sound output: pump the audio output here, once a frame, after the game has run.
+            if (engine.QuitRequested) break;
+
+            var (width, height) = window.PixelSize;
+            renderer.Render(engine, width, height);
+            frames++;
+            var capture = Interlocked.Exchange(ref pendingCapture, null);
+            if (capture is null && options.ScreenshotPath is { } auto && frames == options.ScreenshotAfterFrames) capture = auto;
+            if (capture is not null)
+            {
+                renderer.SaveScreenshot(capture, width, height);
+                if (capture == options.ScreenshotPath) break;
+            }
+            window.Swap();
+            pacer.EndFrame();
+        }
+        // Sound output: dispose of the audio output here.
+    }
+
+    /// <summary>Pauses the application until the window comes back; false when the player closed it meanwhile.</summary>
+    static bool WaitWhileMinimised(Engine engine, WindowEvents events)
+    {
+        engine.SetApplicationPaused(true);
+        engine.Input.ReleaseAll();
+        while (true)
+        {
+            var signals = events.Poll(waitMs: 100);
+            if (signals.HasFlag(WindowSignals.Quit)) return false;
+            if (signals.HasFlag(WindowSignals.Restored)) break;
+        }
+        engine.SetApplicationPaused(false);
+        return true;
+    }
+
+    static void UpdateScreen(Engine engine, GameWindow window)
+    {
+        var (width, height) = window.PixelSize;
+        engine.Device.ScreenWidth = width;
+        engine.Device.ScreenHeight = height;
+        engine.Device.Dpi = window.Dpi;
     }
 }

@@ -63,19 +63,20 @@ public sealed class Camera : Component
     public static IEnumerable<Camera> AllEnabled =>
         Objects.FindAll<Camera>().Where(c => c.IsActiveAndEnabled).OrderBy(c => c.depth);
 
-    /// <summary>World to view: the camera looks along +z with y up, so view space is flipped to look along -z.</summary>
+    /// <summary>World to view, left-handed like the world: x right, y up, looking along +z.</summary>
     public Matrix4x4 ViewMatrix
     {
         get
         {
             var t = Transform;
-            return Matrix4x4.CreateLookAt(t.Position, t.Position + t.Forward, t.Up);
+            return Matrix4x4.CreateLookAtLeftHanded(t.Position, t.Position + t.Forward, t.Up);
         }
     }
 
     public Matrix4x4 ProjectionMatrix => orthographic
-        ? Matrix4x4.CreateOrthographic(orthographicSize * 2f * Aspect, orthographicSize * 2f, nearClipPlane, farClipPlane)
-        : Matrix4x4.CreatePerspectiveFieldOfView(fieldOfView * MathF.PI / 180f, Aspect, nearClipPlane, farClipPlane);
+        ? Matrix4x4.CreateOrthographicLeftHanded(orthographicSize * 2f * Aspect, orthographicSize * 2f, nearClipPlane,
+            farClipPlane)
+        : Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(fieldOfView * MathF.PI / 180f, Aspect, nearClipPlane, farClipPlane);
 
     Vector4 PixelRect => new(rect.X * Screen.Width, rect.Y * Screen.Height, rect.Z * Screen.Width, rect.W * Screen.Height);
 

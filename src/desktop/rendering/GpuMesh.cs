@@ -1,0 +1,135 @@
+using System.Numerics;
+using Roadworks.Platform.Rendering;
+using Silk.NET.OpenGL;
+
+namespace Roadworks.Desktop.Rendering;
+
+/// <summary>Triangles in GL buffers, with the vertex layout that every surface shader shares.</summary>
+public sealed unsafe class GpuMesh : IDisposable
+{
+    readonly GL gl;
+    readonly uint vao;
+    readonly uint vbo;
+    readonly uint ebo;
+
+    public GpuMesh(GL gl, ReadOnlySpan<GpuVertex> vertices, ReadOnlySpan<uint> indices)
+    {
+        this.gl = gl;
+        vao = gl.GenVertexArray();
+        vbo = gl.GenBuffer();
+        ebo = gl.GenBuffer();
+        gl.BindVertexArray(vao);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vbo);
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, ebo);
+        gl.EnableVertexAttribArray(0);
+        gl.VertexAttribPointer(0, 3, VertexAttribPointerType.Float, false, GpuVertex.Size, (void*)0);
+        gl.EnableVertexAttribArray(1);
+        gl.VertexAttribPointer(1, 3, VertexAttribPointerType.Float, false, GpuVertex.Size, (void*)12);
+        gl.EnableVertexAttribArray(2);
+        gl.VertexAttribPointer(2, 2, VertexAttribPointerType.Float, false, GpuVertex.Size, (void*)24);
+        gl.EnableVertexAttribArray(3);
+        gl.VertexAttribPointer(3, 4, VertexAttribPointerType.UnsignedByte, true, GpuVertex.Size, (void*)32);
+        Upload(vertices, indices);
+        gl.BindVertexArray(0);
+    }
+
+    public int IndexCount { get; private set; }
+
+    /// <summary>The mesh's version when it was last uploaded.</summary>
+    public int Version { get; set; }
+
+    /// <summary>The frame in which it was last drawn, so that unused buffers can be let go.</summary>
+    public long LastUsed { get; set; }
+
+    public void Upload(ReadOnlySpan<GpuVertex> vertices, ReadOnlySpan<uint> indices)
+    {
+        gl.BindVertexArray(vao);
+        fixed (GpuVertex* v = vertices)
+            gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(vertices.Length * GpuVertex.Size), v, BufferUsageARB.StaticDraw);
+        fixed (uint* i = indices)
+            gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(indices.Length * 4), i, BufferUsageARB.StaticDraw);
+        IndexCount = indices.Length;
+    }
+
+    public void Bind() => gl.BindVertexArray(vao);
+
+    /// <summary>Draws a run of triangles; <paramref name="first"/> and <paramref name="count"/> count indices.</summary>
+    public void Draw(int first = 0, int count = -1) =>
+        gl.DrawElements(PrimitiveType.Triangles, (uint)(count < 0 ? IndexCount : count), DrawElementsType.UnsignedInt,
+            (void*)(first * 4));
+
+    public void Dispose()
+    {
+        gl.DeleteVertexArray(vao);
+        gl.DeleteBuffer(vbo);
+        gl.DeleteBuffer(ebo);
+    }
+
+    /// <summary>The vertices of a game mesh, optionally moved into the world; missing normals, uvs and colours made up.</summary>
+    public static GpuVertex[] VerticesOf(Mesh mesh, Matrix4x4? toWorld = null)
+    {
+        var positions = mesh.Vertices;
+        var normals = mesh.Normals.Length == positions.Length ? mesh.Normals : SmoothNormals(mesh);
+        var uvs = mesh.Uvs;
+        var colors = mesh.Colors;
+        var white = GpuVertex.Pack(Color.White);
+        var normalMatrix = Matrix4x4.Identity;
+        if (toWorld is { } m && Matrix4x4.Invert(m, out var inverse)) normalMatrix = Matrix4x4.Transpose(inverse);
+        var result = new GpuVertex[positions.Length];
+        for (var i = 0; i < positions.Length; i++)
+        {
+            var p = positions[i];
+            var n = normals[i];
+            if (toWorld is { } w)
+            {
+                p = Vector3.Transform(p, w);
+                n = Vector3.TransformNormal(n, normalMatrix);
+                n = n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY;
+            }
+            result[i] = new GpuVertex
+            {
+                position = p,
+                normal = n,
+                uv = i < uvs.Length ? uvs[i] : Vector2.Zero,
+                color = i < colors.Length ? GpuVertex.Pack(colors[i]) : white,
+            };
+        }
+        return result;
+    }
+
+    /// <summary>The triangles' indices, less any that point past the vertices: a faulty mesh reads no stray memory.</summary>
+    public static uint[] IndicesOf(Mesh mesh, uint offset = 0)
+    {
+        var t = mesh.Triangles;
+        var n = mesh.Vertices.Length;
+        var result = new List<uint>(t.Length);
+        for (var i = 0; i + 2 < t.Length; i += 3)
+        {
+            if ((uint)t[i] >= n || (uint)t[i + 1] >= n || (uint)t[i + 2] >= n) continue;
+            result.Add((uint)t[i] + offset);
+            result.Add((uint)t[i + 1] + offset);
+            result.Add((uint)t[i + 2] + offset);
+        }
+        return [.. result];
+    }
+
+    static Vector3[] SmoothNormals(Mesh mesh)
+    {
+        var v = mesh.Vertices;
+        var normals = new Vector3[v.Length];
+        var t = mesh.Triangles;
+        for (var i = 0; i + 2 < t.Length; i += 3)
+        {
+            int a = t[i], b = t[i + 1], c = t[i + 2];
+            if ((uint)a >= v.Length || (uint)b >= v.Length || (uint)c >= v.Length) continue;
+            // Clockwise from the front, so (b - a) x (c - a) points out of the front face in this left-handed world.
+            var n = Vector3.Cross(v[b] - v[a], v[c] - v[a]);
+            normals[a] += n;
+            normals[b] += n;
+            normals[c] += n;
+        }
+        for (var i = 0; i < normals.Length; i++)
+            normals[i] = normals[i].LengthSquared() > 0 ? Vector3.Normalize(normals[i]) : Vector3.UnitY;
+        return normals;
+    }
+}

@@ -1,0 +1,243 @@
+using System.Numerics;
+using Roadworks.Platform.Rendering;
+using Roadworks.Platform.Scenes;
+using Silk.NET.OpenGL;
+
+namespace Roadworks.Desktop.Rendering;
+
+public sealed partial class SceneRenderer
+{
+    // Metres of depth that a surface must lie behind the sun's nearest caster to count as shadowed; with the lift
+    // along the normal below, this keeps flat ground free of acne without lifting shadows off their casters.
+    const float ShadowDepthBias = 0.04f;
+    const float ShadowNormalLiftTexels = 1.5f;
+
+    readonly List<(DrawItem item, float distance)> opaque = [];
+    readonly List<(DrawItem item, float distance)> transparent = [];
+    readonly Vector4[] lampPositions = new Vector4[SurfaceShader.MaxPointLights];
+    readonly Vector4[] lampColors = new Vector4[SurfaceShader.MaxPointLights];
+
+    uint Target => multisample?.Framebuffer ?? 0;
+
+    void DrawCamera(Engine engine, FrameScene frame, Camera camera, int width, int height)
+    {
+        var r = camera.rect;
+        var x = (int)MathF.Round(Math.Clamp(r.X, 0f, 1f) * width);
+        var y = (int)MathF.Round(Math.Clamp(r.Y, 0f, 1f) * height);
+        var w = (int)MathF.Round(Math.Clamp(r.X + r.Z, 0f, 1f) * width) - x;
+        var h = (int)MathF.Round(Math.Clamp(r.Y + r.W, 0f, 1f) * height) - y;
+        if (w <= 0 || h <= 0) return;
+
+        var viewProjection = camera.ViewMatrix * camera.ProjectionMatrix;
+        var eye = camera.Transform.Position;
+        Collect(frame, camera, new Frustum(viewProjection), eye);
+
+        ShadowFit? fit = null;
+        if (frame.sun is { shadows: true } sun && opaque.Count > 0)
+        {
+            fit = shadowMap.Fit(camera, sun.Transform.Forward, Quality.ShadowDistance);
+            DrawShadowCasters(frame, camera, fit.Value);
+        }
+
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, Target);
+        gl.Viewport(x, y, (uint)w, (uint)h);
+        gl.Scissor(x, y, (uint)w, (uint)h);
+        gl.Enable(EnableCap.ScissorTest);
+        Clear(camera);
+
+        gl.Enable(EnableCap.DepthTest);
+        gl.DepthFunc(DepthFunction.Lequal);
+        gl.FrontFace(FrontFaceDirection.CW);
+        var glViewProjection = viewProjection * ClipDepth.ToGl;
+        SetFrameUniforms(engine, frame, eye, glViewProjection, fit);
+
+        gl.Disable(EnableCap.Blend);
+        gl.DepthMask(true);
+        foreach (var (item, _) in opaque) DrawSurface(item);
+
+        if (camera.clearFlags == CameraClear.Sky) DrawSky(engine, frame, camera, glViewProjection);
+
+        if (transparent.Count > 0)
+        {
+            surface.Use();
+            gl.Enable(EnableCap.Blend);
+            gl.BlendFuncSeparate(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha, BlendingFactor.One,
+                BlendingFactor.OneMinusSrcAlpha);
+            gl.DepthMask(false);
+            foreach (var (item, _) in transparent) DrawSurface(item);
+            gl.DepthMask(true);
+            gl.Disable(EnableCap.Blend);
+        }
+        gl.Disable(EnableCap.ScissorTest);
+    }
+
+    /// <summary>The draws this camera sees: its layers, within each layer's distance, inside its view; sorted.</summary>
+    void Collect(FrameScene frame, Camera camera, Frustum frustum, Vector3 eye)
+    {
+        opaque.Clear();
+        transparent.Clear();
+        var distances = camera.layerCullDistances;
+        foreach (var item in frame.draws)
+        {
+            if (!camera.cullingMask.Contains(item.layer)) continue;
+            var distance = item.DistanceFrom(eye);
+            var limit = item.layer < distances.Length ? distances[item.layer] : 0f;
+            if (limit > 0f && distance > limit) continue;
+            if (!frustum.Intersects(item.boundsMin, item.boundsMax)) continue;
+            if (item.material.Transparent)
+                transparent.Add((item, Vector3.Distance(eye, (item.boundsMin + item.boundsMax) * 0.5f)));
+            else opaque.Add((item, distance));
+        }
+        // Near to far, so that the depth test spares the software rasteriser most of the hidden pixels.
+        opaque.Sort((a, b) => a.distance.CompareTo(b.distance));
+        transparent.Sort((a, b) => b.distance.CompareTo(a.distance));
+    }
+
+    void Clear(Camera camera)
+    {
+        switch (camera.clearFlags)
+        {
+            case CameraClear.Sky:
+            case CameraClear.DepthOnly:
+                gl.Clear(ClearBufferMask.DepthBufferBit);
+                break;
+            case CameraClear.SolidColor:
+                var c = camera.backgroundColor;
+                gl.ClearColor(c.r, c.g, c.b, 1f);
+                gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+                break;
+        }
+    }
+
+    void DrawShadowCasters(FrameScene frame, Camera camera, ShadowFit fit)
+    {
+        shadowMap.Begin();
+        gl.Disable(EnableCap.ScissorTest);
+        gl.Enable(EnableCap.DepthTest);
+        gl.DepthFunc(DepthFunction.Less);
+        gl.DepthMask(true);
+        // Both faces cast, so that single-sided signs and awnings throw shadows; the bias in the reading covers acne.
+        gl.Disable(EnableCap.CullFace);
+        gl.Enable(EnableCap.PolygonOffsetFill);
+        gl.PolygonOffset(1.5f, 2f);
+        shadowCaster.Use();
+        shadowCaster.Set("uLightViewProjection", fit.LightViewProjection);
+        foreach (var item in frame.draws)
+        {
+            if (!item.castShadows || item.material.Transparent || item.material.Shading == Shading.Unlit) continue;
+            if (!camera.cullingMask.Contains(item.layer) || !fit.Box.Intersects(item.boundsMin, item.boundsMax)) continue;
+            shadowCaster.Set("uModel", item.model);
+            item.mesh.Bind();
+            item.mesh.Draw(item.firstIndex, item.indexCount);
+            DrawCalls++;
+        }
+        gl.Disable(EnableCap.PolygonOffsetFill);
+    }
+
+    void SetFrameUniforms(Engine engine, FrameScene frame, Vector3 eye, Matrix4x4 glViewProjection, ShadowFit? fit)
+    {
+        var air = engine.Atmosphere;
+        surface.Use();
+        surface.Set("uViewProjection", glViewProjection);
+        surface.Set("uCameraPosition", eye);
+        var (toSun, sunColor) = SunOf(frame.sun);
+        surface.Set("uToSun", toSun);
+        surface.Set("uSunColor", sunColor);
+        surface.Set("uSkyAmbient", Rgb(air.ambientSky) * air.ambientIntensity);
+        surface.Set("uGroundAmbient", Rgb(air.ambientGround) * air.ambientIntensity);
+        surface.Set("uHazeColor", Rgb(air.hazeColor));
+        surface.Set("uHaze", new Vector2(air.hazeStart, MathF.Max(air.hazeStart + 1f, air.hazeEnd)));
+        surface.Set("uTexture", 0);
+        surface.Set("uShadowMap", 1);
+        gl.ActiveTexture(TextureUnit.Texture1);
+        gl.BindTexture(TextureTarget.Texture2D, shadowMap.Texture);
+        surface.Set("uShadowOn", fit is null ? 0 : 1);
+        if (fit is { } f)
+        {
+            surface.Set("uShadowMatrix", f.Sampling * Matrix4x4.CreateTranslation(0f, 0f, -ShadowDepthBias / f.DepthRange));
+            surface.Set("uShadowParams", new Vector3(1f / shadowMap.Size, f.TexelWorld * ShadowNormalLiftTexels,
+                Quality.ShadowDistance * 0.8f));
+        }
+
+        var lamps = frame.lamps;
+        lamps.Sort((a, b) => Vector3.DistanceSquared(a.position, eye).CompareTo(Vector3.DistanceSquared(b.position, eye)));
+        var count = Math.Min(lamps.Count, SurfaceShader.MaxPointLights);
+        for (var i = 0; i < count; i++)
+        {
+            lampPositions[i] = new Vector4(lamps[i].position, MathF.Max(0.01f, lamps[i].range));
+            lampColors[i] = new Vector4(lamps[i].color, 1f);
+        }
+        surface.Set("uPointCount", count);
+        if (count > 0)
+        {
+            surface.Set("uPointPositions", lampPositions.AsSpan(0, count));
+            surface.Set("uPointColors", lampColors.AsSpan(0, count));
+        }
+    }
+
+    static (Vector3 toSun, Vector3 color) SunOf(Light? sun)
+    {
+        if (sun is null) return (Vector3.Normalize(new Vector3(0.3f, 1f, -0.4f)), Vector3.Zero);
+        return (-Vector3.Normalize(sun.Transform.Forward), Rgb(sun.color) * sun.intensity);
+    }
+
+    static Vector3 Rgb(Color c)
+    {
+        var l = c.ToLinear();
+        return new Vector3(l.X, l.Y, l.Z);
+    }
+
+    void DrawSurface(in DrawItem item)
+    {
+        var m = item.material;
+        if (m.DoubleSided) gl.Disable(EnableCap.CullFace);
+        else gl.Enable(EnableCap.CullFace);
+        surface.Set("uModel", item.model);
+        surface.Set("uNormalMatrix", item.normalMatrix);
+        var color = m.Color.ToLinear();
+        surface.Set("uColor", color with { W = m.EffectiveAlpha });
+        surface.Set("uEmission", m.Emission);
+        surface.Set("uSmoothness", Math.Clamp(m.Smoothness, 0f, 1f));
+        surface.Set("uUnlit", m.Shading == Shading.Unlit ? 1 : 0);
+        surface.Set("uReceiveShadows", item.receiveShadows ? 1 : 0);
+        if (m.Texture is { } texture)
+        {
+            textures.Get(texture).Bind(0);
+            surface.Set("uHasTexture", 1);
+            surface.Set("uUvTransform", new Vector4(m.TextureScale, m.TextureOffset.X, m.TextureOffset.Y));
+        }
+        else
+        {
+            surface.Set("uHasTexture", 0);
+            surface.Set("uUvTransform", new Vector4(1f, 1f, 0f, 0f));
+        }
+        item.mesh.Bind();
+        item.mesh.Draw(item.firstIndex, item.indexCount);
+        DrawCalls++;
+    }
+
+    void DrawSky(Engine engine, FrameScene frame, Camera camera, Matrix4x4 glViewProjection)
+    {
+        var air = engine.Atmosphere;
+        gl.DepthMask(false);
+        gl.DepthFunc(DepthFunction.Lequal);
+        gl.Disable(EnableCap.CullFace);
+        sky.Use();
+        Matrix4x4.Invert(glViewProjection, out var inverse);
+        sky.Set("uInverseViewProjection", inverse);
+        sky.Set("uCameraPosition", camera.Transform.Position);
+        sky.Set("uOrthographic", camera.orthographic ? 1 : 0);
+        sky.Set("uTop", Rgb(air.skyTop));
+        sky.Set("uHorizon", Rgb(air.skyHorizon));
+        sky.Set("uHazeColor", Rgb(air.hazeColor));
+        var (toSun, sunColor) = SunOf(frame.sun);
+        sky.Set("uToSun", toSun);
+        sky.Set("uSunColor", sunColor);
+        sky.Set("uClouds", air.clouds ? 1 : 0);
+        sky.Set("uTime", engine.Clock.UnscaledTime);
+        gl.BindVertexArray(emptyVao);
+        gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+        DrawCalls++;
+        gl.DepthMask(true);
+    }
+}

@@ -1,0 +1,72 @@
+using System.Numerics;
+using Roadworks.Platform.Rendering;
+using Roadworks.Platform.Scenes;
+
+namespace Roadworks.Desktop.Rendering;
+
+public sealed partial class SceneRenderer
+{
+    /// <summary>What every camera of a frame shares: the lights and the draws of the live scenes.</summary>
+    sealed class FrameScene
+    {
+        public readonly List<DrawItem> draws = [];
+        public readonly List<MeshRenderer> staticRenderers = [];
+        public readonly List<(Vector3 position, float range, Vector3 color)> lamps = [];
+        public Light? sun;
+    }
+
+    // Kept between frames so that gathering makes no garbage once the lists have grown.
+    readonly FrameScene scene = new();
+
+    FrameScene Gather(Engine engine)
+    {
+        _ = engine;
+        scene.draws.Clear();
+        scene.staticRenderers.Clear();
+        scene.lamps.Clear();
+        scene.sun = null;
+
+        foreach (var light in Objects.FindAll<Light>())
+        {
+            if (!light.IsActiveAndEnabled || light.intensity <= 0f) continue;
+            if (light.kind == LightKind.Directional) scene.sun ??= light;
+            else
+            {
+                var c = light.color.ToLinear();
+                scene.lamps.Add((light.Transform.Position, light.range, new Vector3(c.X, c.Y, c.Z) * light.intensity));
+            }
+        }
+
+        foreach (var r in Objects.FindAll<MeshRenderer>())
+        {
+            if (!r.IsActiveAndEnabled || r.mesh is not { } mesh || r.material is not { } material) continue;
+            if (mesh.Vertices.Length == 0 || mesh.Triangles.Length < 3) continue;
+            // Transparent pieces stay apart, since they are sorted one by one.
+            if (r.isStatic && !material.Transparent)
+            {
+                scene.staticRenderers.Add(r);
+                continue;
+            }
+            var gpu = meshes.Get(mesh);
+            var model = r.Transform.LocalToWorld;
+            var normal = Matrix4x4.Invert(model, out var inverse) ? Matrix4x4.Transpose(inverse) : Matrix4x4.Identity;
+            var (min, max) = r.WorldBounds;
+            scene.draws.Add(new DrawItem
+            {
+                mesh = gpu,
+                firstIndex = 0,
+                indexCount = gpu.IndexCount,
+                material = material,
+                model = model,
+                normalMatrix = normal,
+                boundsMin = min,
+                boundsMax = max,
+                layer = r.SceneObject.Layer,
+                castShadows = r.castShadows,
+                receiveShadows = r.receiveShadows,
+            });
+        }
+        scene.draws.AddRange(statics.Update(scene.staticRenderers));
+        return scene;
+    }
+}

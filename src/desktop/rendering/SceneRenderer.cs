@@ -1,0 +1,116 @@
+using Roadworks.Desktop.Windowing;
+using Roadworks.Platform.Rendering;
+using Roadworks.Platform.Scenes;
+using Silk.NET.OpenGL;
+using Texture = Roadworks.Platform.Rendering.Texture;
+
+namespace Roadworks.Desktop.Rendering;
+
+/// <summary>
+/// Draws the live scenes with OpenGL 3.3 core: every enabled camera in order of depth into its part of the screen, then
+/// the interface over all of them.
+/// </summary>
+public sealed partial class SceneRenderer : IDisposable
+{
+    const GLEnum MaxAnisotropyLimit = (GLEnum)0x84FF;
+
+    readonly GL gl;
+    readonly GlProgram surface;
+    readonly GlProgram shadowCaster;
+    readonly GlProgram sky;
+    readonly ShadowMap shadowMap;
+    readonly StaticBatcher statics;
+    readonly UiPass ui;
+    readonly MultisampleTarget? multisample;
+    readonly GpuCache<Mesh, GpuMesh> meshes;
+    readonly GpuCache<Texture, GpuTexture> textures;
+    readonly uint emptyVao;
+    readonly float anisotropy;
+
+    /// <summary>Sets up on the window's current context; throws <see cref="StartupFault"/> below OpenGL 3.3.</summary>
+    public SceneRenderer(GL gl, GraphicsQuality asked)
+    {
+        this.gl = gl;
+        gl.GetInteger(GetPName.MajorVersion, out var major);
+        gl.GetInteger(GetPName.MinorVersion, out var minor);
+        var renderer = gl.GetStringS(StringName.Renderer) ?? "unknown";
+        if (major * 10 + minor < 33) throw new StartupFault($"OpenGL 3.3 core is needed, and {renderer} offers {major}.{minor}");
+        Quality = RenderQuality.Resolve(asked, renderer);
+        Description = $"{renderer}, OpenGL {major}.{minor}, {Quality.Name} quality";
+
+        anisotropy = HasExtension("GL_EXT_texture_filter_anisotropic") || HasExtension("GL_ARB_texture_filter_anisotropic")
+            ? Math.Min(8f, gl.GetFloat(MaxAnisotropyLimit))
+            : 1f;
+        surface = new GlProgram(gl, "surface", SurfaceShader.Vertex, SurfaceShader.Fragment(Quality.ShadowTaps));
+        shadowCaster = new GlProgram(gl, "shadow", ShadowShader.Vertex, ShadowShader.Fragment);
+        sky = new GlProgram(gl, "sky", SkyShader.Vertex, SkyShader.Fragment);
+        shadowMap = new ShadowMap(gl, Quality.ShadowMapSize);
+        statics = new StaticBatcher(gl);
+        ui = new UiPass(gl);
+        if (Quality.MsaaSamples > 1) multisample = new MultisampleTarget(gl, Quality.MsaaSamples);
+        meshes = new GpuCache<Mesh, GpuMesh>(
+            m => new GpuMesh(gl, GpuMesh.VerticesOf(m), GpuMesh.IndicesOf(m)),
+            (m, g) => g.Upload(GpuMesh.VerticesOf(m), GpuMesh.IndicesOf(m)),
+            m => m.Version);
+        textures = new GpuCache<Texture, GpuTexture>(t => new GpuTexture(gl, t, anisotropy), (t, g) => g.Upload(t, anisotropy),
+            t => t.Version);
+        emptyVao = gl.GenVertexArray();
+    }
+
+    public RenderQuality Quality { get; }
+
+    /// <summary>The GL renderer, version and quality, for the log.</summary>
+    public string Description { get; }
+
+    /// <summary>The draws of the last frame (camera passes and shadow passes), for benchmarks.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>How many times static batches were built.</summary>
+    public int StaticBuilds => statics.Builds;
+
+    bool HasExtension(string name)
+    {
+        gl.GetInteger(GetPName.NumExtensions, out var count);
+        for (var i = 0u; i < count; i++)
+            if (gl.GetStringS(StringName.Extensions, i) == name) return true;
+        return false;
+    }
+
+    /// <summary>Draws one frame of the engine's live scenes into a back buffer of this many pixels.</summary>
+    public void Render(Engine engine, int width, int height)
+    {
+        DrawCalls = 0;
+        var frame = Gather(engine);
+        if (multisample is not null) multisample.Begin(width, height);
+        else gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+
+        gl.Disable(EnableCap.ScissorTest);
+        gl.Viewport(0, 0, (uint)width, (uint)height);
+        gl.ClearColor(0f, 0f, 0f, 1f);
+        gl.ClearDepth(1.0);
+        gl.DepthMask(true);
+        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+        foreach (var camera in Camera.AllEnabled) DrawCamera(engine, frame, camera, width, height);
+
+        multisample?.ResolveToWindow();
+        ui.Draw(engine.Ui.DrawList, width, height, textures.Get);
+        meshes.EndFrame();
+        textures.EndFrame();
+    }
+
+    public void SaveScreenshot(string path, int width, int height) => ScreenCapture.Save(gl, path, width, height);
+
+    public void Dispose()
+    {
+        surface.Dispose();
+        shadowCaster.Dispose();
+        sky.Dispose();
+        shadowMap.Dispose();
+        statics.Dispose();
+        ui.Dispose();
+        multisample?.Dispose();
+        meshes.Dispose();
+        textures.Dispose();
+        gl.DeleteVertexArray(emptyVao);
+    }
+}

@@ -1,0 +1,106 @@
+using System.Numerics;
+using Roadworks.Platform.Rendering;
+using Silk.NET.OpenGL;
+
+namespace Roadworks.Desktop.Rendering;
+
+/// <summary>
+/// Merges static renderers, already in world space, into one buffer per material, layer and shadow setting, cut into
+/// square cells so that cameras and the sun still skip what they cannot see. Thousands of city pieces become tens of
+/// draws. It builds again only when the set of static renderers, their meshes or their materials change.
+/// </summary>
+public sealed class StaticBatcher(GL gl) : IDisposable
+{
+    const float CellSize = 40f;
+
+    readonly List<(MeshRenderer renderer, Mesh mesh, int version, Material material, int layer)> built = [];
+    readonly List<(GpuMesh mesh, DrawItem[] cells)> batches = [];
+
+    /// <summary>How many times the batches were rebuilt; tests and benchmarks read it.</summary>
+    public int Builds { get; private set; }
+
+    /// <summary>The merged draws, rebuilt first if the static set changed since the last frame.</summary>
+    public IEnumerable<DrawItem> Update(List<MeshRenderer> statics)
+    {
+        if (Changed(statics)) Build(statics);
+        foreach (var (_, cells) in batches)
+            foreach (var cell in cells)
+                yield return cell;
+    }
+
+    bool Changed(List<MeshRenderer> statics)
+    {
+        if (statics.Count != built.Count) return true;
+        for (var i = 0; i < statics.Count; i++)
+        {
+            var r = statics[i];
+            var b = built[i];
+            if (b.renderer != r || b.mesh != r.mesh || b.version != r.mesh!.Version || b.material != r.material ||
+                b.layer != r.SceneObject.Layer) return true;
+        }
+        return false;
+    }
+
+    void Build(List<MeshRenderer> statics)
+    {
+        Release();
+        built.Clear();
+        foreach (var r in statics) built.Add((r, r.mesh!, r.mesh!.Version, r.material!, r.SceneObject.Layer));
+        Builds++;
+
+        var groups = statics.GroupBy(r => (r.material!, r.SceneObject.Layer, r.castShadows, r.receiveShadows));
+        foreach (var group in groups)
+        {
+            var byCell = group.GroupBy(r =>
+            {
+                var (min, max) = r.WorldBounds;
+                var c = (min + max) * 0.5f;
+                return ((int)MathF.Floor(c.X / CellSize), (int)MathF.Floor(c.Z / CellSize));
+            });
+            var vertices = new List<GpuVertex>();
+            var indices = new List<uint>();
+            var cells = new List<DrawItem>();
+            var (material, layer, cast, receive) = group.Key;
+            foreach (var cell in byCell)
+            {
+                var first = indices.Count;
+                var min = new Vector3(float.MaxValue);
+                var max = new Vector3(float.MinValue);
+                foreach (var r in cell)
+                {
+                    var (bmin, bmax) = r.WorldBounds;
+                    min = Vector3.Min(min, bmin);
+                    max = Vector3.Max(max, bmax);
+                    indices.AddRange(GpuMesh.IndicesOf(r.mesh!, (uint)vertices.Count));
+                    vertices.AddRange(GpuMesh.VerticesOf(r.mesh!, r.Transform.LocalToWorld));
+                }
+                if (indices.Count == first) continue;
+                cells.Add(new DrawItem
+                {
+                    firstIndex = first,
+                    indexCount = indices.Count - first,
+                    material = material,
+                    model = Matrix4x4.Identity,
+                    normalMatrix = Matrix4x4.Identity,
+                    boundsMin = min,
+                    boundsMax = max,
+                    layer = layer,
+                    castShadows = cast,
+                    receiveShadows = receive,
+                });
+            }
+            if (cells.Count == 0) continue;
+            var gpu = new GpuMesh(gl, [.. vertices], [.. indices]);
+            var items = cells.Select(c => c with { mesh = gpu }).ToArray();
+            batches.Add((gpu, items));
+        }
+    }
+
+    void Release()
+    {
+        foreach (var (mesh, _) in batches) mesh.Dispose();
+        batches.Clear();
+    }
+
+    public void Dispose() => Release();
+}
