@@ -1,3 +1,4 @@
+using Roadworks.Desktop.Audio;
 using Roadworks.Desktop.Rendering;
 using Roadworks.Desktop.Windowing;
 using Roadworks.Platform.Scenes;
@@ -52,7 +53,7 @@ public static class DesktopHost
         var events = new WindowEvents(window, engine);
         var pacer = new FramePacer(window.RefreshRate, window.VsyncOffered);
         engine.Log.Info($"desktop: {renderer.Description}, vsync {(pacer.Pacing ? "refused, pacing frames" : "on")}");
-        // Sound output: open the audio output here, before the first frame.
+        using var sound = SoundOutput.Open(engine.Log);
         UpdateScreen(engine, window);
         engine.ApplySceneLoads();
         pacer.Resume(ResumeDelta);
@@ -69,7 +70,7 @@ public static class DesktopHost
 
             UpdateScreen(engine, window);
             engine.RunFrame(pacer.BeginFrame());
-            // Sound output: pump the audio output here, once a frame, after the game has run.
+            sound?.Pump(engine);
             if (engine.QuitRequested) break;
 
             var (width, height) = window.PixelSize;
@@ -85,7 +86,6 @@ public static class DesktopHost
             window.Swap();
             pacer.EndFrame();
         }
-        // Sound output: dispose of the audio output here.
     }
 
     /// <summary>Pauses the application until the window comes back; false when the player closed it meanwhile.</summary>
