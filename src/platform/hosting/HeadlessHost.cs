@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Reflection;
+using Roadworks.Platform.Audio;
 using Roadworks.Platform.Input;
 using Roadworks.Platform.Scenes;
 using Roadworks.Platform.Services;
@@ -53,7 +54,21 @@ public sealed class HeadlessHost : IDisposable
     {
         now += seconds;
         Engine.RunFrame(seconds);
+        if (MixesSound) MixSound(seconds);
         ThrowFaults();
+    }
+
+    /// <summary>Whether each frame plays its sound into nowhere; a test that mixes by hand turns it off.</summary>
+    public bool MixesSound { get; set; } = true;
+
+    float[] soundScratch = [];
+
+    /// <summary>Plays the frame's sound into nowhere, so that sounds move on as they would in a window.</summary>
+    void MixSound(double seconds)
+    {
+        var samples = (int)Math.Round(seconds * AudioMixer.SampleRate) * AudioMixer.Channels;
+        if (soundScratch.Length < samples) soundScratch = new float[samples];
+        Engine.Audio.Mix(soundScratch.AsSpan(0, samples));
     }
 
     /// <summary>Runs frames for this many seconds of real time.</summary>

@@ -24,6 +24,7 @@ public sealed class MixerTests
                     setup?.Invoke(s);
                 });
             }));
+            host.MixesSound = false;
             host.Start("S");
             host.Frame();
         }
