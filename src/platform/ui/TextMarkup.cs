@@ -48,19 +48,31 @@ public static class TextMarkup
                 continue;
             }
             var tag = text.AsSpan(i + 1, close - i - 1);
-            var known = true;
-            Flush();
-            if (tag.Equals("b", StringComparison.OrdinalIgnoreCase)) bold++;
-            else if (tag.Equals("/b", StringComparison.OrdinalIgnoreCase) && bold > 0) bold--;
-            else if (tag.Equals("i", StringComparison.OrdinalIgnoreCase)) italic++;
-            else if (tag.Equals("/i", StringComparison.OrdinalIgnoreCase) && italic > 0) italic--;
-            else if (tag.Equals("/color", StringComparison.OrdinalIgnoreCase) && colors.Count > 0) colors.Pop();
-            else if (tag.StartsWith("color=", StringComparison.OrdinalIgnoreCase) && ReadColor(tag[6..]) is { } c) colors.Push(c);
-            else known = false;
-            if (!known)
+            var color = tag.StartsWith("color=", StringComparison.OrdinalIgnoreCase) ? ReadColor(tag[6..]) : null;
+            var kind = tag switch
+            {
+                _ when tag.Equals("b", StringComparison.OrdinalIgnoreCase) => 1,
+                _ when tag.Equals("/b", StringComparison.OrdinalIgnoreCase) && bold > 0 => 2,
+                _ when tag.Equals("i", StringComparison.OrdinalIgnoreCase) => 3,
+                _ when tag.Equals("/i", StringComparison.OrdinalIgnoreCase) && italic > 0 => 4,
+                _ when tag.Equals("/color", StringComparison.OrdinalIgnoreCase) && colors.Count > 0 => 5,
+                _ when color is not null => 6,
+                _ => 0,
+            };
+            if (kind == 0)
             {
                 current.Append(text[i]);
                 continue;
+            }
+            Flush();
+            switch (kind)
+            {
+                case 1: bold++; break;
+                case 2: bold--; break;
+                case 3: italic++; break;
+                case 4: italic--; break;
+                case 5: colors.Pop(); break;
+                default: colors.Push(color!.Value); break;
             }
             i = close;
         }
