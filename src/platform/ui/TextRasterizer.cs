@@ -82,7 +82,8 @@ internal static class TextRasterizer
 
     static bool Fits(in TextRequest request, float size, Layout layout)
     {
-        Arrange(request, size, layout);
+        // Measured with every line kept: a truncated layout would always seem to fit.
+        Arrange(request with { verticalOverflow = TextVerticalOverflow.Overflow }, size, layout);
         if (request.wrap == TextWrap.Overflow && layout.widest > request.boxWidth) return false;
         return layout.BlockHeight(layout.lines.Count) <= request.boxHeight;
     }
