@@ -1,4 +1,5 @@
 using System.Numerics;
+using Roadworks.Platform.Scenes;
 using Roadworks.Platform.UI;
 using static Roadworks.Platform.Tests.UI.UiScene;
 
@@ -87,5 +88,47 @@ public sealed class LayoutTests
         bar.anchoredPosition = new Vector2(10, 10);
         host.Frame();
         Assert.Equal(new UiRect(10, 10, 50, 10), OnScreen(bar));
+    }
+
+    [Fact]
+    public void A_canvas_before_an_orthographic_camera_stands_in_the_world_and_still_takes_clicks_in_screen_pixels()
+    {
+        using var host = Host();
+        var cameraObject = new SceneObject("UI camera");
+        cameraObject.Transform.Position = new Vector3(10, 0, -50);
+        var camera = cameraObject.AddComponent<Rendering.Camera>(c =>
+        {
+            c.orthographic = true;
+            c.orthographicSize = 3.6f;
+        });
+        var canvas = Canvas();
+        var settings = canvas.SceneObject.GetComponent<Canvas>()!;
+        settings.renderMode = CanvasMode.CameraPlane;
+        settings.worldCamera = camera;
+        settings.planeDistance = 10;
+        var clicks = 0;
+        var button = Button(canvas, "wheel", 100, 100, 200, 200);
+        button.onClick.AddListener(() => clicks++);
+        host.Frame();
+
+        // 7.2 world units over 720 pixels: the button's lower left corner is 5.4 left and 2.6 below the view's centre.
+        var corners = ((RectTransform)button.Transform).GetWorldCorners();
+        Assert.Equal(new Vector3(10 - 5.4f, -2.6f, -40), corners[0], new Vector3Comparer(1e-3f));
+        Assert.Equal(new UiRect(100, 100, 200, 200), Round(OnCameraScreen(settings, corners)));
+
+        host.Click(new Vector2(200, 200));
+        Assert.Equal(1, clicks);
+    }
+
+    static UiRect OnCameraScreen(Canvas canvas, Vector3[] corners) =>
+        UiRect.FromMinMax(canvas.ToScreen(corners[0]), canvas.ToScreen(corners[2]));
+
+    static UiRect Round(UiRect r) => new(MathF.Round(r.x), MathF.Round(r.y), MathF.Round(r.width), MathF.Round(r.height));
+
+    sealed class Vector3Comparer(float tolerance) : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
+
+        public int GetHashCode(Vector3 v) => 0;
     }
 }
