@@ -2,7 +2,9 @@ using Roadworks.Platform.Scenes;
 
 namespace Roadworks.Platform.UI;
 
-/// <summary>Calls set up with a scene (a target and a method name, with an optional argument) plus listeners added while running.</summary>
+/// <summary>
+/// Calls set up with a scene (a target and a method name, with an optional argument) plus listeners added while running.
+/// </summary>
 [Serializable]
 public sealed class BoundEvent
 {

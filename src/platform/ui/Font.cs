@@ -19,7 +19,7 @@ public sealed class Font : Asset
         Name = families.Length > 0 ? families[0] : "default";
     }
 
-    /// <summary>The game's type: a friendly bold sans (Lato, from the fonts-lato package), then other common sans faces.</summary>
+    /// <summary>The game's type: a friendly sans (Lato, from the fonts-lato package), then other common sans faces.</summary>
     public static Font Default { get; } = new("Lato", "Open Sans", "Noto Sans", "DejaVu Sans", "Liberation Sans");
 
     public IReadOnlyList<string> Families { get; }
@@ -57,7 +57,8 @@ public sealed class Font : Asset
         if (probe.ContainsGlyph(codePoint)) return primary;
         if (fallbacks.TryGetValue((codePoint, bold, italic), out var found)) return found;
         found = SKFontManager.Default.MatchCharacter(primary.FamilyName, bold ? BoldWeight : RegularWeight,
-            (int)SKFontStyleWidth.Normal, italic ? SKFontStyleSlant.Italic : SKFontStyleSlant.Upright, null, codePoint) ?? primary;
+            (int)SKFontStyleWidth.Normal, italic ? SKFontStyleSlant.Italic : SKFontStyleSlant.Upright, null, codePoint)
+            ?? primary;
         fallbacks[(codePoint, bold, italic)] = found;
         return found;
     }

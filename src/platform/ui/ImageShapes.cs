@@ -32,7 +32,8 @@ internal static class ImageShapes
                 if (ix == 1 && iy == 1 && !fillCenter) continue;
                 var lo = sprite.UvAt(px[ix], py[iy]);
                 var hi = sprite.UvAt(px[ix + 1], py[iy + 1]);
-                g.AddRect(new UiRect(xs[ix], ys[iy], xs[ix + 1] - xs[ix], ys[iy + 1] - ys[iy]), new Vector4(lo.X, hi.Y, hi.X, lo.Y), color);
+                var piece = new UiRect(xs[ix], ys[iy], xs[ix + 1] - xs[ix], ys[iy + 1] - ys[iy]);
+                g.AddRect(piece, new Vector4(lo.X, hi.Y, hi.X, lo.Y), color);
             }
     }
 
@@ -74,19 +75,19 @@ internal static class ImageShapes
         switch (method)
         {
             case FillMethod.Horizontal:
-            {
-                var w = rect.width * amount;
-                var part = origin == 1 ? rect with { x = rect.XMax - w, width = w } : rect with { width = w };
-                g.AddRect(part, UvOf(part, rect, uv), color);
-                return;
-            }
+                {
+                    var w = rect.width * amount;
+                    var part = origin == 1 ? rect with { x = rect.XMax - w, width = w } : rect with { width = w };
+                    g.AddRect(part, UvOf(part, rect, uv), color);
+                    return;
+                }
             case FillMethod.Vertical:
-            {
-                var h = rect.height * amount;
-                var part = origin == 1 ? rect with { y = rect.YMax - h, height = h } : rect with { height = h };
-                g.AddRect(part, UvOf(part, rect, uv), color);
-                return;
-            }
+                {
+                    var h = rect.height * amount;
+                    var part = origin == 1 ? rect with { y = rect.YMax - h, height = h } : rect with { height = h };
+                    g.AddRect(part, UvOf(part, rect, uv), color);
+                    return;
+                }
         }
 
         var (centre, lowAngle, span) = RadialFrame(rect, method, origin);

@@ -127,7 +127,8 @@ internal sealed class ImmediateInterface(UiSystem ui, Engine engine)
         {
             slot.picture = TextRasterizer.Render(request);
             slot.request = request;
-            if (slot.texture is null) slot.texture = new Texture(slot.picture.width, slot.picture.height, slot.picture.pixels) { Mipmaps = false };
+            if (slot.texture is null)
+                slot.texture = new Texture(slot.picture.width, slot.picture.height, slot.picture.pixels) { Mipmaps = false };
             else slot.texture.Replace(slot.picture.width, slot.picture.height, slot.picture.pixels);
         }
         var pic = slot.picture;

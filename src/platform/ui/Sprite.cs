@@ -21,7 +21,7 @@ public sealed class Sprite : Asset
     /// <summary>Unstretched borders in pixels: left, bottom, right, top.</summary>
     public Vector4 Border { get; init; }
 
-    /// <summary>Texture pixels per canvas unit at a canvas scale of 1; 200 makes a picture drawn at twice the size it shows.</summary>
+    /// <summary>Texture pixels per canvas unit at a canvas scale of 1: 200 for a picture made at twice its size.</summary>
     public float PixelsPerUnit { get; init; } = 100f;
 
     /// <summary>The point it turns and stands on, as fractions of its size from the bottom left.</summary>

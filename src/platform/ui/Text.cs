@@ -60,7 +60,8 @@ public sealed class Text : Graphic
             picture = TextRasterizer.Render(request);
             lastRequest = request;
             RenderedFontSize = picture.sizePixels / scale;
-            if (texture is null) texture = new Texture(picture.width, picture.height, picture.pixels) { Mipmaps = false, Name = "Text" };
+            if (texture is null)
+                texture = new Texture(picture.width, picture.height, picture.pixels) { Mipmaps = false, Name = "Text" };
             else texture.Replace(picture.width, picture.height, picture.pixels);
         }
         geometry.Texture = texture!;

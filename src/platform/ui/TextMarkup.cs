@@ -14,9 +14,16 @@ public static class TextMarkup
 {
     static readonly Dictionary<string, Color> Names = new(StringComparer.OrdinalIgnoreCase)
     {
-        ["white"] = Color.White, ["black"] = Color.Black, ["red"] = Color.Red, ["green"] = Color.Hex("#00FF00"),
-        ["blue"] = Color.Blue, ["yellow"] = Color.Hex("#FFFF00"), ["orange"] = Color.Hex("#FFA500"),
-        ["grey"] = Color.Hex("#808080"), ["gray"] = Color.Hex("#808080"), ["cyan"] = Color.Hex("#00FFFF"),
+        ["white"] = Color.White,
+        ["black"] = Color.Black,
+        ["red"] = Color.Red,
+        ["green"] = Color.Hex("#00FF00"),
+        ["blue"] = Color.Blue,
+        ["yellow"] = Color.Hex("#FFFF00"),
+        ["orange"] = Color.Hex("#FFA500"),
+        ["grey"] = Color.Hex("#808080"),
+        ["gray"] = Color.Hex("#808080"),
+        ["cyan"] = Color.Hex("#00FFFF"),
     };
 
     public static List<TextRun> Parse(string text, bool markup = true)

@@ -25,4 +25,5 @@ internal readonly record struct TextRequest(
 /// A text's picture: RGBA pixels from the top row, and where its lower left corner stands relative to the lower left of
 /// the text's box, in pixels (negative when the text runs out past the box).
 /// </summary>
-internal sealed record TextPicture(byte[] pixels, int width, int height, int offsetX, int offsetY, float sizePixels, int lineCount);
+internal sealed record TextPicture(
+    byte[] pixels, int width, int height, int offsetX, int offsetY, float sizePixels, int lineCount);

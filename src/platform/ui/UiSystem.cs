@@ -48,12 +48,13 @@ public sealed partial class UiSystem
         }
     }
 
-    /// <summary>The canvases that draw on their own, in drawing order: camera canvases, then screen canvases, each by order.</summary>
+    /// <summary>The canvases that draw on their own, in drawing order: camera canvases, then screen canvases.</summary>
     void CollectCanvases()
     {
         canvases.Clear();
         foreach (var c in engine.Lifecycle.Ordered)
-            if (c is Canvas canvas && canvas.IsActiveAndEnabled && (canvas.overrideSorting || canvas.IsRoot)) canvases.Add(canvas);
+            if (c is Canvas canvas && canvas.IsActiveAndEnabled && (canvas.overrideSorting || canvas.IsRoot))
+                canvases.Add(canvas);
         // An insertion sort keeps hierarchy order among equals, and the list is short.
         for (var i = 1; i < canvases.Count; i++)
         {

@@ -24,7 +24,8 @@ internal static class DrawListPainter
                 var v = list.Vertices[list.Indices[batch.firstIndex + k]];
                 positions[k] = new SKPoint(v.position.X, height - v.position.Y);
                 uvs[k] = new SKPoint(v.uv.X * batch.texture.Width, v.uv.Y * batch.texture.Height);
-                colors[k] = new SKColor((byte)(v.color.r * 255), (byte)(v.color.g * 255), (byte)(v.color.b * 255), (byte)(v.color.a * 255));
+                var c = v.color;
+                colors[k] = new SKColor((byte)(c.r * 255), (byte)(c.g * 255), (byte)(c.b * 255), (byte)(c.a * 255));
             }
             using var vertices = SKVertices.CreateCopy(SKVertexMode.Triangles, positions, uvs, colors);
             using var shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp,

@@ -7,18 +7,28 @@ public sealed class FillTests
 {
     static UiGeometry Fill(FillMethod method, int origin, bool clockwise, float amount)
     {
-        var image = new Image { type = ImageType.Filled, fillMethod = method, fillOrigin = origin, fillClockwise = clockwise, fillAmount = amount };
+        var image = new Image
+        {
+            type = ImageType.Filled,
+            fillMethod = method,
+            fillOrigin = origin,
+            fillClockwise = clockwise,
+            fillAmount = amount,
+        };
         var geometry = new UiGeometry();
         image.Build(geometry, new UiRect(0, 0, 100, 100));
         return geometry;
     }
+
+    static (Vector2, Vector2, Vector2) Corners(UiGeometry g, int i) =>
+        (g.Vertices[g.Indices[i]].position, g.Vertices[g.Indices[i + 1]].position, g.Vertices[g.Indices[i + 2]].position);
 
     static float Area(UiGeometry g)
     {
         var area = 0f;
         for (var i = 0; i < g.Indices.Count; i += 3)
         {
-            var (a, b, c) = (g.Vertices[g.Indices[i]].position, g.Vertices[g.Indices[i + 1]].position, g.Vertices[g.Indices[i + 2]].position);
+            var (a, b, c) = Corners(g, i);
             area += MathF.Abs((b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X)) * 0.5f;
         }
         return area;
@@ -28,7 +38,7 @@ public sealed class FillTests
     {
         for (var i = 0; i < g.Indices.Count; i += 3)
         {
-            var (a, b, c) = (g.Vertices[g.Indices[i]].position, g.Vertices[g.Indices[i + 1]].position, g.Vertices[g.Indices[i + 2]].position);
+            var (a, b, c) = Corners(g, i);
             var d1 = (b.X - a.X) * (p.Y - a.Y) - (b.Y - a.Y) * (p.X - a.X);
             var d2 = (c.X - b.X) * (p.Y - b.Y) - (c.Y - b.Y) * (p.X - b.X);
             var d3 = (a.X - c.X) * (p.Y - c.Y) - (a.Y - c.Y) * (p.X - c.X);

@@ -25,8 +25,15 @@ internal static class UiScene
     public static RectTransform Rect(Transform parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot,
         Vector2 position, Vector2 size)
     {
-        var rect = new RectTransform { anchorMin = anchorMin, anchorMax = anchorMax, pivot = pivot, anchoredPosition = position, sizeDelta = size };
-        var o = new SceneObject(name, rect);
+        var rect = new RectTransform
+        {
+            anchorMin = anchorMin,
+            anchorMax = anchorMax,
+            pivot = pivot,
+            anchoredPosition = position,
+            sizeDelta = size,
+        };
+        _ = new SceneObject(name, rect);
         rect.SetParent(parent, false);
         return rect;
     }
