@@ -1,7 +1,7 @@
 # Installs the system packages that a fresh Debian machine lacks, saying which; elsewhere it names them and stops.
 # Usage: require_packages run|test
 
-RUN_PACKAGES="libgl1 libegl1 libgl1-mesa-dri libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 libxss1 libxkbcommon0 libfontconfig1 fonts-dejavu-core"
+RUN_PACKAGES="libgl1 libegl1 libgl1-mesa-dri libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 libxss1 libxkbcommon0 libfontconfig1 fonts-dejavu-core fonts-lato"
 TEST_PACKAGES="$RUN_PACKAGES xvfb xauth xdotool x11-apps imagemagick"
 
 require_packages() {

@@ -1,10 +1,12 @@
-using Roadworks.Platform.Scenes;
-
 namespace Roadworks.Platform.UI;
 
 /// <summary>A clickable UI element that runs its bound calls on a click.</summary>
-public sealed class Button : Component
+public sealed class Button : Selectable, IClickReceiver
 {
-    public bool interactable = true;
     public BoundEvent onClick = new();
+
+    public void OnClick(Pointer pointer)
+    {
+        if (IsActiveAndEnabled && IsInteractable()) onClick.Invoke();
+    }
 }

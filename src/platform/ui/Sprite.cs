@@ -20,4 +20,19 @@ public sealed class Sprite : Asset
 
     /// <summary>Unstretched borders in pixels: left, bottom, right, top.</summary>
     public Vector4 Border { get; init; }
+
+    /// <summary>Texture pixels per canvas unit at a canvas scale of 1: 200 for a picture made at twice its size.</summary>
+    public float PixelsPerUnit { get; init; } = 100f;
+
+    /// <summary>The point it turns and stands on, as fractions of its size from the bottom left.</summary>
+    public Vector2 Pivot { get; init; } = new(0.5f, 0.5f);
+
+    public Vector2 Size => new(Rect.Z, Rect.W);
+
+    /// <summary>Its size in canvas units, at which one texture pixel covers one unit when the pixels per unit are 100.</summary>
+    public Vector2 NativeSize => Size * (100f / PixelsPerUnit);
+
+    /// <summary>The texture coordinate of a point given in pixels from the sprite's bottom left.</summary>
+    public Vector2 UvAt(float px, float py) =>
+        new((Rect.X + px) / Texture.Width, (Rect.Y + Rect.W - py) / Texture.Height);
 }

@@ -1,28 +1,98 @@
+using System.Numerics;
 using Roadworks.Platform.Scenes;
 
 namespace Roadworks.Platform.UI;
 
-/// <summary>The interface of the running game: pointer events, layout and the immediate-mode pass.</summary>
-public sealed class UiSystem
+/// <summary>
+/// The interface of the running game. Each frame it routes the pointer to the interface objects (right after input),
+/// lays out the canvases (after the late hooks) and, around the immediate-mode hooks, fills <see cref="DrawList"/>
+/// with everything the interface draws, back to front.
+/// </summary>
+public sealed partial class UiSystem
 {
     readonly Engine engine;
+    readonly List<Canvas> canvases = [];
 
-    internal UiSystem(Engine engine) => this.engine = engine;
+    internal UiSystem(Engine engine)
+    {
+        this.engine = engine;
+        Immediate = new ImmediateInterface(this, engine);
+    }
 
     /// <summary>What the interface draws this frame, made at the end of the interface pass.</summary>
     public UiDrawList DrawList { get; } = new();
 
-    internal void ProcessPointerEvents() => _ = engine;
+    /// <summary>Screen pixels per logical pixel of the display (2 on a typical high-density screen); the host sets it.</summary>
+    public float DisplayScale { get; set; } = 1f;
+
+    internal ImmediateInterface Immediate { get; }
 
     internal void Layout()
     {
+        CollectCanvases();
+        foreach (var canvas in canvases)
+        {
+            if (!canvas.IsRoot) continue;
+            canvas.Drive(DisplayScale);
+            LayOutChildren(canvas.Transform);
+        }
+    }
+
+    static void LayOutChildren(Transform parent)
+    {
+        foreach (var child in parent.Children)
+        {
+            if (child is not RectTransform rect || !child.SceneObject.ActiveSelf || child.SceneObject.IsDestroyed) continue;
+            rect.Sync();
+            LayOutChildren(rect);
+        }
+    }
+
+    /// <summary>The canvases that draw on their own, in drawing order: camera canvases, then screen canvases.</summary>
+    void CollectCanvases()
+    {
+        canvases.Clear();
+        foreach (var c in engine.Lifecycle.Ordered)
+            if (c is Canvas canvas && canvas.IsActiveAndEnabled && (canvas.overrideSorting || canvas.IsRoot))
+                canvases.Add(canvas);
+        // An insertion sort keeps hierarchy order among equals, and the list is short.
+        for (var i = 1; i < canvases.Count; i++)
+        {
+            var item = canvases[i];
+            var j = i - 1;
+            while (j >= 0 && DrawsAfter(canvases[j], item))
+            {
+                canvases[j + 1] = canvases[j];
+                j--;
+            }
+            canvases[j + 1] = item;
+        }
+    }
+
+    static bool DrawsAfter(Canvas a, Canvas b)
+    {
+        var layerA = a.RootCanvas.renderMode == CanvasMode.ScreenPixels ? 1 : 0;
+        var layerB = b.RootCanvas.renderMode == CanvasMode.ScreenPixels ? 1 : 0;
+        return layerA != layerB ? layerA > layerB : a.sortingOrder > b.sortingOrder;
     }
 
     internal void BeginInterfacePass()
     {
+        DrawList.Clear();
+        hitAreas.Clear();
+        foreach (var canvas in canvases)
+            if (!canvas.IsDestroyed) Paint(canvas);
+        Immediate.Begin();
     }
 
-    internal void EndInterfacePass()
+    internal void EndInterfacePass() => Immediate.End();
+
+    /// <summary>Whether a pointer (the mouse by default) is over something of the interface that catches it.</summary>
+    public bool IsPointerOverInterface(int pointerId = Input.InputState.MouseFingerId)
     {
+        var position = pointerId == Input.InputState.MouseFingerId
+            ? engine.Input.MousePosition
+            : pointers.TryGetValue(pointerId, out var p) ? p.Position : new Vector2(float.NaN);
+        return HitTest(position) is not null || Immediate.Covers(position);
     }
 }

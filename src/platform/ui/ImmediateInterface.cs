@@ -1,0 +1,174 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Roadworks.Platform.Device;
+using Roadworks.Platform.Rendering;
+using Roadworks.Platform.Scenes;
+using SkiaSharp;
+
+namespace Roadworks.Platform.UI;
+
+/// <summary>
+/// The state behind <see cref="Gui"/>: controls drawn by code on every interface pass, over the canvases, in the order
+/// they are called. A control is known by its rectangle: it counts a pointer that went down inside it.
+/// </summary>
+internal sealed class ImmediateInterface(UiSystem ui, Engine engine)
+{
+    sealed class TextSlot
+    {
+        public TextRequest request;
+        public TextPicture? picture;
+        public Texture? texture;
+    }
+
+    readonly List<TextSlot> texts = [];
+    readonly List<UiRect> drawn = [];
+    readonly List<UiRect> drawnLastPass = [];
+    readonly UiGeometry geometry = new();
+    readonly List<int> indexScratch = [];
+    int textSlot;
+    bool inPass;
+
+    static Sprite? panel;
+
+    public int FontSize { get; set; } = 16;
+
+    public Color TextColor { get; set; } = Color.White;
+
+    public Color BoxColor { get; set; } = Color.Hex("#232832E6");
+
+    public Color HoverColor { get; set; } = Color.Hex("#3A4252F0");
+
+    public Color PressedColor { get; set; } = Color.Hex("#F2B705");
+
+    public void Begin()
+    {
+        inPass = true;
+        textSlot = 0;
+        drawn.Clear();
+    }
+
+    public void End()
+    {
+        inPass = false;
+        drawnLastPass.Clear();
+        drawnLastPass.AddRange(drawn);
+        if (textSlot < texts.Count) texts.RemoveRange(textSlot, texts.Count - textSlot);
+    }
+
+    /// <summary>Whether a screen point (from the bottom left) lies on a control drawn in the last pass.</summary>
+    public bool Covers(Vector2 point) => drawnLastPass.Exists(r => r.Contains(point));
+
+    public bool Button(UiRect topLeftRect, string label, bool repeat)
+    {
+        var r = ToScreen(topLeftRect);
+        var (hovered, held, clicked) = Interaction(r);
+        Panel(r, held ? PressedColor : hovered ? HoverColor : BoxColor);
+        Text(r, label, TextAlign.Center, held ? Color.Hex("#1B1F27") : TextColor, bold: true);
+        return repeat ? held : clicked;
+    }
+
+    public void Box(UiRect topLeftRect, string text)
+    {
+        var r = ToScreen(topLeftRect);
+        Panel(r, BoxColor);
+        if (text.Length > 0) Text(r, text, TextAlign.Top, TextColor, bold: true);
+    }
+
+    public void Label(UiRect topLeftRect, string text) => Text(ToScreen(topLeftRect), text, TextAlign.TopLeft, TextColor, false);
+
+    void RequirePass()
+    {
+        if (!inPass) throw new InvalidOperationException("immediate-mode controls can only be drawn during the interface pass");
+    }
+
+    UiRect ToScreen(UiRect r)
+    {
+        RequirePass();
+        return new UiRect(r.x, Screen.Height - r.y - r.height, r.width, r.height);
+    }
+
+    (bool hovered, bool held, bool clicked) Interaction(UiRect r)
+    {
+        drawn.Add(r);
+        var hovered = r.Contains(engine.Input.MousePosition);
+        var held = false;
+        var clicked = false;
+        foreach (var p in ui.Pointers)
+        {
+            if (!r.Contains(p.PressPosition)) continue;
+            var now = p.IsDown ? p.Position : p.releasePosition;
+            if ((p.IsDown || p.pressedThisFrame) && r.Contains(now)) held = true;
+            if (p.releasedThisFrame && r.Contains(p.releasePosition)) clicked = true;
+        }
+        return (hovered, held, clicked);
+    }
+
+    void Panel(UiRect r, Color color)
+    {
+        panel ??= MakePanel();
+        geometry.Reset(1f);
+        geometry.Texture = panel.Texture;
+        ImageShapes.Sliced(geometry, r, panel, ui.DisplayScale * 0.5f, true, color);
+        Flush();
+    }
+
+    void Text(UiRect r, string text, TextAlign align, Color color, bool bold)
+    {
+        if (text.Length == 0) return;
+        var scale = ui.DisplayScale;
+        var inset = 6f * scale;
+        var box = new UiRect(r.x + inset, r.y + inset * 0.5f, Math.Max(0, r.width - 2 * inset), Math.Max(0, r.height - inset));
+        var request = new TextRequest(text, true, Font.Default, FontSize * scale, bold, false, align, TextWrap.Wrap,
+            TextVerticalOverflow.Overflow, 1f, false, 0, 0, (int)MathF.Ceiling(box.width), (int)MathF.Ceiling(box.height),
+            color with { a = 1f });
+        if (textSlot == texts.Count) texts.Add(new TextSlot());
+        var slot = texts[textSlot++];
+        if (slot.picture is null || slot.request != request)
+        {
+            slot.picture = TextRasterizer.Render(request);
+            slot.request = request;
+            if (slot.texture is null)
+                slot.texture = new Texture(slot.picture.width, slot.picture.height, slot.picture.pixels) { Mipmaps = false };
+            else slot.texture.Replace(slot.picture.width, slot.picture.height, slot.picture.pixels);
+        }
+        var pic = slot.picture;
+        var x = MathF.Round(box.x) + pic.offsetX;
+        var y = MathF.Round(box.YMax) - request.boxHeight + pic.offsetY;
+        geometry.Reset(1f);
+        geometry.Texture = slot.texture!;
+        geometry.AddRect(new UiRect(x, y, pic.width, pic.height), new Vector4(0, 0, 1, 1), new Color(1, 1, 1, color.a));
+        Flush();
+    }
+
+    void Flush()
+    {
+        var start = ui.DrawList.Vertices.Count;
+        foreach (var v in geometry.vertices) ui.DrawList.AddVertex(v);
+        indexScratch.Clear();
+        foreach (var i in geometry.indices) indexScratch.Add(start + i);
+        ui.DrawList.AddIndices(geometry.Texture, null, CollectionsMarshal.AsSpan(indexScratch));
+    }
+
+    /// <summary>A white rounded square, drawn at twice the size it shows so that its corners stay smooth.</summary>
+    static Sprite MakePanel()
+    {
+        const int size = 48;
+        const float radius = 14f;
+        using var bitmap = new SKBitmap(new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White };
+            canvas.DrawRoundRect(new SKRect(0, 0, size, size), radius, radius, paint);
+        }
+        var pixels = new byte[size * size * 4];
+        unsafe
+        {
+            fixed (byte* p = pixels)
+                bitmap.PeekPixels().ReadPixels(new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Unpremul),
+                    (IntPtr)p, size * 4);
+        }
+        var texture = new Texture(size, size, pixels) { Mipmaps = false, Name = "Panel" };
+        return new Sprite(texture) { Border = new Vector4(18, 18, 18, 18) };
+    }
+}

@@ -1,0 +1,98 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Roadworks.Platform.Scenes;
+
+namespace Roadworks.Platform.UI;
+
+public sealed partial class UiSystem
+{
+    /// <summary>Where a graphic was drawn on the screen, as the four corners of its rectangle.</summary>
+    readonly record struct HitArea(Graphic graphic, Vector2 a, Vector2 b, Vector2 c, Vector2 d);
+
+    readonly List<HitArea> hitAreas = [];
+    readonly UiGeometry geometry = new();
+    readonly List<int> indexScratch = [];
+
+    void Paint(Canvas canvas)
+    {
+        var alpha = canvas.Transform.Parent is { } parent ? CanvasGroup.StateAt(parent.SceneObject).alpha : 1f;
+        Walk(canvas.Transform, alpha, canvas.RootCanvas, canvas);
+    }
+
+    void Walk(Transform t, float alpha, Canvas root, Canvas drawing)
+    {
+        var o = t.SceneObject;
+        if (!o.ActiveSelf || o.IsDestroyed) return;
+        if (t != drawing.Transform && o.GetComponent<Canvas>() is { Enabled: true, overrideSorting: true }) return;
+        if (o.GetComponent<CanvasGroup>() is { Enabled: true } group)
+            alpha = group.ignoreParentGroups ? group.alpha : alpha * group.alpha;
+        if (t is RectTransform rect)
+            foreach (var c in o.Components)
+                if (c is Graphic { Enabled: true, IsDestroyed: false } g) PaintGraphic(g, rect, alpha, root);
+        foreach (var child in t.Children) Walk(child, alpha, root, drawing);
+    }
+
+    void PaintGraphic(Graphic g, RectTransform rt, float alpha, Canvas root)
+    {
+        var rect = rt.Rect;
+        var m = rt.LocalToWorld;
+        Vector2 Screen(Vector2 local) => root.ToScreen(Vector3.Transform(new Vector3(local, 0f), m));
+
+        var a = Screen(rect.Min);
+        var b = Screen(new Vector2(rect.x, rect.YMax));
+        var c = Screen(rect.Max);
+        var d = Screen(new Vector2(rect.XMax, rect.y));
+        if (g.raycastTarget) hitAreas.Add(new HitArea(g, a, b, c, d));
+        if (alpha <= 0f || g.color.a * g.Tint.a <= 0f) return;
+
+        var scaleX = rect.width > 0 ? Vector2.Distance(a, d) / rect.width : 0f;
+        var scaleY = rect.height > 0 ? Vector2.Distance(a, b) / rect.height : 0f;
+        var scale = Math.Max(scaleX, scaleY);
+        geometry.Reset(scale > 0 ? scale : 1f);
+        g.Build(geometry, rect);
+        if (geometry.indices.Count == 0) return;
+
+        var shift = Vector2.Zero;
+        if (geometry.SnapToPixels)
+        {
+            // A picture made at screen size stays sharp only when its pixels land on the screen's.
+            var first = Screen(geometry.vertices[0].position);
+            shift = new Vector2(MathF.Round(first.X), MathF.Round(first.Y)) - first;
+        }
+        var start = DrawList.Vertices.Count;
+        foreach (var v in geometry.vertices)
+        {
+            var color = alpha >= 1f ? v.color : v.color with { a = v.color.a * alpha };
+            DrawList.AddVertex(new UiVertex(Screen(v.position) + shift, v.uv, color));
+        }
+        indexScratch.Clear();
+        foreach (var i in geometry.indices) indexScratch.Add(start + i);
+        DrawList.AddIndices(geometry.Texture, null, CollectionsMarshal.AsSpan(indexScratch));
+    }
+
+    /// <summary>The top-most graphic under a screen point that catches the pointer, as drawn in the last frame.</summary>
+    public Graphic? HitTest(Vector2 screenPoint)
+    {
+        for (var i = hitAreas.Count - 1; i >= 0; i--)
+        {
+            var area = hitAreas[i];
+            var g = area.graphic;
+            if (!g.raycastTarget || !g.IsActiveAndEnabled || !Inside(screenPoint, area)) continue;
+            if (!CanvasGroup.StateAt(g.SceneObject).blocksRaycasts) continue;
+            return g;
+        }
+        return null;
+    }
+
+    static bool Inside(Vector2 p, HitArea q)
+    {
+        if (MathF.Abs(Cross(q.a, q.b, q.c)) + MathF.Abs(Cross(q.a, q.c, q.d)) <= 0f) return false;
+        var s1 = Cross(q.a, q.b, p);
+        var s2 = Cross(q.b, q.c, p);
+        var s3 = Cross(q.c, q.d, p);
+        var s4 = Cross(q.d, q.a, p);
+        return (s1 >= 0 && s2 >= 0 && s3 >= 0 && s4 >= 0) || (s1 <= 0 && s2 <= 0 && s3 <= 0 && s4 <= 0);
+    }
+
+    static float Cross(Vector2 a, Vector2 b, Vector2 p) => (b.X - a.X) * (p.Y - a.Y) - (b.Y - a.Y) * (p.X - a.X);
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Roadworks.Platform.Scenes;
+using Roadworks.Platform.UI;
+using static Roadworks.Platform.Tests.UI.UiScene;
+
+namespace Roadworks.Platform.Tests.UI;
+
+public sealed class ImmediateTests
+{
+    /// <summary>The test car scene's kind of panel: a hold button and a push button, in pixels from the top left.</summary>
+    sealed class Pedals : Component
+    {
+        public readonly List<bool> held = [];
+        public int clicks;
+
+        protected internal override void OnInterface()
+        {
+            held.Add(Gui.RepeatButton(new UiRect(1120, 360, 160, 180), "Forward"));
+            if (Gui.Button(new UiRect(0, 360, 160, 180), "Reset Vehicle")) clicks++;
+            Gui.Label(new UiRect(0, 670, 640, 50), "Speed : 12.5");
+        }
+    }
+
+    // The hold button covers x 1120..1280 and, from the bottom, y 180..360.
+    static readonly Vector2 OnForward = new(1200, 300);
+    static readonly Vector2 OffForward = new(900, 300);
+
+    [Fact]
+    public void A_hold_button_reports_held_in_every_pass_while_the_mouse_is_down_inside_it()
+    {
+        using var host = Host();
+        var pedals = new SceneObject("pedals").AddComponent<Pedals>();
+        host.Frame();
+
+        host.MouseDown(OnForward);
+        host.Frames(3);
+        host.MouseMove(OffForward);
+        host.Frame();
+        host.MouseMove(OnForward);
+        host.Frame();
+        host.MouseUp(OnForward);
+        host.Frame();
+        Assert.Equal([false, true, true, true, false, true, false], pedals.held);
+
+        // A tap within one frame still holds for that pass.
+        pedals.held.Clear();
+        host.Click(OnForward);
+        host.Frame();
+        Assert.Equal([true, false], pedals.held);
+        Assert.Equal(0, pedals.clicks);
+    }
+
+    [Fact]
+    public void A_push_button_clicks_once_when_released_on_it_and_not_when_the_press_began_elsewhere()
+    {
+        using var host = Host();
+        var pedals = new SceneObject("pedals").AddComponent<Pedals>();
+        host.Frame();
+        var onReset = new Vector2(80, 300);
+
+        host.Click(onReset);
+        host.Frame();
+        Assert.Equal(1, pedals.clicks);
+
+        host.MouseDown(OffForward);
+        host.Frame();
+        host.MouseMove(onReset);
+        host.MouseUp(onReset);
+        host.Frame();
+        Assert.Equal(1, pedals.clicks);
+        Assert.True(host.Engine.Ui.IsPointerOverInterface());
+    }
+
+    [Fact]
+    public void Controls_cannot_be_drawn_outside_the_interface_pass()
+    {
+        using var host = Host();
+        Assert.Throws<InvalidOperationException>(() => Gui.Button(new UiRect(0, 0, 10, 10), "x"));
+    }
+}
