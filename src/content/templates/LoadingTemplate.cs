@@ -21,6 +21,9 @@ internal static class LoadingTemplate
     public static SceneObject Build()
     {
         var root = Rect("Loading", null, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+        // Over every other screen, laid out for 1280 x 720 and scaled to the window.
+        root.SceneObject.AddComponent<Canvas>(c => c.sortingOrder = 1000);
+        root.SceneObject.AddComponent<CanvasScaler>(s => s.matchWidthOrHeight = 0.5f);
         Image(Rect("Backdrop", root, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero), null, Color.Hex("#232832"));
 
         var band = ScreenArt.HazardBand("HazardBand", 1280, 24);
@@ -69,6 +72,8 @@ internal static class LoadingTemplate
             var centre = new Vector2(left + width / 2f, 0f);
             Image(Rect("Slot" + k, track, Centre, centre, new Vector2(width, height)), slot, Color.White);
             var fill = Image(Rect("Fill" + k, track, Centre, centre, new Vector2(width, height)), fillSprite, Color.White);
+            fill.type = ImageType.Filled;
+            fill.fillMethod = FillMethod.Horizontal;
             fill.fillAmount = 0f;
             var edge = Rect("Edge" + k, track, Centre, new Vector2(left, 0f), new Vector2(2f, height));
             limits[k] = new Vector2(left, left + width);

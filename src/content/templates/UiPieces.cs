@@ -43,6 +43,8 @@ internal static class UiPieces
         label.fontSize = fontSize;
         label.color = color;
         label.raycastTarget = false;
+        label.bold = true;
+        label.alignment = TextAlign.Center;
         return label;
     }
 }
