@@ -40,6 +40,7 @@ public sealed unsafe class SoundOutput : IDisposable
     /// <summary>Opens the default sound device; with none, logs one line and returns null: the game plays silently.</summary>
     public static SoundOutput? Open(GameLog log)
     {
+        QuietSoundLibrary.Apply();
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             log.Warning($"no sound: the sound system did not start ({SDL_GetError()}); the game plays silently");
