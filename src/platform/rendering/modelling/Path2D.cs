@@ -57,7 +57,10 @@ public sealed class Path2D
                 path.AddCorner(p, hasBefore ? Outward(p - before) : Outward(after - p), hasAfter ? Outward(after - p) : Outward(p - before));
                 continue;
             }
-            path.AddFillet(before, p, after, radius, segments);
+            // An edge lends all its length to a round when the round at its other end does not need any of it.
+            var shareBefore = (closed || i > 1) && (i - 1 + n) % n < radii.Count && radii[(i - 1 + n) % n] > 0 ? 0.5f : 1f;
+            var shareAfter = (closed || i < n - 2) && (i + 1) % n < radii.Count && radii[(i + 1) % n] > 0 ? 0.5f : 1f;
+            path.AddFillet(before, p, after, radius, segments, shareBefore, shareAfter);
         }
         if (closed && path.points.Count > 1 && Vector2.DistanceSquared(path.points[0], path.points[^1]) < 1e-12f)
         {
@@ -139,7 +142,7 @@ public sealed class Path2D
         normalsAfter.Add(after);
     }
 
-    void AddFillet(Vector2 before, Vector2 p, Vector2 after, float radius, int segments)
+    void AddFillet(Vector2 before, Vector2 p, Vector2 after, float radius, int segments, float shareBefore, float shareAfter)
     {
         var d1 = (p - before).Normalized();
         var d2 = (after - p).Normalized();
@@ -150,8 +153,7 @@ public sealed class Path2D
             AddCorner(p, Outward(d1), Outward(d2));
             return;
         }
-        // Each neighbouring edge lends at most half its length, so two fillets on one edge never overlap.
-        var reach = MathF.Min(Vector2.Distance(before, p), Vector2.Distance(p, after)) * 0.5f;
+        var reach = MathF.Min(Vector2.Distance(before, p) * shareBefore, Vector2.Distance(p, after) * shareAfter);
         var tangent = MathF.Min(radius * MathF.Tan(angle / 2f), reach);
         radius = tangent / MathF.Tan(angle / 2f);
         var side = MathF.Sign(turn);
