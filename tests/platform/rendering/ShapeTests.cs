@@ -21,7 +21,8 @@ public sealed class ShapeTests
             [new(0, 0), new(1, 0), new(0.4f, 0.5f), new(0.8f, 1.5f), new(0, 1.5f)], [0, 0, 0.1f, 0.1f, 0]), 12), new(2, 1.5f, 2)),
         ["extruded rounded rectangle"] = (() => Shapes.Extrude(Path2D.Rectangle(2, 1, 0.3f), 0.5f, 0.1f), new(2, 1, 0.5f)),
         ["extruded concave outline"] = (() => Shapes.Extrude(Path2D.Through(LShape, 0.1f, closed: true), 1, 0.05f), new(2, 3, 1)),
-        ["extruded clockwise outline"] = (() => Shapes.Extrude(Path2D.Through([.. LShape.Reverse()], closed: true), 1), new(2, 3, 1)),
+        ["extruded clockwise outline"] = (() => Shapes.Extrude(Path2D.Through([.. LShape.Reverse()], closed: true),
+            1), new(2, 3, 1)),
         ["wedge"] = (() => Shapes.Wedge(new(2, 1, 4), 0.05f), new(2, 1, 4)),
     };
 

@@ -54,7 +54,8 @@ public sealed class Path2D
             var radius = i < radii.Count ? radii[i] : 0f;
             if (!hasBefore || !hasAfter || radius <= 0f)
             {
-                path.AddCorner(p, hasBefore ? Outward(p - before) : Outward(after - p), hasAfter ? Outward(after - p) : Outward(p - before));
+                path.AddCorner(p, hasBefore ? Outward(p - before) : Outward(after - p),
+                    hasAfter ? Outward(after - p) : Outward(p - before));
                 continue;
             }
             // An edge lends all its length to a round when the round at its other end does not need any of it.
@@ -155,6 +156,14 @@ public sealed class Path2D
         }
         var reach = MathF.Min(Vector2.Distance(before, p) * shareBefore, Vector2.Distance(p, after) * shareAfter);
         var tangent = MathF.Min(radius * MathF.Tan(angle / 2f), reach);
+        // A round over a corner that barely turns would leave points a hair apart, which only trouble the cap's
+        // triangulation; one smooth point shades the same.
+        if (tangent < 0.005f)
+        {
+            var smooth = (Outward(d1) + Outward(d2)).Normalized();
+            AddCorner(p, smooth, smooth);
+            return;
+        }
         radius = tangent / MathF.Tan(angle / 2f);
         var side = MathF.Sign(turn);
         var start = p - d1 * tangent;
@@ -164,7 +173,8 @@ public sealed class Path2D
         for (var s = 0; s <= steps; s++)
         {
             var a = side * angle * s / steps;
-            var offset = new Vector2(from.X * MathF.Cos(a) - from.Y * MathF.Sin(a), from.X * MathF.Sin(a) + from.Y * MathF.Cos(a));
+            var offset = new Vector2(from.X * MathF.Cos(a) - from.Y * MathF.Sin(a),
+                from.X * MathF.Sin(a) + from.Y * MathF.Cos(a));
             var normal = offset.Normalized() * side;
             AddCorner(centre + offset, normal, normal);
         }

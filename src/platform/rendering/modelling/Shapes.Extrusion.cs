@@ -8,7 +8,8 @@ public static partial class Shapes
     /// <summary>
     /// A closed outline in the xy plane pushed out along z to <paramref name="depth"/>, centred on z = 0, its rims
     /// rounded by <paramref name="bevel"/>. Texture u runs round the outline and v along z on the sides; the caps take x
-    /// and y, all in metres.
+    /// and y, all in metres. Keep the bevel no wider than the outline's rounded outer corners: a round narrower than
+    /// the bevel folds over itself when the rim is set in.
     /// </summary>
     public static MeshPart Extrude(Path2D outline, float depth, float bevel = 0f, int bevelSegments = 3)
     {
@@ -16,7 +17,7 @@ public static partial class Shapes
         var points = outline.Points;
         var count = points.Count;
         bevel = Math.Clamp(bevel, 0f, depth / 2);
-        var miters = Miters(points);
+        var miters = Miters(outline);
         var rings = BevelRings(depth, bevel, bevel > 0 ? bevelSegments : 0);
         var distances = outline.Distances();
         var part = new MeshPart();
@@ -28,8 +29,10 @@ public static partial class Shapes
             for (var r = 0; r < rings.Length; r++)
             {
                 var ring = rings[r];
-                part.AddVertex(new(ringPoints[r][s], ring.z), RingNormal(outline.NormalsAfter[s], ring), new(distances[s], ring.z));
-                part.AddVertex(new(ringPoints[r][k], ring.z), RingNormal(outline.NormalsBefore[k], ring), new(distances[s + 1], ring.z));
+                part.AddVertex(new(ringPoints[r][s], ring.z), RingNormal(outline.NormalsAfter[s], ring),
+                    new(distances[s], ring.z));
+                part.AddVertex(new(ringPoints[r][k], ring.z), RingNormal(outline.NormalsBefore[k], ring),
+                    new(distances[s + 1], ring.z));
             }
             for (var r = 0; r + 1 < rings.Length; r++)
             {
@@ -43,7 +46,7 @@ public static partial class Shapes
         return part;
     }
 
-    /// <summary>A step across the rounded rim: how far it sits inside the outline, its z, and how far its normal leans out.</summary>
+    /// <summary>A step across the rounded rim: its inset from the outline, its z, and how its normal leans.</summary>
     readonly record struct BevelRing(float inset, float z, float normalZ, float normalOut);
 
     static BevelRing[] BevelRings(float depth, float bevel, int steps)
@@ -88,15 +91,24 @@ public static partial class Shapes
     static Vector3 RingNormal(Vector2 outward, BevelRing ring) =>
         new Vector3(outward.X * ring.normalOut, outward.Y * ring.normalOut, ring.normalZ).Normalized();
 
-    /// <summary>How far each point moves when both its edges move in by one metre.</summary>
-    static Vector2[] Miters(IReadOnlyList<Vector2> points)
+    /// <summary>
+    /// How far each point moves when its edges move in by one metre. A point on a round moves along its own normal,
+    /// towards the round's centre, so a round as wide as the bevel shrinks to exactly one point.
+    /// </summary>
+    static Vector2[] Miters(Path2D outline)
     {
+        var points = outline.Points;
         var n = points.Count;
         var miters = new Vector2[n];
         for (var i = 0; i < n; i++)
         {
             var before = Path2D.Outward(points[i] - points[(i - 1 + n) % n]);
             var after = Path2D.Outward(points[(i + 1) % n] - points[i]);
+            if (outline.NormalsBefore[i] == outline.NormalsAfter[i])
+            {
+                miters[i] = outline.NormalsBefore[i];
+                continue;
+            }
             var sum = before + after;
             miters[i] = sum / MathF.Max(1 + Vector2.Dot(before, after), 1e-3f);
         }

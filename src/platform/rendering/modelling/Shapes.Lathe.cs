@@ -27,8 +27,10 @@ public static partial class Shapes
                 var angle = MathF.Tau * j / segments;
                 var (cos, sin) = (MathF.Cos(angle), MathF.Sin(angle));
                 Vector3 p = Turn(points[i], cos, sin), q = Turn(points[k], cos, sin);
-                part.AddVertex(p, Turn(profile.NormalsAfter[i], cos, sin), flat ? new(p.X, p.Z) : new(angle * widest, distances[s]));
-                part.AddVertex(q, Turn(profile.NormalsBefore[k], cos, sin), flat ? new(q.X, q.Z) : new(angle * widest, distances[s + 1]));
+                Vector2 uvP = flat ? new(p.X, p.Z) : new(angle * widest, distances[s]);
+                Vector2 uvQ = flat ? new(q.X, q.Z) : new(angle * widest, distances[s + 1]);
+                part.AddVertex(p, Turn(profile.NormalsAfter[i], cos, sin), uvP);
+                part.AddVertex(q, Turn(profile.NormalsBefore[k], cos, sin), uvQ);
             }
             var startOnAxis = points[i].X < 1e-6f;
             var endOnAxis = points[k].X < 1e-6f;
@@ -52,8 +54,9 @@ public static partial class Shapes
     {
         var y = height / 2;
         if (!caps) return Lathe(Path2D.Through([new(radius, -y), new(radius, y)]), segments);
-        return Lathe(Path2D.Through([new(0, -y), new(radius, -y), new(radius, y), new(0, y)], [0, bevel, bevel, 0], bevelSegments),
-            segments);
+        Vector2[] corners = [new(0, -y), new(radius, -y), new(radius, y), new(0, y)];
+        var profile = Path2D.Through(corners, [0, bevel, bevel, 0], bevelSegments);
+        return Lathe(profile, segments);
     }
 
     public static MeshPart Sphere(float radius, int segments = 24) => Capsule(radius, 0f, segments);

@@ -42,7 +42,10 @@ public static partial class Shapes
     {
         var result = new MeshPart();
         for (var i = 0; i < part.VertexCount; i++)
-            result.AddVertex(Vector3.Transform(part.positions[i], rigid), Vector3.TransformNormal(part.normals[i], rigid), part.uvs[i]);
+        {
+            var normal = Vector3.TransformNormal(part.normals[i], rigid);
+            result.AddVertex(Vector3.Transform(part.positions[i], rigid), normal, part.uvs[i]);
+        }
         result.triangles.AddRange(part.triangles);
         return result;
     }

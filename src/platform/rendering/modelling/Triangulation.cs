@@ -26,8 +26,12 @@ public static class Triangulation
                 clipped = true;
                 break;
             }
-            // Points in a straight line leave no ear; drop the middle one rather than loop.
-            if (!clipped) left.RemoveAt(0);
+            if (clipped) continue;
+            // Only rounding noise leaves no ear: clip the most convex corner rather than loop for ever.
+            var best = Enumerable.Range(0, left.Count).MaxBy(i =>
+                Cross(polygon[left[(i - 1 + left.Count) % left.Count]], polygon[left[i]], polygon[left[(i + 1) % left.Count]]));
+            result.Add((left[(best - 1 + left.Count) % left.Count], left[best], left[(best + 1) % left.Count]));
+            left.RemoveAt(best);
         }
         if (left.Count == 3) result.Add((left[0], left[1], left[2]));
         return result;
@@ -36,9 +40,12 @@ public static class Triangulation
     static bool IsEar(IReadOnlyList<Vector2> p, List<int> left, int a, int b, int c)
     {
         if (Cross(p[a], p[b], p[c]) <= 1e-9f) return false;
-        foreach (var i in left)
+        for (var k = 0; k < left.Count; k++)
         {
-            if (i == a || i == b || i == c) continue;
+            var i = left[k];
+            if (i == a || i == b || i == c || p[i] == p[a] || p[i] == p[b] || p[i] == p[c]) continue;
+            // Only a corner that turns inwards can poke into an ear.
+            if (Cross(p[left[(k - 1 + left.Count) % left.Count]], p[i], p[left[(k + 1) % left.Count]]) > 0) continue;
             if (Cross(p[a], p[b], p[i]) >= 0 && Cross(p[b], p[c], p[i]) >= 0 && Cross(p[c], p[a], p[i]) >= 0) return false;
         }
         return true;
