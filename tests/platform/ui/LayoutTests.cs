@@ -96,7 +96,7 @@ public sealed class LayoutTests
         using var host = Host();
         var cameraObject = new SceneObject("UI camera");
         cameraObject.Transform.Position = new Vector3(10, 0, -50);
-        var camera = cameraObject.AddComponent<Rendering.Camera>(c =>
+        var camera = cameraObject.AddComponent<Roadworks.Platform.Rendering.Camera>(c =>
         {
             c.orthographic = true;
             c.orthographicSize = 3.6f;
