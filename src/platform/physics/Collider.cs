@@ -15,9 +15,14 @@ public abstract class Collider : Component
     /// <summary>A trigger takes part in no contact; it reports entry and exit instead, and rays still hit it.</summary>
     public bool isTrigger;
 
+    /// <summary>Whether the collider went into the world as a trigger; like the shape, it is read when it is enabled.</summary>
+    internal bool actsAsTrigger;
+
     internal ColliderShape? shape;
     internal Rigidbody? owner;
     internal int id;
+
+    /// <summary>A static collider's place in the world's list of them.</summary>
     internal int listIndex;
 
     /// <summary>The world matrix a static collider was last placed at; a change means game code moved it.</summary>

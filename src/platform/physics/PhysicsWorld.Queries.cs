@@ -26,7 +26,7 @@ public sealed partial class PhysicsWorld
     {
         if (proxy is not ColliderShape shape) return false;
         var c = shape.collider;
-        if (c.IsDestroyed || (!rayTriggers && c.isTrigger)) return false;
+        if (c.IsDestroyed || (!rayTriggers && c.actsAsTrigger)) return false;
         if (rayIgnores is not null && c.owner == rayIgnores) return false;
         return (rayMask & (1 << (c.SceneObject.Layer & 31))) != 0;
     }

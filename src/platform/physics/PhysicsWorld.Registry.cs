@@ -103,10 +103,12 @@ public sealed partial class PhysicsWorld
             body.BeginCollide += onBeginContact;
             body.EndCollide += onEndContact;
             c.placedAt = c.Transform.LocalToWorld;
+            c.listIndex = statics.Count;
+            statics.Add(new StaticPlacement { transform = c.Transform, version = c.Transform.WorldVersion, collider = c });
         }
         byShapeId[shape.ShapeId] = c;
-        c.listIndex = colliders.Count;
-        colliders.Add(c);
+        c.actsAsTrigger = c.isTrigger;
+        if (c.actsAsTrigger) triggers.Add(c);
     }
 
     void Detach(Collider c, bool reportTriggers)
@@ -123,13 +125,14 @@ public sealed partial class PhysicsWorld
         else
         {
             world!.Remove(shape.RigidBody);
+            // Swap-remove: a scene of a thousand static boxes is unloaded one collider at a time.
+            var last = statics[^1];
+            statics[c.listIndex] = last;
+            last.collider.listIndex = c.listIndex;
+            statics.RemoveAt(statics.Count - 1);
         }
         byShapeId.Remove(shape.ShapeId);
-        // Swap-remove: a scene of a thousand static boxes is unloaded one collider at a time.
-        var last = colliders[^1];
-        colliders[c.listIndex] = last;
-        last.listIndex = c.listIndex;
-        colliders.RemoveAt(colliders.Count - 1);
+        if (c.actsAsTrigger) triggers.Remove(c);
         c.shape = null;
         c.owner = null;
         c.chainVersion = -1;
@@ -203,7 +206,7 @@ public sealed partial class PhysicsWorld
         foreach (var c in rb.colliders)
         {
             Place(c, rb, Vector3.Zero);
-            if (c.isTrigger) continue;
+            if (c.actsAsTrigger) continue;
             c.shape!.CalculateMassInertia(out var inertia, out var com, out var m);
             // A shape's inertia comes about its own centre; carry it to the object's origin.
             // The library gives a shape's inertia about the frame's origin, offset included.
@@ -238,6 +241,7 @@ public sealed partial class PhysicsWorld
         if (!body.Position.Equals(position)) body.Position = position;
         if (!body.Orientation.Equals(orientation)) body.Orientation = orientation;
         rb.syncedPose = rb.Transform.LocalToWorld;
+        rb.syncedVersion = rb.Transform.WorldVersion;
     }
 
     /// <summary>What moving a mass's inertia away from its centre by <paramref name="d"/> adds (the parallel axis rule).</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Jitter2.Dynamics;
 using Roadworks.Platform.Geometry;
 
@@ -22,7 +23,8 @@ public sealed partial class PhysicsWorld
             if (rb.isKinematic != rb.appliedKinematic || rb.useGravity != rb.appliedGravity) ApplySettings(rb);
             if (rb.mass != rb.appliedMass && rb.mass > 0f) RebuildMass(rb);
 
-            if (rb.Transform.LocalToWorld != rb.syncedPose) MoveBodyToTransform(rb, step);
+            if (rb.Transform.WorldVersion != rb.syncedVersion && rb.Transform.LocalToWorld != rb.syncedPose)
+                MoveBodyToTransform(rb, step);
             else if (rb.moveByVelocity)
             {
                 body.Velocity = default;
@@ -52,20 +54,25 @@ public sealed partial class PhysicsWorld
             ApplyDrag(rb, step);
         }
 
-        for (var i = 0; i < colliders.Count; i++)
+        var placements = CollectionsMarshal.AsSpan(statics);
+        for (var i = 0; i < placements.Length; i++)
         {
-            var c = colliders[i];
-            if (c.owner is not null || c.Transform.LocalToWorld == c.placedAt) continue;
-            var scale = c.Transform.LossyScale;
-            if (Vector3.Abs(scale) != Vector3.Abs(ScaleOf(c.placedAt)))
+            // Most of the city never moves: the version alone tells, without reading a matrix.
+            ref var placed = ref placements[i];
+            var t = placed.transform;
+            if (t.WorldVersion == placed.version) continue;
+            placed.version = t.WorldVersion;
+            var c = placed.collider;
+            if (t.LocalToWorld == c.placedAt) continue;
+            if (Vector3.Abs(t.LossyScale) != Vector3.Abs(ScaleOf(c.placedAt)))
             {
                 stale.Add(c);
                 continue;
             }
             var body = c.shape!.RigidBody;
-            body.Position = c.Transform.Position.J();
-            body.Orientation = Quaternion.Normalize(c.Transform.Rotation).J();
-            c.placedAt = c.Transform.LocalToWorld;
+            body.Position = t.Position.J();
+            body.Orientation = Quaternion.Normalize(t.Rotation).J();
+            c.placedAt = t.LocalToWorld;
         }
 
         if (stale.Count == 0) return;
@@ -106,6 +113,7 @@ public sealed partial class PhysicsWorld
             body.Orientation = rotation.J();
         }
         rb.syncedPose = rb.Transform.LocalToWorld;
+        rb.syncedVersion = rb.Transform.WorldVersion;
     }
 
     static void ApplyDrag(Rigidbody rb, float step)
@@ -126,6 +134,11 @@ public sealed partial class PhysicsWorld
             rb.Transform.SetPositionAndRotation(body.Position.V() - rotation.Rotate(rb.CenterOfMass), rotation);
         }
         // A second pass, since writing a parent body moves the bodies below it.
-        for (var i = 0; i < bodies.Count; i++) bodies[i].syncedPose = bodies[i].Transform.LocalToWorld;
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var t = bodies[i].Transform;
+            bodies[i].syncedPose = t.LocalToWorld;
+            bodies[i].syncedVersion = t.WorldVersion;
+        }
     }
 }

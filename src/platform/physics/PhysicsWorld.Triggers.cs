@@ -22,6 +22,7 @@ public sealed partial class PhysicsWorld
     readonly List<long> entered = [];
     readonly List<TriggerPair> exited = [];
     readonly List<IDynamicTreeProxy> candidates = [];
+    readonly List<Collider> triggers = [];
 
     static long PairKey(Collider a, Collider b) =>
         a.id < b.id ? ((long)a.id << 32) | (uint)b.id : ((long)b.id << 32) | (uint)a.id;
@@ -34,10 +35,10 @@ public sealed partial class PhysicsWorld
         (overlapsBefore, overlaps) = (overlaps, overlapsBefore);
         overlaps.Clear();
         var anyTrigger = false;
-        for (var i = 0; i < colliders.Count; i++)
+        for (var i = 0; i < triggers.Count; i++)
         {
-            var trigger = colliders[i];
-            if (!trigger.isTrigger || trigger.IsDestroyed) continue;
+            var trigger = triggers[i];
+            if (trigger.IsDestroyed) continue;
             if (!anyTrigger)
             {
                 // The tree holds the boxes from before the step's motion; bring those of moving shapes up to date.
@@ -86,7 +87,7 @@ public sealed partial class PhysicsWorld
 
     bool StillTogether(TriggerPair pair) =>
         pair.a.IsAttached && pair.b.IsAttached && !pair.a.IsDestroyed && !pair.b.IsDestroyed &&
-        (pair.a.isTrigger || pair.b.isTrigger) && LayersCollide(pair.a, pair.b) &&
+        (pair.a.actsAsTrigger || pair.b.actsAsTrigger) && LayersCollide(pair.a, pair.b) &&
         !CanMove(pair.a.shape!.RigidBody) && !CanMove(pair.b.shape!.RigidBody);
 
     /// <summary>Reports, at once, the exits of a collider leaving the world: switched off, deactivated or destroyed.</summary>

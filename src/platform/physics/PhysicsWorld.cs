@@ -16,8 +16,11 @@ public sealed partial class PhysicsWorld : IDisposable
     World? world;
     readonly List<Rigidbody> bodies = [];
 
-    /// <summary>Every collider in the world, static or not; triggers are found here each step, so a flag change is seen.</summary>
-    readonly List<Collider> colliders = [];
+    /// <summary>
+    /// The static colliders with their transforms and the versions they were placed at, side by side, so that the step's
+    /// look for moved ones runs down one array and touches only the transforms.
+    /// </summary>
+    readonly List<StaticPlacement> statics = [];
     readonly Dictionary<ulong, Collider> byShapeId = [];
     readonly int[] layerMasks = new int[32];
     int lastColliderId;
@@ -94,6 +97,13 @@ public sealed partial class PhysicsWorld : IDisposable
         world = null;
     }
 
+    struct StaticPlacement
+    {
+        public Transform transform;
+        public int version;
+        public Collider collider;
+    }
+
     /// <summary>Keeps triggers out of contacts, and applies the layer collision matrix.</summary>
     sealed class ContactFilter(PhysicsWorld owner) : IBroadPhaseFilter
     {
@@ -102,7 +112,7 @@ public sealed partial class PhysicsWorld : IDisposable
             if (proxyA is not ColliderShape a || proxyB is not ColliderShape b) return true;
             var ca = a.collider;
             var cb = b.collider;
-            if (ca.isTrigger || cb.isTrigger || ca.IsDestroyed || cb.IsDestroyed) return false;
+            if (ca.actsAsTrigger || cb.actsAsTrigger || ca.IsDestroyed || cb.IsDestroyed) return false;
             return owner.LayersCollide(ca, cb);
         }
     }

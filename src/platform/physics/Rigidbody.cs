@@ -40,6 +40,7 @@ public sealed partial class Rigidbody : Component
 
     /// <summary>The transform's world matrix as it stood after the body's pose was last written to it.</summary>
     internal Matrix4x4 syncedPose;
+    internal int syncedVersion;
     internal bool moveByVelocity;
     internal Vector3 pendingForce;
     internal Vector3 pendingTorque;
@@ -75,9 +76,10 @@ public sealed partial class Rigidbody : Component
     /// <summary>The centre of mass in world space.</summary>
     public Vector3 WorldCenterOfMass => body?.Position.V() ?? Transform.TransformPoint(centerOfMass);
 
+    /// <summary>Metres per second; a sleeping body reads as still, whatever the library last held for it.</summary>
     public Vector3 Velocity
     {
-        get => body?.Velocity.V() ?? velocityBeforeCreation;
+        get => body is null ? velocityBeforeCreation : body.IsActive ? body.Velocity.V() : Vector3.Zero;
         set
         {
             if (body is null) velocityBeforeCreation = value;
@@ -88,7 +90,7 @@ public sealed partial class Rigidbody : Component
     /// <summary>Radians per second about each world axis.</summary>
     public Vector3 AngularVelocity
     {
-        get => body?.AngularVelocity.V() ?? angularVelocityBeforeCreation;
+        get => body is null ? angularVelocityBeforeCreation : body.IsActive ? body.AngularVelocity.V() : Vector3.Zero;
         set
         {
             if (body is null) angularVelocityBeforeCreation = value;
@@ -118,7 +120,7 @@ public sealed partial class Rigidbody : Component
     public Vector3 GetPointVelocity(Vector3 worldPoint)
     {
         if (body is null) return velocityBeforeCreation;
-        return body.Velocity.V() + Vector3.Cross(body.AngularVelocity.V(), worldPoint - body.Position.V());
+        return Velocity + Vector3.Cross(AngularVelocity, worldPoint - body.Position.V());
     }
 
     public bool IsSleeping => body is { IsActive: false } && !isKinematic;
