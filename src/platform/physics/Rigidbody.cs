@@ -98,7 +98,7 @@ public sealed partial class Rigidbody : Component
         }
     }
 
-    /// <summary>The object's position; setting it moves the body there at once.</summary>
+    /// <summary>The object's position; setting it moves the body there at the next physics step.</summary>
     public Vector3 Position
     {
         get => Transform.Position;

@@ -9,20 +9,60 @@ using Physics = Roadworks.Platform.Physics.Physics;
 
 public sealed class BodyTests
 {
-    [Fact]
-    public void A_dropped_box_falls_and_comes_to_rest_on_the_ground()
+    [Theory]
+    [InlineData("box")]
+    [InlineData("ball")]
+    [InlineData("capsule lying along x")]
+    [InlineData("convex cube")]
+    public void A_dropped_body_falls_and_comes_to_rest_on_the_ground(string shape)
+    {
+        SceneObject? thing = null;
+        using var host = PhysicsScene.Run(() =>
+        {
+            PhysicsScene.Ground();
+            thing = new SceneObject("Thing");
+            thing.Transform.Position = new Vector3(0f, 3f, 0f);
+            switch (shape)
+            {
+                case "box": thing.AddComponent<BoxCollider>(); break;
+                case "ball": thing.AddComponent<SphereCollider>(); break;
+                case "capsule lying along x": thing.AddComponent<CapsuleCollider>(c => c.direction = 0); break;
+                case "convex cube":
+                    // Off-centre points: the hull, not the object's origin, is what rests on the ground.
+                    thing.AddComponent<ConvexCollider>(c => c.points =
+                    [
+                        new(0, 0, 0), new(1, 0, 0), new(0, 1, 0), new(0, 0, 1),
+                        new(1, 1, 0), new(1, 0, 1), new(0, 1, 1), new(1, 1, 1),
+                    ]);
+                    break;
+            }
+            thing.AddComponent<Rigidbody>(r => r.mass = 5f);
+        });
+        host.RunFor(0.3);
+        Assert.InRange(thing!.Transform.Position.Y, 0.6f, 2.7f);
+        host.RunFor(3);
+        Assert.Equal(shape == "convex cube" ? 0f : 0.5f, thing.Transform.Position.Y, 0.02f);
+        Assert.True(thing.GetComponent<Rigidbody>()!.Velocity.Length() < 0.01f);
+    }
+
+    [Theory]
+    [InlineData(false, 0.5f)]
+    [InlineData(true, -5f)]
+    public void A_body_falls_through_ground_on_a_layer_it_is_set_to_ignore(bool ignore, float floor)
     {
         SceneObject? box = null;
         using var host = PhysicsScene.Run(() =>
         {
-            PhysicsScene.Ground();
-            box = PhysicsScene.Box("Box", new Vector3(0f, 3f, 0f));
+            PhysicsScene.Ground().Layer = 9;
+            box = PhysicsScene.Box("Box", new Vector3(0f, 2f, 0f));
+            box.Layer = 10;
         });
-        host.RunFor(0.3);
-        Assert.InRange(box!.Transform.Position.Y, 0.6f, 2.7f);
-        host.RunFor(3);
-        Assert.Equal(0.5f, box.Transform.Position.Y, 0.02f);
-        Assert.True(box.GetComponent<Rigidbody>()!.Velocity.Length() < 0.01f);
+        Physics.IgnoreLayerCollision(9, 10, ignore);
+        host.RunFor(2);
+        Assert.Equal(ignore, Physics.GetIgnoreLayerCollision(10, 9));
+        Assert.True(box!.Transform.Position.Y < floor + 0.05f && box.Transform.Position.Y > floor - 20f);
+        // Rays are not filtered by the matrix.
+        Assert.True(Physics.Raycast(new Vector3(3f, 5f, 0f), -Vector3.UnitY, 10f));
     }
 
     [Fact]

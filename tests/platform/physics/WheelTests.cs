@@ -111,5 +111,26 @@ public sealed class WheelTests
     }
 
     [Fact]
+    public void Stepping_a_car_among_stones_makes_no_garbage()
+    {
+        Car? car = null;
+        using var host = PhysicsScene.Run(() =>
+        {
+            PhysicsScene.Ground();
+            for (var i = 0; i < 6; i++) PhysicsScene.Box("Stone", new Vector3(i * 1.1f - 2.75f, 0.4f, 5f), 100f, new Vector3(0.8f));
+            PhysicsScene.Trigger("Hole", new Vector3(0f, 0.5f, 9f), new Vector3(6f, 1f, 2f));
+            car = PhysicsScene.Car(new Vector3(0f, 0.6f, 0f));
+        });
+        car!.Drive(motor: 400f);
+        host.RunFor(1);
+        // The first contacts grow the library's pools and the pair tables once; after that a step should make nothing.
+        for (var i = 0; i < 100; i++) host.Engine.Physics.Simulate(1f / 60f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++) host.Engine.Physics.Simulate(1f / 60f);
+        Assert.True(car.Position.Z > 4f, "the car never reached the stones");
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 4096);
+    }
+
+    [Fact]
     public void The_same_run_twice_ends_in_exactly_the_same_state() => Assert.Equal(DriveRoute(60), DriveRoute(60));
 }
