@@ -197,6 +197,7 @@ public sealed class Engine
     public void Shutdown()
     {
         Preferences.FlushIfChanged();
+        Physics.Dispose();
         if (current == this) current = null;
     }
 }

@@ -264,10 +264,14 @@ public class Transform : Component
         Invalidate();
     }
 
+    /// <summary>Rises whenever the world pose may have changed since it was last read; physics skips what did not move.</summary>
+    internal int WorldVersion { get; private set; }
+
     internal void Invalidate()
     {
         if (worldDirty) return;
         worldDirty = true;
+        WorldVersion++;
         foreach (var child in children) child.Invalidate();
     }
 }

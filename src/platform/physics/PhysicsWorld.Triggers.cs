@@ -1,0 +1,128 @@
+using System.Runtime.InteropServices;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Roadworks.Platform.Physics;
+
+// Triggers take no part in contacts: after each step every trigger looks for the colliders it overlaps, and the
+// difference from the step before gives the entries and exits.
+public sealed partial class PhysicsWorld
+{
+    struct TriggerPair
+    {
+        public Collider a;
+        public Collider b;
+        public bool announced;
+    }
+
+    Dictionary<long, TriggerPair> overlaps = [];
+    Dictionary<long, TriggerPair> overlapsBefore = [];
+    readonly List<long> entered = [];
+    readonly List<TriggerPair> exited = [];
+    readonly List<IDynamicTreeProxy> candidates = [];
+    readonly List<Collider> triggers = [];
+
+    static long PairKey(Collider a, Collider b) =>
+        a.id < b.id ? ((long)a.id << 32) | (uint)b.id : ((long)b.id << 32) | (uint)a.id;
+
+    /// <summary>True for a body that can have moved this step; two that cannot have moved keep whatever overlap they had.</summary>
+    static bool CanMove(RigidBody body) => body.MotionType != MotionType.Static && body.IsActive;
+
+    void FindTriggerOverlaps(float step)
+    {
+        (overlapsBefore, overlaps) = (overlaps, overlapsBefore);
+        overlaps.Clear();
+        var anyTrigger = false;
+        for (var i = 0; i < triggers.Count; i++)
+        {
+            var trigger = triggers[i];
+            if (trigger.IsDestroyed) continue;
+            if (!anyTrigger)
+            {
+                // The tree holds the boxes from before the step's motion; bring those of moving shapes up to date.
+                world!.DynamicTree.Update(false, step);
+                anyTrigger = true;
+            }
+            FindOverlapsOf(trigger);
+        }
+
+        foreach (var (key, pair) in overlapsBefore)
+        {
+            if (overlaps.ContainsKey(key)) continue;
+            if (StillTogether(pair)) overlaps[key] = pair;
+            else if (pair.announced) exited.Add(pair);
+        }
+    }
+
+    void FindOverlapsOf(Collider trigger)
+    {
+        RigidBodyShape shape = trigger.shape!;
+        var body = shape.RigidBody;
+        var moving = CanMove(body);
+        var box = shape.WorldBoundingBox;
+        candidates.Clear();
+        world!.DynamicTree.Query(candidates, box);
+        for (var k = 0; k < candidates.Count; k++)
+        {
+            if (candidates[k] is not ColliderShape otherShape) continue;
+            var other = otherShape.collider;
+            var otherBody = otherShape.RigidBody;
+            if (otherBody == body || other.IsDestroyed || (!moving && !CanMove(otherBody))) continue;
+            if (!LayersCollide(trigger, other)) continue;
+            var key = PairKey(trigger, other);
+            // A pair of triggers is found from both sides.
+            if (overlaps.ContainsKey(key)) continue;
+            RigidBodyShape b = otherShape;
+            if (!NarrowPhase.Overlap(shape, b, body.Orientation, otherBody.Orientation, body.Position, otherBody.Position)) continue;
+            if (overlapsBefore.TryGetValue(key, out var known)) overlaps[key] = known;
+            else
+            {
+                overlaps[key] = new TriggerPair { a = trigger, b = other };
+                entered.Add(key);
+            }
+        }
+    }
+
+    bool StillTogether(TriggerPair pair) =>
+        pair.a.IsAttached && pair.b.IsAttached && !pair.a.IsDestroyed && !pair.b.IsDestroyed &&
+        (pair.a.actsAsTrigger || pair.b.actsAsTrigger) && LayersCollide(pair.a, pair.b) &&
+        !CanMove(pair.a.shape!.RigidBody) && !CanMove(pair.b.shape!.RigidBody);
+
+    /// <summary>Reports, at once, the exits of a collider leaving the world: switched off, deactivated or destroyed.</summary>
+    void EndTriggersOf(Collider c)
+    {
+        if (overlaps.Count == 0) return;
+        // A fresh list, rarely made: an exit hook may switch off another collider and come back here.
+        List<TriggerPair>? gone = null;
+        foreach (var (_, pair) in overlaps)
+            if (pair.a == c || pair.b == c) (gone ??= []).Add(pair);
+        if (gone is null) return;
+        foreach (var pair in gone) overlaps.Remove(PairKey(pair.a, pair.b));
+        foreach (var pair in gone)
+            if (pair.announced) SendTriggerExit(pair);
+    }
+
+    void DispatchTriggers()
+    {
+        for (var i = 0; i < entered.Count; i++)
+        {
+            ref var pair = ref CollectionsMarshal.GetValueRefOrNullRef(overlaps, entered[i]);
+            if (System.Runtime.CompilerServices.Unsafe.IsNullRef(ref pair)) continue;
+            pair.announced = true;
+            var copy = pair;
+            Send(copy.a, Hook.TriggerEntry, copy.b, null);
+            Send(copy.b, Hook.TriggerEntry, copy.a, null);
+        }
+        entered.Clear();
+        for (var i = 0; i < exited.Count; i++) SendTriggerExit(exited[i]);
+        exited.Clear();
+    }
+
+    void SendTriggerExit(TriggerPair pair)
+    {
+        Send(pair.a, Hook.TriggerExit, pair.b, null);
+        Send(pair.b, Hook.TriggerExit, pair.a, null);
+    }
+}
