@@ -1,3 +1,5 @@
+using Roadworks.DevTools.TestCar;
+
 namespace Roadworks.DevTools;
 
 /// <summary>The test scenes and developer tools, defined beside the game's own content.</summary>
@@ -5,6 +7,6 @@ public static class DevToolsCatalog
 {
     public static void Install(Engine engine)
     {
-        _ = engine;
+        engine.Scenes.Define(TestCarScene.Name, TestCarScene.Build);
     }
 }
