@@ -13,7 +13,7 @@ public sealed partial class PhysicsWorld
 {
     const int GripRounds = 8;
 
-    /// <summary>Below this speed along the wheel, with no motor torque, the tyres hold the car as if parked.</summary>
+    /// <summary>Below this speed along the wheel, with no wheel of the car driving, the tyres hold the car as if parked.</summary>
     const float ParkingSpeed = 0.3f;
 
     /// <summary>Rolling resistance as a share of a wheel's load.</summary>
@@ -88,6 +88,9 @@ public sealed partial class PhysicsWorld
         var fall = body.AffectedByGravity ? gravity * step : Vector3.Zero;
         var v = data.Velocity.V() + fall;
         var w = data.AngularVelocity.V();
+        // A car is parked only when none of its wheels drives: a driven rear axle must be able to pull the free front one.
+        var driven = false;
+        foreach (var wheel in rb.wheels) driven |= MathF.Abs(wheel.motorTorque) >= 1e-3f;
 
         foreach (var wheel in rb.wheels)
         {
@@ -129,7 +132,7 @@ public sealed partial class PhysicsWorld
             Push(ref v, ref w, wheel.rolling * wheel.motorImpulse, wheel.arm, inverseMass, inverseInertia);
 
             var along = Vector3.Dot(v + Vector3.Cross(w, wheel.arm) - wheel.groundVelocity, wheel.rolling);
-            var parked = MathF.Abs(wheel.motorTorque) < 1e-3f && MathF.Abs(along) < ParkingSpeed;
+            var parked = !driven && MathF.Abs(along) < ParkingSpeed;
             var holding = (MathF.Abs(wheel.brakeTorque) + wheel.wheelDampingRate) / wheel.radius * step
                           + RollingResistance * load * step;
             wheel.brakeLimit = parked ? wheel.gripAlong : MathF.Min(wheel.gripAlong, holding);

@@ -82,12 +82,12 @@ internal sealed record Car(SceneObject Root, Rigidbody Body, Wheel[] Wheels)
 
     public float Speed => Body.Velocity.Length();
 
-    public void Drive(float motor = 0f, float brake = 0f, float steer = 0f)
+    public void Drive(float motor = 0f, float brake = 0f, float steer = 0f, bool rearOnly = false)
     {
-        foreach (var w in Wheels)
+        for (var i = 0; i < Wheels.Length; i++)
         {
-            w.motorTorque = motor;
-            w.brakeTorque = brake;
+            Wheels[i].motorTorque = rearOnly && i < 2 ? 0f : motor;
+            Wheels[i].brakeTorque = brake;
         }
         Wheels[0].steerAngle = Wheels[1].steerAngle = steer;
     }

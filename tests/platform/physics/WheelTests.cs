@@ -48,6 +48,20 @@ public sealed class WheelTests
     }
 
     [Fact]
+    public void A_car_driven_by_its_rear_wheels_pulls_away_though_its_free_front_wheels_drag()
+    {
+        Car? car = null;
+        using var host = PhysicsScene.Run(() =>
+        {
+            PhysicsScene.Ground();
+            car = PhysicsScene.Car(new Vector3(0f, 0.6f, 0f));
+        });
+        host.RunFor(1);
+        car!.Drive(motor: 400f, brake: 30f, rearOnly: true);
+        Assert.True(host.RunUntil(() => car.Speed > 5f, 10), "the undriven front wheels held the car as if parked");
+    }
+
+    [Fact]
     public void A_braked_car_holds_on_a_slope()
     {
         Car? car = null;

@@ -1,0 +1,132 @@
+using Roadworks.Content;
+using Roadworks.Core;
+using Roadworks.DevTools;
+using Roadworks.DevTools.TestCar;
+using Roadworks.Platform.Hosting;
+
+namespace Roadworks.Game.Tests.DevTools;
+
+public sealed class TestCarTests
+{
+    sealed class Drive : IDisposable
+    {
+        public Drive(double fps = 60)
+        {
+            Fps = fps;
+            Host = new HeadlessHost(engine =>
+            {
+                ContentCatalog.Install(engine);
+                DevToolsCatalog.Install(engine);
+            }, resetStatics: [typeof(GameData).Assembly, typeof(ContentCatalog).Assembly, typeof(DevToolsCatalog).Assembly]);
+            Host.Start(TestCarScene.Name);
+            Host.RunFor(1.0, fps);
+        }
+
+        public HeadlessHost Host { get; }
+
+        public double Fps { get; }
+
+        public SceneObject Car => Objects.Find("Car")!;
+
+        public Vector3 Position => Car.Transform.Position;
+
+        public float Speed => Car.GetComponent<Rigidbody>()!.Velocity.Length();
+
+        public void Hold(double seconds, params Key[] keys)
+        {
+            foreach (var k in keys) Host.Press(k);
+            Host.RunFor(seconds, Fps);
+            foreach (var k in keys) Host.Release(k);
+            Host.Frame(1.0 / Fps);
+        }
+
+        public void Idle(double seconds) => Host.RunFor(seconds, Fps);
+
+        public void Dispose() => Host.Dispose();
+    }
+
+    static Vector3 SameDrive(double fps)
+    {
+        using var drive = new Drive(fps);
+        drive.Hold(2.5, Key.UpArrow);
+        drive.Hold(1.2, Key.UpArrow, Key.RightArrow);
+        drive.Hold(3.0, Key.Menu);
+        return drive.Position;
+    }
+
+    [Fact]
+    public void The_same_drive_ends_within_half_a_metre_of_the_same_place_at_30_60_and_144_frames_a_second()
+    {
+        var at60 = SameDrive(60);
+        Assert.True(Vector3.Distance(at60, SameDrive(30)) < 0.5f, "30 fps went elsewhere");
+        Assert.True(Vector3.Distance(at60, SameDrive(144)) < 0.5f, "144 fps went elsewhere");
+    }
+
+    [Fact]
+    public void The_arrow_keys_drive_steer_and_brake_and_the_car_then_rests_without_creeping()
+    {
+        using var drive = new Drive();
+        var start = drive.Position;
+        var heading = drive.Car.Transform.Forward;
+
+        drive.Hold(3.0, Key.UpArrow);
+        var ahead = Vector3.Dot(drive.Position - start, heading);
+        Assert.True(ahead > 5f, $"the car went {ahead:0.0} m forward");
+
+        var before = drive.Car.Transform.Forward;
+        drive.Hold(1.0, Key.UpArrow, Key.RightArrow);
+        Assert.True(Vectors.SignedAngle(before, drive.Car.Transform.Forward, Vector3.UnitY) > 5f, "the car did not turn right");
+
+        var braking = drive.Position;
+        drive.Hold(3.0, Key.Menu);
+        Assert.True(drive.Speed < 0.1f, $"still moving at {drive.Speed:0.00} m/s");
+        Assert.True(Vector3.Distance(braking, drive.Position) < 12f, "the car took too long to stop");
+
+        var parked = drive.Position;
+        drive.Idle(5.0);
+        Assert.True(Vector3.Distance(parked, drive.Position) < 0.01f, "the parked car crept");
+    }
+
+    [Fact]
+    public void Reversing_with_the_down_arrow_moves_the_car_backwards()
+    {
+        using var drive = new Drive();
+        var start = drive.Position;
+        drive.Hold(2.0, Key.DownArrow);
+        Assert.True(Vector3.Dot(drive.Position - start, drive.Car.Transform.Forward) < -1f);
+    }
+
+    [Fact]
+    public void Holding_the_on_screen_forward_button_drives_and_letting_go_leaves_a_held_key_in_charge()
+    {
+        using var drive = new Drive();
+        var start = drive.Position;
+        // "Forward" covers the right eighth of the screen, from half to three quarters of its height down.
+        var forward = new Vector2(1280 * 0.94f, 720 - 720 * 0.62f);
+        drive.Host.MouseDown(forward);
+        drive.Idle(2.0);
+        drive.Host.MouseUp(forward);
+        drive.Host.Frame();
+        Assert.True(Vector3.Dot(drive.Position - start, drive.Car.Transform.Forward) > 2f, "the button did not drive");
+
+        var control = drive.Car.GetComponent<VehicleControl>()!;
+        drive.Idle(0.5);
+        Assert.False(control.isAcceleratorDown);
+        drive.Hold(0.5, Key.UpArrow);
+        Assert.Equal(0, control.acceleratorDir);
+        drive.Host.Press(Key.UpArrow);
+        drive.Idle(0.5);
+        Assert.Equal(1, control.acceleratorDir);
+    }
+
+    [Fact]
+    public void A_car_that_falls_below_the_world_starts_the_test_over()
+    {
+        using var drive = new Drive();
+        var first = drive.Car;
+        first.Transform.Position = new Vector3(0f, -11f, 0f);
+        drive.Idle(0.2);
+        Assert.False(first.Exists());
+        Assert.True(drive.Position.Y > -1f);
+    }
+}
