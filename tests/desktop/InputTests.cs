@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Roadworks.Desktop.Tests.Support;
 using Roadworks.Platform.Input;
@@ -18,7 +17,7 @@ public sealed class InputTests
         run.Run(_ => { }, frame =>
         {
             if (frame < 2) return false;
-            window ??= FindWindow(run.Title);
+            window ??= Xdo.FindWindow(run.Title);
             if (input.GetKeyDown(Key.W)) seen.Add("W down");
             if (input.GetKeyUp(Key.W)) seen.Add("W up");
             if (input.GetKeyDown(Key.Space)) seen.Add("Space down");
@@ -26,15 +25,15 @@ public sealed class InputTests
             switch (stage)
             {
                 case 0:
-                    Xdotool("keydown", "--window", window, "w");
+                    Xdo.Run("keydown", "--window", window, "w");
                     stage++;
                     break;
                 case 1 when input.GetKey(Key.W) && !input.GetKeyDown(Key.W):
-                    Xdotool("keyup", "--window", window, "w");
+                    Xdo.Run("keyup", "--window", window, "w");
                     stage++;
                     break;
                 case 2 when seen.Contains("W up"):
-                    Xdotool("key", "--window", window, "space");
+                    Xdo.Run("key", "--window", window, "space");
                     stage++;
                     break;
             }
@@ -57,7 +56,7 @@ public sealed class InputTests
             if (frame < 2) return false;
             if (!clicked)
             {
-                Xdotool("mousemove", "--window", FindWindow(run.Title), "100", "200", "click", "1");
+                Xdo.Run("mousemove", "--window", Xdo.FindWindow(run.Title), "100", "200", "click", "1");
                 clicked = true;
             }
             if (input.GetMouseButtonDown(0))
@@ -71,22 +70,5 @@ public sealed class InputTests
 
         Assert.True(pressed && released);
         Assert.Equal(new Vector2(100, run.Engine.Device.ScreenHeight - 200), pressedAt);
-    }
-
-    static string FindWindow(string title)
-    {
-        var id = Xdotool("search", "--sync", "--name", title).Trim().Split('\n')[0];
-        Assert.False(string.IsNullOrEmpty(id), "the window was not found");
-        return id;
-    }
-
-    static string Xdotool(params string[] args)
-    {
-        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true };
-        foreach (var a in args) start.ArgumentList.Add(a);
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        return output;
     }
 }
