@@ -9,4 +9,6 @@ dotnet build src/app/Roadworks.App.csproj -c Release -v quiet -nologo -clp:NoSum
   dotnet build src/app/Roadworks.App.csproj -c Release -v quiet -nologo
   exit 1
 }
-exec dotnet src/app/bin/Release/net10.0/linux-x64/Roadworks.dll "$@"
+# The build puts the game under the machine's own runtime identifier (linux-x64, linux-arm64, ...).
+rid=$(dotnet --info | awk '$1 == "RID:" {print $2; exit}')
+exec dotnet "src/app/bin/Release/net10.0/${rid}/Roadworks.dll" "$@"

@@ -77,12 +77,12 @@ static class GameApp
             environment.Error.WriteLine($"roadworks: {fault.Message}");
             return fault.ExitCode;
         }
-        catch (Exception e) when (log is not null)
+        catch (Exception e)
         {
             // The stack trace goes to the log, where a developer will look; the player gets one line that points there.
             engine?.Log.Error($"stopped by {e.GetType().Name}: {e.Message}", e);
-            environment.Error.WriteLine(
-                $"roadworks: stopped by an internal fault ({e.GetType().Name}: {e.Message}); see {log.Path}");
+            var where = log is null ? "" : $"; see {log.Path}";
+            environment.Error.WriteLine($"roadworks: stopped by an internal fault ({e.GetType().Name}: {e.Message}){where}");
             return 1;
         }
         finally

@@ -81,11 +81,16 @@ public sealed partial class GameData : Component
     public static LevelTimeManager CheckTimeManager()
     {
         if (timeManager.Exists()) return timeManager;
-        var made = Engine.Current.Templates.Instantiate("TimeManager")
-                   ?? throw new InvalidOperationException("there is no template \"TimeManager\" to make the level table from");
-        timeManager = made.GetComponent<LevelTimeManager>()
-                      ?? throw new InvalidOperationException("the template \"TimeManager\" holds no level table");
-        Objects.KeepAcrossLoads(made);
+        var made = Engine.Current.Templates.Instantiate("TimeManager");
+        timeManager = made?.GetComponent<LevelTimeManager>();
+        if (!timeManager.Exists())
+        {
+            // Without its template the game still runs, on the table's own defaults.
+            Log.Error("the template \"TimeManager\" holds no level table; using the built-in table -> " + Clock.Time);
+            made = new SceneObject("TimeManager");
+            timeManager = made.AddComponent<LevelTimeManager>();
+        }
+        Objects.KeepAcrossLoads(made!);
         return timeManager;
     }
 

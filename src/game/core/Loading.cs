@@ -83,10 +83,17 @@ public sealed partial class Loading : Component
             return null;
         }
 
-        var screen = Engine.Current.Templates.Instantiate("Prefab/Loading")
-                     ?? throw new InvalidOperationException("there is no template \"Prefab/Loading\" for the loading screen");
-        var loading = screen.GetComponentInChildren<Loading>(includeInactive: true)
-                      ?? throw new InvalidOperationException("the template \"Prefab/Loading\" holds no loader");
+        var screen = Engine.Current.Templates.Instantiate("Prefab/Loading");
+        var loading = screen?.GetComponentInChildren<Loading>(includeInactive: true);
+        if (screen is null || loading is null)
+        {
+            // Without a loading screen the scene still opens, at once, and the callback still runs.
+            Log.Error("the template \"Prefab/Loading\" holds no loader; loading " + loadingTargetSceneValue + " directly -> "
+                      + Clock.RealtimeSinceStartup);
+            if (screen is not null) Objects.Destroy(screen);
+            LoadWithoutScreen(loadingTargetSceneValue, loadingTypeValue, callback);
+            return null;
+        }
         loading.loadingDelay = showLoadingDelay;
         loading.completeCallBack = callback;
         loading.showInistialAdIntheEndofDelay = showInterstialAd;
@@ -97,6 +104,20 @@ public sealed partial class Loading : Component
         Objects.KeepAcrossLoads(screen);
         if (loading.loadingDelay <= 0f) loading.LoadTargetScene();
         return loading;
+    }
+
+    static void LoadWithoutScreen(string scene, LoadingType type, Action? callback)
+    {
+        var additive = type is LoadingType.Additive or LoadingType.AdditiveAsync;
+        Engine.Current.Scenes.Load(scene, additive ? LoadMode.Additive : LoadMode.Single);
+        if (callback is not null) Engine.Current.Scenes.SceneLoaded += RunOnce;
+
+        void RunOnce(Scene loaded, LoadMode mode)
+        {
+            if (loaded.Name != scene) return;
+            Engine.Current.Scenes.SceneLoaded -= RunOnce;
+            callback();
+        }
     }
 
     /// <summary>Starts the load at once when there is no delay; the loader's own settings say what to load.</summary>

@@ -19,6 +19,9 @@ public sealed class PreferenceStore
     bool dirty;
     bool loaded;
 
+    // Set when an unreadable file could not be set aside: writing would overwrite it, or turn it into the last good copy.
+    bool frozen;
+
     public PreferenceStore(string path, GameLog log)
     {
         this.path = path;
@@ -89,7 +92,7 @@ public sealed class PreferenceStore
 
     public void Save()
     {
-        if (!loaded) return;
+        if (!loaded || frozen) return;
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
@@ -156,9 +159,10 @@ public sealed class PreferenceStore
                 File.Move(path, aside);
                 log.Error($"preferences file was unreadable and is kept as {Path.GetFileName(aside)}");
             }
-            catch (IOException e)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                log.Error($"preferences file is unreadable and could not be set aside: {e.Message}");
+                frozen = true;
+                log.Error($"preferences file is unreadable and could not be set aside ({e.Message}); changes will not be saved");
             }
         }
         values.Clear();
@@ -197,7 +201,8 @@ public sealed class PreferenceStore
             foreach (var (k, v) in read) values[k] = v;
             return true;
         }
-        catch (Exception e) when (e is JsonException or IOException or FormatException or InvalidOperationException)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or FormatException
+                                       or InvalidOperationException)
         {
             return false;
         }

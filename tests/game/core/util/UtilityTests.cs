@@ -96,4 +96,15 @@ public sealed class UtilityTests
         list.ClearNullItem();
         Assert.Equal([markers[0], markers[2]], list);
     }
+
+    [Fact]
+    public void Objects_sort_by_name_as_people_read_them_and_backwards_on_request()
+    {
+        using var game = TestGame.Started();
+        var objects = new[] { "banana", "Apple", "apple", "Banana" }.Select(n => new SceneObject(n)).ToList();
+        objects.SortByName(decrease: false);
+        Assert.Equal(["apple", "Apple", "banana", "Banana"], objects.Select(o => o.Name));
+        objects.SortByName(decrease: true);
+        Assert.Equal(["Banana", "banana", "Apple", "apple"], objects.Select(o => o.Name));
+    }
 }
