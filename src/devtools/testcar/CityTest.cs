@@ -77,5 +77,9 @@ public sealed class CityTest : Component
 
     static string CentreText(VehicleControl vehicle) => Format(vehicle.GetComponent<Rigidbody>()?.CenterOfMass ?? Vector3.Zero);
 
-    static string Format(Vector3 v) => string.Create(CultureInfo.InvariantCulture, $"({v.X:0.0}, {v.Y:0.0}, {v.Z:0.0})");
+    static string Format(Vector3 v) =>
+        string.Create(CultureInfo.InvariantCulture, $"({Tenths(v.X):0.0}, {Tenths(v.Y):0.0}, {Tenths(v.Z):0.0})");
+
+    // Rounded first and lifted off negative zero, so that a car at rest reads 0.0 and not -0.0.
+    static float Tenths(float value) => MathF.Round(value, 1) + 0f;
 }
