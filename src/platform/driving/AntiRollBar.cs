@@ -13,7 +13,7 @@ internal sealed class AntiRollBar(Wheel left, Wheel right)
     /// <summary>Newtons below which the bar does nothing, so that a resting machine can sleep.</summary>
     const float Slack = 1f;
 
-    /// <summary>Pairs each left wheel with the unpaired right wheel nearest across from it, in the vehicle's own frame.</summary>
+    /// <summary>Pairs each left wheel with the free right wheel nearest across from it, in the vehicle's own frame.</summary>
     public static AntiRollBar[] Pair(List<Wheel> wheels, Transform vehicle)
     {
         var bars = new List<AntiRollBar>();

@@ -27,7 +27,7 @@ public sealed partial class VehicleDrive : Component
     /// <summary>Every wheel: all of them brake, and each left wheel shares an anti-roll bar with the right one across.</summary>
     public List<Wheel> allWheels = [];
 
-    /// <summary>Newton-metres shared by the driven wheels at full gas. It scales the pull; the scripted drive lowers it.</summary>
+    /// <summary>Newton-metres shared by the driven wheels at full gas; it scales the pull.</summary>
     public float engineTorque = 16000f;
 
     /// <summary>Kilometres an hour forward at which the torque has faded to nothing.</summary>
@@ -51,13 +51,13 @@ public sealed partial class VehicleDrive : Component
     /// <summary>Metres a second squared of hand brake; more than the tyres can grip, so the wheels lock.</summary>
     public float handBrakeDeceleration = 12f;
 
-    /// <summary>Metres a second squared by which the engine holds the machine back with no input, so a tap only creeps.</summary>
+    /// <summary>Metres a second squared by which the engine holds the machine back when the gas is let go.</summary>
     public float coastDeceleration = 1f;
 
     /// <summary>Metres a second below which a push against the travel drives the other way instead of braking.</summary>
     public float directionChangeSpeed = 0.5f;
 
-    /// <summary>Degrees the steered wheels turn at full steer input and walking speed.</summary>
+    /// <summary>Degrees the steered wheels turn at full steer input at a standstill.</summary>
     public float maxSteerAngle = 35f;
 
     /// <summary>The share of full lock left at the top speed; the lock narrows in a straight line with speed.</summary>
@@ -66,7 +66,7 @@ public sealed partial class VehicleDrive : Component
     /// <summary>Full travels a second at which the steer input moves out from the centre.</summary>
     public float steerSpeed = 1.5f;
 
-    /// <summary>Full travels a second at which the steer input comes back; faster, so letting go straightens up promptly.</summary>
+    /// <summary>Full travels a second at which the steer input comes back; faster, so that letting go straightens up.</summary>
     public float recentreSpeed = 3.5f;
 
     /// <summary>

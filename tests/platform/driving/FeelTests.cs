@@ -79,7 +79,8 @@ public sealed class FeelTests
         m.HandBrake(false);
         m.Motor(1f);
         trial.Run(2);
-        Assert.True(uphill ? m.Position.Y > start.Y + 0.2f : m.Position.Y < start.Y - 0.2f, $"went from {start} to {m.Position}");
+        var climb = m.Position.Y - start.Y;
+        Assert.True(uphill ? climb > 0.2f : climb < -0.2f, $"went from {start} to {m.Position}");
         m.Motor(0f);
         m.HandBrake(true);
         trial.Run(3);

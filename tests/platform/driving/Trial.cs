@@ -64,7 +64,7 @@ internal sealed class Trial : IDisposable
 
     public bool RunUntil(Func<bool> condition, double maxSeconds) => Host.RunUntil(condition, maxSeconds, framesPerSecond);
 
-    /// <summary>Drives for a time as a driver keeping to a pace does, on and off the gas, watching something each frame.</summary>
+    /// <summary>Drives for a time as a driver keeping to a pace does, on and off the gas, with a look each frame.</summary>
     public void KeepPace(float kmh, double seconds, Action? eachFrame = null)
     {
         var frames = (int)Math.Round(seconds * framesPerSecond);
