@@ -71,7 +71,7 @@ public sealed partial class VehicleDrive : Component
 
     /// <summary>
     /// Metres above the ground under the resting wheels at which the body's centre of mass is put at start; a low one keeps
-    /// a tall machine on its wheels. Negative leaves the body's own.
+    /// a tall machine on its wheels. Negative, or a centre of mass already set on the body, leaves the body's own.
     /// </summary>
     public float centreOfMassHeight = 0.5f;
 
@@ -141,7 +141,7 @@ public sealed partial class VehicleDrive : Component
     public Rigidbody? Body => body.Alive() ?? (body = GetComponent<Rigidbody>());
 
     /// <summary>Kilometres an hour, in any direction.</summary>
-    public float Speed => Body is { } b ? b.Velocity.Length() * 3.6f : 0f;
+    public float Speed => Body is { } b ? b.Velocity.Length() * KmhPerMetreASecond : 0f;
 
     /// <summary>Metres a second along the machine's heading; negative while it backs.</summary>
     public float ForwardSpeed => Body is { } b ? Vector3.Dot(b.Velocity, Transform.Forward) : 0f;
@@ -149,7 +149,7 @@ public sealed partial class VehicleDrive : Component
     protected internal override void OnStart()
     {
         var b = Body;
-        if (b is not null && centreOfMassHeight >= 0f && allWheels.Count > 0) LowerCentreOfMass(b);
+        if (b is not null && !b.CenterOfMassSet && centreOfMassHeight >= 0f && allWheels.Count > 0) LowerCentreOfMass(b);
         antiRollBars = AntiRollBar.Pair(allWheels, Transform);
         MeasureSteering();
     }
