@@ -9,7 +9,7 @@ static class HydraulicSounds
     const int LoopFrames = 2 * Rate;
 
     /// <summary>The pump's tone; every frequency here is a whole number of cycles in the loop, so it repeats exactly.</summary>
-    const float Pump = 260f;
+    const float Pump = 330f;
 
     public static AudioClip Whine()
     {
@@ -26,7 +26,7 @@ static class HydraulicSounds
             var phase = 2 * Math.PI * (Pump * t + 0.4 * Math.Sin(2 * Math.PI * 3 * t) / (2 * Math.PI * 3));
             var whine = Math.Sin(phase) + 0.45 * Math.Sin(2 * phase) + 0.25 * Math.Sin(3 * phase) + 0.12 * Math.Sin(4 * phase);
             var body = (float)(0.5 * ripple * whine);
-            return tone.Process(body + 2f * hiss.Process(hissSource[i]) + 3f * groan.Process(groanSource[i]));
+            return tone.Process(body + 0.7f * hiss.Process(hissSource[i]) + 3f * groan.Process(groanSource[i]));
         });
     }
 
@@ -39,6 +39,7 @@ static class HydraulicSounds
         var noise = new Noise(33);
         var hiss = new Filter(FilterKind.BandPass, 2200f, 1.1f);
         var soften = new Filter(FilterKind.LowPass, 5000f);
+        var softer = new Filter(FilterKind.LowPass, 6000f);
         var clunk = new Filter(FilterKind.LowPass, 400f, 1.5f);
         var phase = 0.0;
         for (var i = 0; i < frames; i++)
@@ -51,7 +52,7 @@ static class HydraulicSounds
             var thud = clunk.Process(noise.Next() * MathF.Exp(-t / 0.006f)) * 4f;
             hiss.SetCutoff(900f + 1300f * MathF.Exp(-t / 0.3f));
             var air = hiss.Process(noise.Next()) * MathF.Min(1f, t / 0.015f) * MathF.Exp(-t / 0.25f);
-            samples[i] = soften.Process(spinDown + thud + 0.9f * air);
+            samples[i] = softer.Process(soften.Process(spinDown + thud + 0.9f * air));
         }
         return Mastering.OneShot("hydraulic stop", samples, 0.55f);
     }

@@ -53,14 +53,17 @@ static class Voices
     public static float[] Mallet(float hertz, float velocity)
     {
         var decay = 0.55f * MathF.Min(1.6f, MathF.Sqrt(440f / hertz));
-        var note = new float[Frames(decay * 6f)];
+        var note = new float[Frames(decay * 4.5f)];
+        var fundamental = new Partial(hertz, 1, decay);
+        var fourth = new Partial(3.93 * hertz, 0.22, 0.09);
+        // The tenth partial of a high bar would be a whistle; it is left out there.
+        var tenth = new Partial(9.2 * hertz, 9.2f * hertz < 7000f ? 0.05 : 0, 0.025);
+        var fade = note.Length / 5;
         for (var i = 0; i < note.Length; i++)
         {
             var t = (float)i / Rate;
-            var bar = MathF.Sin(Tau * hertz * t) * MathF.Exp(-t / decay)
-                + 0.22f * MathF.Sin(Tau * 3.93f * hertz * t) * MathF.Exp(-t / 0.09f)
-                + 0.05f * MathF.Sin(Tau * 9.2f * hertz * t) * MathF.Exp(-t / 0.025f);
-            note[i] = velocity * bar * MathF.Min(1f, t / 0.0015f);
+            var end = MathF.Min(1f, (note.Length - i) / (float)fade);
+            note[i] = velocity * (fundamental.Next() + fourth.Next() + tenth.Next()) * MathF.Min(1f, t / 0.0015f) * end;
         }
         return note;
     }
@@ -70,17 +73,14 @@ static class Voices
     {
         const float Release = 0.1f;
         var note = new float[Frames(held + Release)];
-        var harmonics = Math.Min(8, (int)(6000f / hertz));
+        var harmonics = new Partial[Math.Min(8, (int)(6000f / hertz))];
+        for (var n = 0; n < harmonics.Length; n++)
+            harmonics[n] = new Partial((n + 1) * hertz, MathF.Sin((n + 1) * MathF.PI * 0.22f) / (n + 1), 1 / (1.2 + 1.1 * n));
         for (var i = 0; i < note.Length; i++)
         {
-            var t = (float)i / Rate;
             var sum = 0f;
-            for (var n = 1; n <= harmonics; n++)
-            {
-                var level = MathF.Sin(n * MathF.PI * 0.22f) / n;
-                sum += level * MathF.Sin(Tau * n * hertz * t) * MathF.Exp(-t * (1.2f + 1.1f * (n - 1)));
-            }
-            note[i] = velocity * 0.8f * sum * Gate(t, held, 0.002f, Release);
+            for (var n = 0; n < harmonics.Length; n++) sum += harmonics[n].Next();
+            note[i] = velocity * 0.8f * sum * Gate((float)i / Rate, held, 0.002f, Release);
         }
         return note;
     }
@@ -89,13 +89,14 @@ static class Voices
     public static float[] Bell(float hertz, float velocity, float decay = 1.1f)
     {
         var note = new float[Frames(decay * 5f)];
-        var soften = new Filter(FilterKind.LowPass, 6000f);
+        var soften = new Filter(FilterKind.LowPass, MathF.Min(6000f, hertz * 3f));
+        var softer = new Filter(FilterKind.LowPass, 7000f);
         for (var i = 0; i < note.Length; i++)
         {
             var t = (float)i / Rate;
             var index = 1.1f * MathF.Exp(-t / 0.35f);
             var tone = MathF.Sin(Tau * hertz * t + index * MathF.Sin(Tau * 3.5f * hertz * t));
-            note[i] = soften.Process(velocity * tone * MathF.Exp(-t / decay) * MathF.Min(1f, t / 0.002f));
+            note[i] = softer.Process(soften.Process(velocity * tone * MathF.Exp(-t / decay) * MathF.Min(1f, t / 0.002f)));
         }
         return note;
     }
@@ -124,6 +125,7 @@ static class Voices
         var note = new float[Frames(held + Release)];
         var noise = new Noise(seed);
         var breath = new Filter(FilterKind.BandPass, MathF.Min(4000f, hertz * 2f), 1f);
+        var breathTop = new Filter(FilterKind.LowPass, 3500f);
         var envelope = new Envelope(0.07f, 0.2f, 0.85f, Release);
         var phase = 0.0;
         for (var i = 0; i < note.Length; i++)
@@ -133,7 +135,7 @@ static class Voices
             phase += hertz * vibrato / Rate;
             var p = Tau * (float)(phase - Math.Floor(phase));
             var tone = MathF.Sin(p) + 0.18f * MathF.Sin(2 * p) + 0.06f * MathF.Sin(3 * p);
-            note[i] = velocity * envelope.At(t, held) * (tone + 0.35f * breath.Process(noise.Next()));
+            note[i] = velocity * envelope.At(t, held) * (tone + 0.35f * breathTop.Process(breath.Process(noise.Next())));
         }
         return note;
     }
