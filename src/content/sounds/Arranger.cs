@@ -3,7 +3,7 @@ using Roadworks.Platform.Audio.Synthesis;
 
 namespace Roadworks.Content.Sounds;
 
-/// <summary>A voice as the arranger plays it: the note's frequency, how long it is held in seconds, its velocity and a seed.</summary>
+/// <summary>A voice as the arranger plays it: frequency, seconds held, velocity and a seed for its noise.</summary>
 delegate float[] Instrument(float hertz, float held, float velocity, uint seed);
 
 /// <summary>
@@ -21,7 +21,7 @@ sealed class Arranger(Score score, List<(Chord Chord, float Beat, float Beats)> 
 
     float Feel(float velocity) => velocity * (1f + 0.08f * feel.Next());
 
-    /// <summary>Holds each chord through its span, its tones from <paramref name="lowest"/> up, spread across the stereo.</summary>
+    /// <summary>Holds each chord through its span, its tones from <paramref name="lowest"/> up, spread left to right.</summary>
     public void Pads(Instrument voice, int lowest, float gain, float room, int fromBar = 0, int toBar = int.MaxValue)
     {
         foreach (var (chord, beat, beats) in Within(fromBar, toBar))
@@ -36,8 +36,9 @@ sealed class Arranger(Score score, List<(Chord Chord, float Beat, float Beats)> 
     }
 
     /// <summary>
-    /// Plays a bass pattern over each chord: entries of "beat interval beats", the interval in semitones above the bass
-    /// note, as "0 0 1.5, 1.5 7 .5". Entries that fall past a chord's span are left out.
+    /// Plays a bass pattern over each chord: entries of "beat interval beats", as "0 0 1.5, 1.5 7 .5". An interval of 0
+    /// or 12 is the bass note or its octave; any other counts up from the root, so that the fifth over "A/C#" is still E.
+    /// Entries that fall past a chord's span are left out.
     /// </summary>
     public void Bass(Instrument voice, string pattern, int lowest, float gain, int fromBar = 0, int toBar = int.MaxValue)
     {
@@ -46,7 +47,9 @@ sealed class Arranger(Score score, List<(Chord Chord, float Beat, float Beats)> 
         foreach (var (chord, beat, beats) in Within(fromBar, toBar))
             foreach (var e in entries.Where(e => e[0] < beats))
             {
-                var hertz = Synth.Note(chord.BassNote(lowest) + (int)e[1]);
+                var interval = (int)e[1];
+                var from = interval is 0 or 12 ? chord.BassNote(lowest) : chord.RootNote(lowest);
+                var hertz = Synth.Note(from + interval);
                 var held = Seconds(Math.Min(e[2], beats - e[0])) * 0.9f;
                 score.Add(voice(hertz, held, Feel(e[0] == 0f ? 1f : 0.8f), notes++), beat + e[0], gain, 0f, 0.08f);
             }
@@ -74,12 +77,13 @@ sealed class Arranger(Score score, List<(Chord Chord, float Beat, float Beats)> 
         }
     }
 
-    /// <summary>Plays a phrase (see <see cref="Notation.Phrase"/>) from <paramref name="beat"/>, each note held for most of its length.</summary>
+    /// <summary>Plays a phrase (as <see cref="Notation.Phrase"/> reads it) from <paramref name="beat"/>.</summary>
     public void Melody(Instrument voice, string phrase, float beat, float gain, float pan, float room, float legato = 0.92f)
     {
         foreach (var (note, beats) in Notation.Phrase(phrase))
         {
-            if (note is { } n) score.Add(voice(Synth.Note(n), Seconds(beats) * legato, Feel(1f), notes++), beat, gain, pan, room);
+            if (note is { } n)
+                score.Add(voice(Synth.Note(n), Seconds(beats) * legato, Feel(1f), notes++), beat, gain, pan, room);
             beat += beats;
         }
     }

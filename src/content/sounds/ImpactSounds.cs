@@ -50,7 +50,7 @@ static class ImpactSounds
         return Mastering.OneShot("door", samples);
     }
 
-    /// <summary>A low sine from <paramref name="t"/> = 0 that sags by a quarter in pitch as it dies, as a struck mass does.</summary>
+    /// <summary>A low sine from <paramref name="t"/> = 0 that sags by a quarter in pitch as it dies.</summary>
     static float Thump(float t, float hertz, float decay)
     {
         if (t < 0f) return 0f;
@@ -64,7 +64,8 @@ static class ImpactSounds
     static float Ring((float Hertz, float Level, float Decay)[] partials, float t)
     {
         var sum = 0f;
-        foreach (var (hertz, level, decay) in partials) sum += level * MathF.Sin(2 * MathF.PI * hertz * t) * MathF.Exp(-t / decay);
+        foreach (var (hertz, level, decay) in partials)
+            sum += level * MathF.Sin(2 * MathF.PI * hertz * t) * MathF.Exp(-t / decay);
         return sum * MathF.Min(1f, t / 0.001f);
     }
 

@@ -31,7 +31,8 @@ static class InterfaceSounds
         var knock = new Filter(FilterKind.BandPass, 2000f, 2f);
         return Render("tick", 0.16f, t =>
         {
-            var block = MathF.Sin(Tau * 960f * t) * MathF.Exp(-t / 0.03f) + 0.35f * MathF.Sin(Tau * 2.7f * 960f * t) * MathF.Exp(-t / 0.01f);
+            var block = MathF.Sin(Tau * 960f * t) * MathF.Exp(-t / 0.03f)
+                + 0.35f * MathF.Sin(Tau * 2.7f * 960f * t) * MathF.Exp(-t / 0.01f);
             var body = 0.5f * MathF.Sin(Tau * 340f * t) * MathF.Exp(-t / 0.025f);
             return block + body + 0.6f * knock.Process(noise.Next()) * MathF.Exp(-t / 0.003f);
         }, peak: Mastering.EffectPeak * 0.85f);

@@ -9,7 +9,8 @@ namespace Roadworks.Content.Sounds;
 /// </summary>
 static class Notation
 {
-    static readonly Dictionary<char, int> Letters = new() { ['c'] = -9, ['d'] = -7, ['e'] = -5, ['f'] = -4, ['g'] = -2, ['a'] = 0, ['b'] = 2 };
+    static readonly Dictionary<char, int> Letters =
+        new() { ['c'] = -9, ['d'] = -7, ['e'] = -5, ['f'] = -4, ['g'] = -2, ['a'] = 0, ['b'] = 2 };
 
     static readonly (string Name, int[] Intervals)[] Qualities =
     [
@@ -86,6 +87,8 @@ sealed record Chord(int Root, int[] Intervals, int Bass)
     public int[] Tones(int lowest) => [.. Intervals.Select(i => Place(Root + i, lowest)).Order()];
 
     public int BassNote(int lowest) => Place(Bass, lowest);
+
+    public int RootNote(int lowest) => Place(Root, lowest);
 
     static int Place(int pitch, int lowest) => lowest + (((pitch - lowest) % 12) + 12) % 12;
 }

@@ -10,16 +10,18 @@ struct Partial
     readonly double turnRe, turnIm;
 
     /// <param name="decay">Seconds for the level to fall to 1/e; infinity for none.</param>
-    public Partial(double hertz, double level, double decay)
+    /// <param name="phase">Where in its cycle it starts, in turns; 0 starts at nought and rising.</param>
+    public Partial(double hertz, double level, double decay, double phase = 0)
     {
         var w = 2 * Math.PI * hertz / AudioMixer.SampleRate;
         var shrink = double.IsPositiveInfinity(decay) ? 1.0 : Math.Exp(-1.0 / (decay * AudioMixer.SampleRate));
-        re = level;
+        re = level * Math.Cos(2 * Math.PI * phase);
+        im = level * Math.Sin(2 * Math.PI * phase);
         turnRe = Math.Cos(w) * shrink;
         turnIm = Math.Sin(w) * shrink;
     }
 
-    /// <summary>The next sample, starting from 0 (sine phase).</summary>
+    /// <summary>The next sample.</summary>
     public float Next()
     {
         var value = im;

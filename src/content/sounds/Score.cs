@@ -11,6 +11,7 @@ sealed class Score
 {
     const int Rate = AudioMixer.SampleRate;
     const float Sqrt2 = 1.41421356f;
+    const int WarmUpSeconds = 5;
     readonly float[] left, right, send;
     readonly bool loop;
 
@@ -57,9 +58,10 @@ sealed class Score
     /// <summary>Adds the room, takes out any offset, scales to <paramref name="peak"/> and makes the clip.</summary>
     public AudioClip Finish(string name, float peak, Reverb room)
     {
-        // A loop's room is run over the piece once to fill with its end, so the second pass starts already ringing.
+        // A loop's room first hears the piece's last seconds, so that it starts already ringing with the end. Anything
+        // older has died away by 100 dB, so this costs a tenth of running the whole piece through it twice.
         if (loop)
-            for (var i = 0; i < Frames; i++) room.Process(send[i]);
+            for (var i = Math.Max(0, Frames - WarmUpSeconds * Rate); i < Frames; i++) room.Process(send[i]);
         var samples = new float[Frames * 2];
         for (var i = 0; i < Frames; i++)
         {

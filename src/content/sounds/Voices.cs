@@ -11,40 +11,52 @@ static class Voices
     const int Rate = AudioMixer.SampleRate;
     const float Tau = 2 * MathF.PI;
 
-    /// <summary>Electric keys by FM: a sine bent by another at its own rate; the bend fades, so a strike rings, then rounds.</summary>
+    /// <summary>Electric keys by FM: a sine bent by another at its rate; the bend fades, so a strike rings and rounds.</summary>
     public static float[] Keys(float hertz, float held, float velocity)
     {
         const float Release = 0.3f;
         var note = new float[Frames(held + Release)];
         var depth = 1.2f + 0.8f * velocity;
         var decay = 1.6f * MathF.Min(1.5f, MathF.Sqrt(440f / hertz));
+        // Both falls are exponential, so each is a factor a sample rather than a call.
+        var brightness = depth;
+        var level = velocity;
+        var brightnessFall = MathF.Exp(-1f / (0.2f * Rate));
+        var levelFall = MathF.Exp(-1f / (decay * Rate));
+        var modulator = new Partial(hertz, 1, double.PositiveInfinity);
+        var w = Tau * hertz / Rate;
         for (var i = 0; i < note.Length; i++)
         {
             var t = (float)i / Rate;
-            var index = depth * MathF.Exp(-t / 0.2f) + 0.25f;
-            var modulator = MathF.Sin(Tau * hertz * t);
-            var level = MathF.Exp(-t / decay) * Gate(t, held, 0.003f, Release);
-            note[i] = velocity * level * MathF.Sin(Tau * hertz * t + index * modulator);
+            note[i] = level * Gate(t, held, 0.003f, Release) * MathF.Sin(w * i + (brightness + 0.25f) * modulator.Next());
+            brightness *= brightnessFall;
+            level *= levelFall;
         }
         return note;
     }
 
-    /// <summary>A soft pad: three slightly detuned saws behind a low-pass, swelling in and dying slowly.</summary>
+    /// <summary>
+    /// A soft pad: two slightly detuned saws, already rounded off as a low-pass would leave them, swelling in and dying
+    /// slowly. Built from its harmonics, which is four times cheaper than filtering saws, and pads are the longest notes.
+    /// </summary>
     public static float[] Pad(float hertz, float held, float velocity, uint seed)
     {
         const float Attack = 0.5f, Release = 1.2f;
         var note = new float[Frames(held + Release)];
-        var noise = new Noise(seed);
-        Oscillator[] saws = [.. Enumerable.Range(0, 3).Select(_ => new Oscillator(Waveform.Saw, Rate, noise.Next()))];
-        float[] detune = [1f, 1.0035f, 0.9965f];
-        var warm = new Filter(FilterKind.LowPass, MathF.Min(1500f, hertz * 4f), 0.6f);
-        var warmer = new Filter(FilterKind.LowPass, 2500f);
+        var harmonics = Math.Max(1, (int)(2000f / hertz));
+        var partials = new Partial[2 * harmonics];
+        for (var n = 1; n <= harmonics; n++)
+        {
+            var rolloff = 1.0 / (n * (1 + Math.Pow(n * hertz / 1100.0, 2)));
+            partials[2 * n - 2] = new Partial(n * hertz * 1.0025, rolloff, double.PositiveInfinity, n * 0.37 + seed % 7);
+            partials[2 * n - 1] = new Partial(n * hertz / 1.0025, rolloff, double.PositiveInfinity, n * 0.71 + seed % 5);
+        }
         var envelope = new Envelope(Attack, 0.3f, 0.85f, Release);
         for (var i = 0; i < note.Length; i++)
         {
             var sum = 0f;
-            for (var s = 0; s < saws.Length; s++) sum += saws[s].Next(hertz * detune[s]);
-            note[i] = velocity * envelope.At((float)i / Rate, held) * warmer.Process(warm.Process(sum / 3f));
+            for (var p = 0; p < partials.Length; p++) sum += partials[p].Next();
+            note[i] = velocity * 0.35f * envelope.At((float)i / Rate, held) * sum;
         }
         return note;
     }
