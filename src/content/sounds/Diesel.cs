@@ -30,9 +30,11 @@ sealed class Diesel
     public float Next(float noise)
     {
         var gas = strength * MathF.Exp(-since / 0.0025f) * (0.75f + 0.5f * noise);
+        // The opening of the exhaust valve is sharper than the push behind it, and it is what gives the bark its edge.
+        var crack = strength * MathF.Exp(-since / 0.0008f) * (0.6f + 0.8f * noise);
         var rattle = knock * MathF.Exp(-since / 0.0007f) * noise;
         since += Step;
-        var body = exhaust.Process(gas) + 0.45f * throat.Process(gas) + 0.35f * clatter.Process(rattle);
+        var body = exhaust.Process(gas) + 2.5f * throat.Process(crack) + 4f * clatter.Process(rattle);
         return dcBlock.Process(tone.Process(body));
     }
 }
