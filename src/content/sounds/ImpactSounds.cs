@@ -19,34 +19,31 @@ static class ImpactSounds
 
     public static AudioClip MetalThud()
     {
-        var samples = Render(1.3f, 41, (t, noise, s) =>
-        {
-            var strike = s.Low.Process(noise) * MathF.Exp(-t / 0.004f);
-            return Thump(t, 110f, 0.22f) + Ring(Plate, t) + 2f * strike;
-        }, lowCut: 3000f);
+        var samples = Render(1.3f, 41, new Filter(FilterKind.LowPass, 3000f), (t, noise) =>
+            Thump(t, 110f, 0.22f) + Ring(Plate, t) + 2f * noise * MathF.Exp(-t / 0.004f));
         return Mastering.OneShot("metal thud", samples);
     }
 
     /// <summary>A stone drops into its hole: a dull thump, a smaller one as it settles, and a little falling earth.</summary>
     public static AudioClip SoftThud()
     {
-        var samples = Render(0.7f, 42, (t, noise, s) =>
+        var samples = Render(0.7f, 42, new Filter(FilterKind.LowPass, 700f), (t, noise) =>
         {
             var thump = Thump(t, 70f, 0.13f) + 0.4f * Thump(t - 0.07f, 60f, 0.08f);
-            var earth = s.Low.Process(noise) * (MathF.Exp(-t / 0.05f) + 0.3f * MathF.Exp(-MathF.Max(0f, t - 0.05f) / 0.2f));
+            var earth = noise * (MathF.Exp(-t / 0.05f) + 0.3f * MathF.Exp(-MathF.Max(0f, t - 0.05f) / 0.2f));
             return thump + 1.5f * earth;
-        }, lowCut: 700f);
+        });
         return Mastering.OneShot("soft thud", samples);
     }
 
     /// <summary>The door swings home with a thump and a ring of its panel; the latch catches an instant later.</summary>
     public static AudioClip Door()
     {
-        var samples = Render(0.7f, 43, (t, noise, s) =>
+        var samples = Render(0.7f, 43, new Filter(FilterKind.BandPass, 2400f, 3f), (t, noise) =>
         {
-            var latch = s.Band.Process(noise) * (Click(t - 0.025f, 0.008f) + 0.5f * Click(t - 0.058f, 0.006f));
+            var latch = noise * (Click(t - 0.025f, 0.008f) + 0.5f * Click(t - 0.058f, 0.006f));
             return Thump(t, 85f, 0.11f) + 0.8f * Ring(Panel, t) + 1.6f * latch;
-        }, lowCut: 0f, band: 2400f);
+        });
         return Mastering.OneShot("door", samples);
     }
 
@@ -69,19 +66,12 @@ static class ImpactSounds
         return sum * MathF.Min(1f, t / 0.001f);
     }
 
-    /// <summary>The filters an impact's noise goes through; fresh for each sound.</summary>
-    sealed class Shapers(float lowCut, float band)
-    {
-        public readonly Filter Low = new(FilterKind.LowPass, lowCut > 0f ? lowCut : 1000f);
-        public readonly Filter Band = new(FilterKind.BandPass, band > 0f ? band : 1000f, 3f);
-    }
-
-    static float[] Render(float seconds, uint seed, Func<float, float, Shapers, float> sample, float lowCut, float band = 0f)
+    /// <summary>Renders an impact from a function of the time and of seeded noise through <paramref name="shape"/>.</summary>
+    static float[] Render(float seconds, uint seed, Filter shape, Func<float, float, float> sample)
     {
         var samples = new float[(int)(seconds * Rate)];
         var noise = new Noise(seed);
-        var shapers = new Shapers(lowCut, band);
-        for (var i = 0; i < samples.Length; i++) samples[i] = sample((float)i / Rate, noise.Next(), shapers);
+        for (var i = 0; i < samples.Length; i++) samples[i] = sample((float)i / Rate, shape.Process(noise.Next()));
         return samples;
     }
 }
