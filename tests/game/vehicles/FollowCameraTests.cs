@@ -175,6 +175,32 @@ public sealed class FollowCameraTests
     }
 
     [Theory]
+    [InlineData(-6f, true)] // a wall well behind the machine
+    [InlineData(-2.5f, false)] // its own load, too near to be a wall
+    public void The_second_rig_keeps_its_camera_in_front_of_a_wall_but_not_of_its_own_load(float wallZ, bool pulls)
+    {
+        using var scene = new Scene();
+        var camera = new SceneObject("FollowCamera");
+        var rig = new SceneObject("SecondRig").AddComponent<CameraFollow>(f =>
+        {
+            f.target = scene.body.Transform;
+            f.distance = 10f;
+            f.height = 2f;
+            f.cameraTransform = camera.Transform;
+        });
+        camera.Transform.SetParent(rig.Transform, false);
+        var wall = new SceneObject("Blocker");
+        wall.Transform.Position = new Vector3(0f, 1f, wallZ);
+        wall.AddComponent<BoxCollider>(b => b.size = new Vector3(10f, 10f, 0.2f));
+
+        scene.game.RunFor(1);
+
+        var cameraZ = camera.Transform.Position.Z;
+        if (pulls) Assert.True(cameraZ > wallZ, $"the camera stands at z = {cameraZ}, behind the wall");
+        else Assert.Equal(-10f, cameraZ, 0.05f);
+    }
+
+    [Theory]
     [InlineData(350f, 10f, 1)]
     [InlineData(10f, 350f, -1)]
     [InlineData(100f, 160f, 1)]
