@@ -37,13 +37,15 @@ static class DozerColliders
 
     public static BoxCollider[] Blade(Transform bladeHinge)
     {
-        const float thickness = 0.14f;
+        const float thickness = 0.1f;
         var width = BladeHalfWidth * 2;
         var boxes = new List<BoxCollider>();
         string[] names = ["BladeColliderLow", "BladeColliderMiddle", "BladeColliderHigh"];
         for (var i = 0; i < names.Length; i++)
         {
-            Vector2 from = BladeShape.Face(i / 3f), to = BladeShape.Face((i + 1) / 3f);
+            // The lowest box starts a little up the face: leaning back with the face, its rear corner would otherwise
+            // reach below the cutting edge and drag on the ground.
+            Vector2 from = BladeShape.Face(i == 0 ? 0.04f : i / 3f), to = BladeShape.Face((i + 1) / 3f);
             var along = Vector2.Normalize(to - from);
             var angle = MathF.Atan2(along.Y, along.X) * Maths.Rad2Deg;
             // Turned so that the box's y runs up the chord; its z then faces forward, and the box stands behind the chord.
