@@ -68,7 +68,7 @@ static class DozerLamps
     {
         var lens = new MeshBuilder().Add(Shapes.BevelledBox(new Vector3(0.2f, 0.1f, 0.03f), 0.02f, 2), colour,
             Placement.Identity);
-        return Lamp(parent, name, at, 180, null, lens, colour, 2.5f);
+        return Lamp(parent, name, at, 180, null, lens, colour, 2.5f, intensity: 0.5f);
     }
 
     static Light Beacon(Transform parent)
@@ -82,18 +82,18 @@ static class DozerLamps
     }
 
     static Light Lamp(Transform parent, string name, Vector3 at, float yaw, Mesh? housing, MeshBuilder lens, Color colour,
-        float range)
+        float range, float intensity = 1.2f)
     {
         var lamp = housing is null ? Pieces.Group(name, parent, at) : Pieces.Part(name, parent, housing, Materials.Matt, at);
         lamp.Transform.LocalRotation = Rotations.Euler(0, yaw, 0);
-        var glass = new Material(Materials.Lamp) { Name = name + " lens", Emission = 0.12f };
+        var glass = new Material(Materials.Lamp) { Name = name + " lens", Emission = 0f, Color = Color.Gray };
         var lensRenderer = Pieces.Part("Lens", lamp.Transform, lens.ToMesh(name + " lens"), glass, castShadows: false)
             .GetComponent<MeshRenderer>()!;
         var light = lamp.AddComponent<Light>(l =>
         {
             l.kind = LightKind.Point;
             l.color = colour;
-            l.intensity = 1.2f;
+            l.intensity = intensity;
             l.range = range;
             l.shadows = false;
             l.Enabled = false;
