@@ -8,7 +8,7 @@ namespace Roadworks.Content.Vehicles;
 /// </summary>
 public sealed class BulldozerParts : Component
 {
-    /// <summary>The lifting frame's pivot on the trunnions, and the joint that turns it about x: 0 % raised, 100 % down.</summary>
+    /// <summary>The lifting frame's pivot on the trunnions, and its joint about x: 0 % raised, 100 % down.</summary>
     public Transform? liftFrameHinge;
     public RotationItem? liftFrameJoint;
 
@@ -16,7 +16,7 @@ public sealed class BulldozerParts : Component
     public Transform? bladeHinge;
     public RotationItem? bladeJoint;
 
-    /// <summary>The two lift cylinders; each sits on its barrel half ("...Root") and aims it and the rod ("...Target").</summary>
+    /// <summary>The lift cylinders; each sits on its barrel ("...Root") and aims it and the rod ("...Target").</summary>
     public HydraulicItem? liftCylinderLeft;
     public HydraulicItem? liftCylinderRight;
 

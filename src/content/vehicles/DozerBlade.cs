@@ -32,7 +32,8 @@ static class DozerBlade
             new(BladeShape.Back - 0.02f, BladeShape.Top.Y - 0.1f)], [0.01f, 0.02f, 0.03f, 0.04f, 0.03f, 0.02f], 2,
             closed: true);
         foreach (var side in new[] { -1f, 1f })
-            b.Add(Shapes.Extrude(plate, 0.05f, 0.015f, 2), Yellow.Shade(0.97f), DozerBody.Across(side * (BladeHalfWidth + 0.02f)));
+            b.Add(Shapes.Extrude(plate, 0.05f, 0.015f, 2), Yellow.Shade(0.97f),
+                DozerBody.Across(side * (BladeHalfWidth + 0.02f)));
         Back(b);
         return b.ToMesh("blade");
     }
@@ -104,7 +105,8 @@ static class DozerBlade
             [0.1f, 0.05f, 0.05f, 0.05f, 0.05f, 0.06f, 0.08f, 0.3f, 0.1f], 2, closed: true);
         var b = new MeshBuilder();
         b.AddPair(Shapes.Extrude(arm, 0.14f, 0.03f, 2), Yellow, DozerBody.Across(ArmX));
-        b.AddPair(Shapes.Cylinder(0.13f, 0.22f, 20, 0.03f), Yellow.Shade(0.9f), Placement.At(ArmX - 0.02f, 0, 0).Turned(0, 0, 90));
+        b.AddPair(Shapes.Cylinder(0.13f, 0.22f, 20, 0.03f), Yellow.Shade(0.9f),
+            Placement.At(ArmX - 0.02f, 0, 0).Turned(0, 0, 90));
         b.AddPair(Shapes.Cylinder(0.06f, 0.3f, 14, 0.015f), Palette.Steel, Placement.At(ArmX, 0, 0).Turned(0, 0, 90));
         // The cross-pin from each upright in to the cylinder's rod eye.
         b.AddPair(Shapes.Cylinder(0.04f, ArmX - CylinderX + 0.14f, 12, 0.01f), Palette.Steel,

@@ -104,7 +104,8 @@ static class DozerBody
     static Mesh RadiatorGuard()
     {
         var b = new MeshBuilder()
-            .Add(Shapes.BevelledBox(new Vector3(1.22f, 0.14f, 0.14f), 0.04f, 2), Yellow, Placement.At(0, 2.0f, HoodFront + 0.03f))
+            .Add(Shapes.BevelledBox(new Vector3(1.22f, 0.14f, 0.14f), 0.04f, 2), Yellow,
+                Placement.At(0, 2.0f, HoodFront + 0.03f))
             .Add(Shapes.BevelledBox(new Vector3(1.22f, 0.1f, 0.14f), 0.03f, 2), Yellow, Placement.At(0, 1.27f,
                 HoodFront + 0.03f));
         b.AddPair(Shapes.BevelledBox(new Vector3(0.12f, 0.8f, 0.14f), 0.04f, 2), Yellow, Placement.At(0.55f, 1.64f,

@@ -5,7 +5,7 @@ using static Roadworks.Content.Vehicles.DozerLayout;
 
 namespace Roadworks.Content.Vehicles;
 
-/// <summary>The operator's cab: a yellow tub, corner posts, glass on four sides with wipers, a roof, mirrors and rails.</summary>
+/// <summary>The operator's cab: a yellow tub, posts, glass on four sides with wipers, a roof, mirrors and rails.</summary>
 static class DozerCab
 {
     static readonly Color Yellow = Palette.MachineYellow;

@@ -59,8 +59,11 @@ static class DozerColliders
         var plateLength = BladeShape.PlateReach - BladeShape.Back;
         var plateHeight = BladeShape.Top.Y - BladeShape.Edge.Y;
         foreach (var (side, name) in new[] { (-1, "BladeColliderLeftPlate"), (1, "BladeColliderRightPlate") })
-            boxes.Add(Box(bladeHinge, name, new Vector3(side * (BladeHalfWidth + 0.02f), BladeShape.Edge.Y + plateHeight / 2 + 0.03f,
-                BladeShape.Back + plateLength / 2), new Vector3(0.06f, plateHeight, plateLength)));
+        {
+            var centre = new Vector3(side * (BladeHalfWidth + 0.02f), BladeShape.Edge.Y + plateHeight / 2 + 0.03f,
+                BladeShape.Back + plateLength / 2);
+            boxes.Add(Box(bladeHinge, name, centre, new Vector3(0.06f, plateHeight, plateLength)));
+        }
         return [.. boxes];
     }
 

@@ -46,7 +46,8 @@ static class DozerRear
     static Mesh TankFittings()
     {
         var b = new MeshBuilder()
-            .Add(Shapes.Cylinder(0.07f, 0.06f, 16, 0.015f), Palette.Charcoal, Placement.At(0.42f, TankTop + 0.03f, TankBack + 0.2f))
+            .Add(Shapes.Cylinder(0.07f, 0.06f, 16, 0.015f), Palette.Charcoal,
+                Placement.At(0.42f, TankTop + 0.03f, TankBack + 0.2f))
             .Add(Shapes.BevelledBox(new Vector3(0.05f, 0.22f, 0.015f), 0.006f, 1), Palette.Charcoal,
                 Placement.At(-0.45f, 1.62f, TankBack - 0.005f));
         b.AddPair(Shapes.BevelledBox(new Vector3(0.03f, 0.03f, 0.1f), 0.01f, 1), Palette.Charcoal,
@@ -58,7 +59,7 @@ static class DozerRear
         return b.ToMesh("tank fittings");
     }
 
-    /// <summary>Striped plates on the fenders' ends and the ripper's beam, so that the machine's width reads from behind.</summary>
+    /// <summary>Striped plates on the fenders' ends and the ripper's beam, so the machine's width reads from behind.</summary>
     static Mesh Markers()
     {
         var b = new MeshBuilder()

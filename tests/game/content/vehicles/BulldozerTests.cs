@@ -5,7 +5,7 @@ namespace Roadworks.Game.Tests.Content.Vehicles;
 
 public sealed class BulldozerTests
 {
-    /// <summary>A running game with a bulldozer held still on its spot, and a frame of 0.02 s for joints stepped by hand.</summary>
+    /// <summary>A running game with a bulldozer held on its spot, and a frame of 0.02 s for joints stepped by hand.</summary>
     static (TestGame game, SceneObject car, BulldozerParts parts) Machine(Vector3 position = default, float yaw = 0f)
     {
         var game = TestGame.Started();
@@ -178,6 +178,19 @@ public sealed class BulldozerTests
         Assert.True(Glow(parts.brakeLightLeft) < 0.2f);
         Assert.Equal(4, parts.workLamps.Length);
         Assert.False(car.GetComponentsInChildren<Light>().Any(l => l.Enabled), "every lamp starts switched off");
+    }
+
+    [Fact]
+    public void A_copy_of_the_machine_lists_its_own_parts_and_not_the_original_s()
+    {
+        var (game, car, parts) = Machine();
+        using var _ = game;
+        var copy = Objects.Instantiate(car, new Vector3(20f, 0f, 0f), Quaternion.Identity).GetComponent<BulldozerParts>()!;
+        Component[] mine = [copy.bladeJoint!, copy.liftCylinderLeft!.itemSupportTarget!, copy.leftTrack.sprocket!,
+            copy.rightTrack.roadWheels[2], copy.brakeLightLeft!, copy.leftWheels[0], copy.bladeColliders[1], copy.cabView!];
+        Assert.All(mine, part => Assert.Same(copy.Transform, part.Transform.Root));
+        Assert.Same(copy.liftFrameJoint, copy.liftCylinderRight!.itemSupportRotationTarget);
+        Assert.NotSame(parts.leftTrack, copy.leftTrack);
     }
 
     static float Lowest(SceneObject car, BulldozerParts parts) =>
