@@ -68,7 +68,7 @@ static class DozerLamps
     {
         var lens = new MeshBuilder().Add(Shapes.BevelledBox(new Vector3(0.2f, 0.1f, 0.03f), 0.02f, 2), colour,
             Placement.Identity);
-        return Lamp(parent, name, at, 180, null, lens, colour, 2.5f, intensity: 0.5f);
+        return Lamp(parent, name, at, 180, null, lens, colour, 2.5f, intensity: 0.5f, darkShade: 0.5f);
     }
 
     static Light Beacon(Transform parent)
@@ -78,15 +78,21 @@ static class DozerLamps
             .ToMesh("beacon base");
         var dome = Path2D.Through([new(0, 0), new(0.075f, 0), new(0.075f, 0.1f), new(0, 0.15f)], [0, 0.01f, 0.05f, 0], 3);
         return Lamp(parent, "Beacon", new Vector3(0, RoofTop + 0.05f, CabBack + 0.35f), 0, housing,
-            new MeshBuilder().Add(Shapes.Lathe(dome, 20), Palette.Indicator, Placement.At(0, 0.04f, 0)), Palette.Indicator, 4f);
+            new MeshBuilder().Add(Shapes.Lathe(dome, 20), Palette.Indicator, Placement.At(0, 0.04f, 0)), Palette.Indicator, 4f,
+            darkShade: 0.9f);
     }
 
     static Light Lamp(Transform parent, string name, Vector3 at, float yaw, Mesh? housing, MeshBuilder lens, Color colour,
-        float range, float intensity = 1.2f)
+        float range, float intensity = 1.2f, float darkShade = 0.7f)
     {
         var lamp = housing is null ? Pieces.Group(name, parent, at) : Pieces.Part(name, parent, housing, Materials.Matt, at);
         lamp.Transform.LocalRotation = Rotations.Euler(0, yaw, 0);
-        var glass = new Material(Materials.Lamp) { Name = name + " lens", Emission = 0f, Color = Color.Gray };
+        var glass = new Material(Materials.Lamp)
+        {
+            Name = name + " lens",
+            Emission = 0f,
+            Color = new Color(darkShade, darkShade, darkShade),
+        };
         var lensRenderer = Pieces.Part("Lens", lamp.Transform, lens.ToMesh(name + " lens"), glass, castShadows: false)
             .GetComponent<MeshRenderer>()!;
         var light = lamp.AddComponent<Light>(l =>
@@ -102,6 +108,7 @@ static class DozerLamps
         {
             g.light = light;
             g.lens = lensRenderer;
+            g.darkShade = darkShade;
         });
         return light;
     }

@@ -11,7 +11,7 @@ public sealed class LampGlow : Component
     public float litEmission = 1f;
 
     /// <summary>How bright an unlit lens looks beside a lit one: dark enough that a lit lamp reads in sunshine.</summary>
-    public float darkShade = 0.5f;
+    public float darkShade = 0.7f;
 
     protected override void OnLateFrame()
     {
