@@ -25,7 +25,13 @@ public static class TestGround
         Pads(root.Transform);
         Kerbs(root.Transform);
         Markings(root.Transform);
-        Obstacles(root.Transform);
+        var props = Pieces.Group("Props", root.Transform).Transform;
+        Fixtures(props);
+        // What is laid so far never moves, so it is drawn merged and cut into cells: the kerb round the whole pad is
+        // then drawn, and thrown as a shadow, only along the stretch in view. The cones come after, since they can be
+        // knocked over.
+        StaticBatching.Combine(root);
+        Cones(props);
         return root;
     }
 
@@ -105,12 +111,15 @@ public static class TestGround
         Pieces.Part("Markings", root, b.ToMesh("markings"), Materials.LinePaint, castShadows: false);
     }
 
-    static void Obstacles(Transform root)
+    static void Cones(Transform props)
     {
-        var props = Pieces.Group("Props", root).Transform;
         for (var i = 0; i < 7; i++) Props.Cone(props, new Vector3(16f + (i % 2) * 1.2f, 0, -14f + i * 5f));
         foreach (var x in new[] { -43.5f, 43.5f })
             for (var i = 0; i < 4; i++) Props.Cone(props, new Vector3(x, 0, -3f + i * 2f));
+    }
+
+    static void Fixtures(Transform props)
+    {
         Props.Ramp(props, new Vector3(-24f, 0, -2f));
         // The road out ends here: the only red and white on the ground.
         var end = PadSize / 2 + ExitLength;

@@ -38,8 +38,9 @@ public sealed partial class SceneRenderer : IDisposable
         Quality = RenderQuality.Resolve(asked, renderer);
         Description = $"{renderer}, OpenGL {major}.{minor}, {Quality.Name} quality";
 
-        anisotropy = HasExtension("GL_EXT_texture_filter_anisotropic") || HasExtension("GL_ARB_texture_filter_anisotropic")
-            ? Math.Min(8f, gl.GetFloat(MaxAnisotropyLimit))
+        anisotropy = Quality.MaxAnisotropy > 1f &&
+            (HasExtension("GL_EXT_texture_filter_anisotropic") || HasExtension("GL_ARB_texture_filter_anisotropic"))
+            ? Math.Min(Quality.MaxAnisotropy, gl.GetFloat(MaxAnisotropyLimit))
             : 1f;
         surface = new GlProgram(gl, "surface", SurfaceShader.Vertex, SurfaceShader.Fragment(Quality.ShadowTaps));
         shadowCaster = new GlProgram(gl, "shadow", ShadowShader.Vertex, ShadowShader.Fragment);

@@ -6,8 +6,8 @@ namespace Roadworks.Desktop.Rendering;
 
 /// <summary>
 /// Merges static renderers, already in world space, into one buffer per material, layer and shadow setting, cut into
-/// square cells so that cameras and the sun still skip what they cannot see. Thousands of city pieces become tens of
-/// draws. It builds again only when the set of static renderers, their meshes or their materials change.
+/// square cells (large meshes too) so that cameras and the sun still skip what they cannot see. Thousands of city
+/// pieces become tens of draws. It builds again only when the set of static renderers, their meshes or their materials change.
 /// </summary>
 public sealed class StaticBatcher(GL gl) : IDisposable
 {
@@ -51,47 +51,27 @@ public sealed class StaticBatcher(GL gl) : IDisposable
         var groups = statics.GroupBy(r => (r.material!, r.SceneObject.Layer, r.castShadows, r.receiveShadows));
         foreach (var group in groups)
         {
-            var byCell = group.GroupBy(r =>
-            {
-                var (min, max) = r.WorldBounds;
-                var c = (min + max) * 0.5f;
-                return ((int)MathF.Floor(c.X / CellSize), (int)MathF.Floor(c.Z / CellSize));
-            });
-            var vertices = new List<GpuVertex>();
-            var indices = new List<uint>();
-            var cells = new List<DrawItem>();
+            var cells = new StaticCells(CellSize);
+            foreach (var r in group)
+                cells.Add(GpuMesh.VerticesOf(r.mesh!, r.Transform.LocalToWorld), GpuMesh.IndicesOf(r.mesh!));
+            var (vertices, indices, runs) = cells.Finish();
+            if (runs.Length == 0) continue;
+            var gpu = new GpuMesh(gl, vertices, indices);
             var (material, layer, cast, receive) = group.Key;
-            foreach (var cell in byCell)
+            var items = runs.Select(run => new DrawItem
             {
-                var first = indices.Count;
-                var min = new Vector3(float.MaxValue);
-                var max = new Vector3(float.MinValue);
-                foreach (var r in cell)
-                {
-                    var (bmin, bmax) = r.WorldBounds;
-                    min = Vector3.Min(min, bmin);
-                    max = Vector3.Max(max, bmax);
-                    indices.AddRange(GpuMesh.IndicesOf(r.mesh!, (uint)vertices.Count));
-                    vertices.AddRange(GpuMesh.VerticesOf(r.mesh!, r.Transform.LocalToWorld));
-                }
-                if (indices.Count == first) continue;
-                cells.Add(new DrawItem
-                {
-                    firstIndex = first,
-                    indexCount = indices.Count - first,
-                    material = material,
-                    model = Matrix4x4.Identity,
-                    normalMatrix = Matrix4x4.Identity,
-                    boundsMin = min,
-                    boundsMax = max,
-                    layer = layer,
-                    castShadows = cast,
-                    receiveShadows = receive,
-                });
-            }
-            if (cells.Count == 0) continue;
-            var gpu = new GpuMesh(gl, [.. vertices], [.. indices]);
-            var items = cells.Select(c => c with { mesh = gpu }).ToArray();
+                mesh = gpu,
+                firstIndex = run.FirstIndex,
+                indexCount = run.IndexCount,
+                material = material,
+                model = Matrix4x4.Identity,
+                normalMatrix = Matrix4x4.Identity,
+                boundsMin = run.Min,
+                boundsMax = run.Max,
+                layer = layer,
+                castShadows = cast,
+                receiveShadows = receive,
+            }).ToArray();
             batches.Add((gpu, items));
         }
     }

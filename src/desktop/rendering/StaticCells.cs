@@ -1,0 +1,88 @@
+using System.Numerics;
+
+namespace Roadworks.Desktop.Rendering;
+
+/// <summary>
+/// Lays world-space pieces into square cells of the ground plane, all in one vertex buffer, each cell one run of
+/// indices with its own bounds. A piece that fits in a cell goes whole into the cell of its centre; a larger one, such
+/// as a kerb round a whole yard, is cut between cells triangle by triangle, so that a camera or the sun draws only
+/// the stretch it can see.
+/// </summary>
+public sealed class StaticCells(float cellSize)
+{
+    sealed class Cell
+    {
+        public readonly List<uint> indices = [];
+        public Vector3 min = new(float.MaxValue);
+        public Vector3 max = new(float.MinValue);
+
+        public void Grow(Vector3 p)
+        {
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+    }
+
+    readonly List<GpuVertex> vertices = [];
+    readonly Dictionary<(int x, int z), Cell> cells = [];
+
+    /// <summary>One cell's run of the merged indices, and the box round its triangles.</summary>
+    public readonly record struct Run(int FirstIndex, int IndexCount, Vector3 Min, Vector3 Max);
+
+    /// <summary>Adds a piece; its indices count from its own first vertex.</summary>
+    public void Add(GpuVertex[] pieceVertices, uint[] pieceIndices)
+    {
+        if (pieceIndices.Length < 3) return;
+        var offset = (uint)vertices.Count;
+        vertices.AddRange(pieceVertices);
+
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var i in pieceIndices)
+        {
+            min = Vector3.Min(min, pieceVertices[i].position);
+            max = Vector3.Max(max, pieceVertices[i].position);
+        }
+        if (max.X - min.X <= cellSize && max.Z - min.Z <= cellSize)
+        {
+            var cell = CellAt((min + max) * 0.5f);
+            foreach (var i in pieceIndices) cell.indices.Add(i + offset);
+            cell.Grow(min);
+            cell.Grow(max);
+            return;
+        }
+        for (var t = 0; t + 2 < pieceIndices.Length; t += 3)
+        {
+            var a = pieceVertices[pieceIndices[t]].position;
+            var b = pieceVertices[pieceIndices[t + 1]].position;
+            var c = pieceVertices[pieceIndices[t + 2]].position;
+            var cell = CellAt((a + b + c) / 3f);
+            cell.indices.Add(pieceIndices[t] + offset);
+            cell.indices.Add(pieceIndices[t + 1] + offset);
+            cell.indices.Add(pieceIndices[t + 2] + offset);
+            cell.Grow(a);
+            cell.Grow(b);
+            cell.Grow(c);
+        }
+    }
+
+    Cell CellAt(Vector3 p)
+    {
+        var key = ((int)MathF.Floor(p.X / cellSize), (int)MathF.Floor(p.Z / cellSize));
+        if (!cells.TryGetValue(key, out var cell)) cells[key] = cell = new Cell();
+        return cell;
+    }
+
+    /// <summary>The merged vertices, the indices cell after cell, and each cell's run of them.</summary>
+    public (GpuVertex[] vertices, uint[] indices, Run[] runs) Finish()
+    {
+        var indices = new List<uint>();
+        var runs = new List<Run>(cells.Count);
+        foreach (var cell in cells.Values)
+        {
+            runs.Add(new Run(indices.Count, cell.indices.Count, cell.min, cell.max));
+            indices.AddRange(cell.indices);
+        }
+        return ([.. vertices], [.. indices], [.. runs]);
+    }
+}
