@@ -13,6 +13,12 @@ public sealed class StartSurfaceControl : Component
         setting?.Init();
     }
 
+    protected override void OnFrame()
+    {
+        // On a desktop the keyboard starts the game too.
+        if (PlayerInput.GetKeyDown(Key.Return) || PlayerInput.GetKeyDown(Key.Space)) StartGame();
+    }
+
     /// <summary>Bound to the start button: the level choice, at once.</summary>
     public void StartGame() => GameData.LoadChooseLevel();
 }
