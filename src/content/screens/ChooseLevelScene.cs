@@ -135,7 +135,8 @@ internal static class ChooseLevelScene
     {
         var dots = new Image?[count];
         for (var k = 0; k < count; k++)
-            dots[k] = Picture(Rect("Dot", root, Bottom, new Vector2((k - (count - 1) / 2f) * 34f, 60f), new Vector2(18f)), Dot(false));
+            dots[k] = Picture(Rect("Dot", root, Bottom, new Vector2((k - (count - 1) / 2f) * 34f, 60f), new Vector2(18f)),
+                Dot(false));
         root.SceneObject.AddComponent<DotsControl>(d =>
         {
             d.pageSelect = selector;

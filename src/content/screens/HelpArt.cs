@@ -28,12 +28,8 @@ internal static class HelpArt
         Key(canvas, paint, 258, 108, 58, "", 270f);
         Key(canvas, paint, 320, 108, 58, "", 180f);
         Key(canvas, paint, 382, 108, 58, "", 90f);
-        Key(canvas, paint, 20, 196, 150, "SHIFT", wide: true);
-        Key(canvas, paint, 236, 196, 58, "C");
-        Key(canvas, paint, 296, 196, 100, "ESC", wide: true);
-        TypeFaces.Centred(canvas, "brake", 95, 284, 22, 150, ScreenColors.Muted);
-        TypeFaces.Centred(canvas, "view", 236, 284, 22, 100, ScreenColors.Muted);
-        TypeFaces.Centred(canvas, "pause", 346, 284, 22, 100, ScreenColors.Muted);
+        Key(canvas, paint, 130, 196, 160, "SHIFT", wide: true);
+        TypeFaces.Centred(canvas, "brake", 210, 284, 22, 150, ScreenColors.Muted);
         TypeFaces.Centred(canvas, "drive and steer", 210, 22, 20, 200, ScreenColors.Muted);
     });
 

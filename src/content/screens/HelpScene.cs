@@ -4,7 +4,7 @@ using static Roadworks.Content.Screens.ScreenKit;
 
 namespace Roadworks.Content.Screens;
 
-/// <summary>How to play: five pages with a picture each, swiped, turned by the arrows or the arrow keys, with page dots.</summary>
+/// <summary>How to play: five pages with a picture each, swiped or turned by the arrows or arrow keys, with page dots.</summary>
 internal static class HelpScene
 {
     public const string Name = "Help";
@@ -14,7 +14,7 @@ internal static class HelpScene
     static readonly (string title, string text, Func<Sprite> picture)[] Pages =
     [
         ("Keys", "W or Up drives forward, S or Down reverses, A and D or Left and Right steer. Hold Shift to brake. " +
-            "C changes the view and Esc pauses.", HelpArt.Keys),
+            "The buttons at the top right change the view and pause.", HelpArt.Keys),
         ("On-screen controls", "Turn the wheel at the bottom left. At the bottom right: the gear lever, the red brake and " +
             "the green gas. The time left is at the top.", HelpArt.Controls),
         ("Parking", "Drive into the green bay so that you face its arrow, then stop. Keep still while the circle fills: " +
@@ -66,20 +66,20 @@ internal static class HelpScene
     static Transform Page(RectTransform row, int index)
     {
         var (title, text, picture) = Pages[index];
-        var panel = Panel("Page" + index, row, Centre, new Vector2(index * PageWidth, 0f), new Vector2(940f, 420f));
+        var panel = Panel("Page" + index, row, Centre, new Vector2(index * PageWidth, 0f), new Vector2(900f, 420f));
         panel.SceneObject.GetComponent<Image>()!.raycastTarget = false;
-        Picture(Rect("Picture", panel, new Vector2(0f, 0.5f), new Vector2(250f, 0f), HelpArt.Size), picture());
+        Picture(Rect("Picture", panel, new Vector2(0f, 0.5f), new Vector2(240f, 0f), HelpArt.Size), picture());
         var step = (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + " / " +
                    Pages.Length.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        Label("Step", panel, new Vector2(1f, 0.5f), new Vector2(-220f, 140f), new Vector2(380f, 30f), step, 22,
+        Label("Step", panel, new Vector2(1f, 0.5f), new Vector2(-215f, 140f), new Vector2(370f, 30f), step, 22,
             ScreenColors.Muted.ToColor(), TextAlign.Left);
-        Label("Heading", panel, new Vector2(1f, 0.5f), new Vector2(-220f, 96f), new Vector2(380f, 56f), title.ToUpperInvariant(),
+        Label("Heading", panel, new Vector2(1f, 0.5f), new Vector2(-215f, 96f), new Vector2(370f, 56f), title.ToUpperInvariant(),
             36, null, TextAlign.Left);
         var band = HazardBand("Stripe", panel, top: true, height: 10f).RectTransform!;
         band.anchorMin = band.anchorMax = new Vector2(1f, 0.5f);
         band.sizeDelta = new Vector2(110f, 10f);
-        band.anchoredPosition = new Vector2(-355f, 58f);
-        var body = Label("Text", panel, new Vector2(1f, 0.5f), new Vector2(-220f, -50f), new Vector2(380f, 200f), text, 25, null,
+        band.anchoredPosition = new Vector2(-345f, 64f);
+        var body = Label("Text", panel, new Vector2(1f, 0.5f), new Vector2(-215f, -58f), new Vector2(370f, 200f), text, 25, null,
             TextAlign.TopLeft, bold: false);
         body.lineSpacing = 1.15f;
         return panel;

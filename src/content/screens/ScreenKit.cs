@@ -47,7 +47,7 @@ internal static class ScreenKit
         canvas.DrawCircle(10, 10, 9, paint);
     });
 
-    /// <summary>A rounded rectangle 64 units square, sliced so it serves any size; a lip is a darker band along the bottom.</summary>
+    /// <summary>A rounded rectangle 64 units square, sliced to serve any size; a lip is a darker band along its foot.</summary>
     static Sprite Rounded(string name, SKColor fill, SKColor? edge, SKColor? lip, float radius) =>
         ScreenArt.PaintUnits(name, 64f, 64f, canvas =>
         {
@@ -69,7 +69,7 @@ internal static class ScreenKit
             canvas.DrawRoundRect(body, radius - 1f, radius - 1f, paint);
         }, border: new Vector4(radius + 4f));
 
-    /// <summary>The root of a screen: laid out for 1280 x 720 and scaled to the window, matching width and height alike.</summary>
+    /// <summary>The root of a screen: laid out for 1280 x 720 and scaled to the window by width and height alike.</summary>
     public static RectTransform Screen(string name, int sortingOrder = 0)
     {
         var root = Rect(name, null, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
@@ -125,8 +125,8 @@ internal static class ScreenKit
         return rect;
     }
 
-    public static Text Label(RectTransform rect, string text, int fontSize, Color? color = null, TextAlign align = TextAlign.Center,
-        bool bold = true)
+    public static Text Label(RectTransform rect, string text, int fontSize, Color? color = null,
+        TextAlign align = TextAlign.Center, bool bold = true)
     {
         var label = rect.SceneObject.AddComponent<Text>();
         label.text = text;

@@ -20,7 +20,8 @@ internal static class StartSurfaceScene
         var music = new SceneObject("Music").AddComponent<AudioSource>(s => s.playOnAwake = false);
         var root = Screen("StartSurfaceCanvas");
         Shade("TopShade", root, new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -150f), new Vector2(0f, 300f), fromTop: true);
-        Shade("BottomShade", root, Vector2.Zero, new Vector2(1f, 0f), new Vector2(0f, 110f), new Vector2(0f, 220f), fromTop: false);
+        Shade("BottomShade", root, Vector2.Zero, new Vector2(1f, 0f), new Vector2(0f, 110f), new Vector2(0f, 220f),
+            fromTop: false);
         Title(root);
         var control = new SceneObject("StartSurface").AddComponent<StartSurfaceControl>();
         var start = MainButton("StartButton", root, Bottom, new Vector2(0f, 104f), new Vector2(340f, 96f), "START",

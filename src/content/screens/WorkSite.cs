@@ -22,7 +22,8 @@ internal static class WorkSite
         Dig(root);
         Fence(root);
         Cabin(root, new Vector3(-13f, 0f, 6.5f), 30f);
-        foreach (var (x, z, s) in new[] { (-24f, 18f, 1.1f), (13f, 11f, 1f), (18f, -2f, 1.25f), (-20f, 12f, 0.9f), (8f, 18f, 1.2f) })
+        var trees = new[] { (-24f, 18f, 1.1f), (13f, 11f, 1f), (18f, -2f, 1.25f), (-20f, 12f, 0.9f), (8f, 18f, 1.2f) };
+        foreach (var (x, z, s) in trees)
             Tree(root, new Vector3(x, 0f, z), s);
         foreach (var (x, z) in new[] { (-4.5f, -3.8f), (-1.5f, -4.4f), (1.6f, -4.3f), (4.6f, -3.6f), (6.2f, 0.5f) })
             Props.Cone(root, new Vector3(x, 0f, z));
@@ -87,8 +88,8 @@ internal static class WorkSite
         Pieces.Part("Soil", root, soil.ToMesh("site soil"), Materials.Matt, castShadows: false);
 
         var stones = new MeshBuilder();
-        var rocks = new[] { (2.6f, -2.2f, 0.55f, 10f), (3.3f, -1.5f, 0.42f, 55f), (1.9f, -1.3f, 0.38f, 130f), (2.9f, -3.0f, 0.33f, 200f),
-            (3.8f, -2.4f, 0.3f, 300f), (3.9f, -3.2f, 0.4f, 80f), (6.9f, -3.0f, 0.35f, 170f) };
+        var rocks = new[] { (2.6f, -2.2f, 0.55f, 10f), (3.3f, -1.5f, 0.42f, 55f), (1.9f, -1.3f, 0.38f, 130f),
+            (2.9f, -3.0f, 0.33f, 200f), (3.8f, -2.4f, 0.3f, 300f), (3.9f, -3.2f, 0.4f, 80f), (6.9f, -3.0f, 0.35f, 170f) };
         foreach (var (x, z, r, yaw) in rocks)
         {
             // Irregular stones: a squashed, turned bevelled box reads as a rough rock at this distance.

@@ -3,7 +3,7 @@ namespace Roadworks.Core;
 /// <summary>Runs one-time actions once per app version, remembering in the preferences store which have run.</summary>
 public sealed class AppVersionAction : Component
 {
-    /// <summary>One action for one version name and code; its record is set before it runs, so a failure is not retried.</summary>
+    /// <summary>One action for a version name and code; its record is set before it runs, so a failure is not retried.</summary>
     public sealed class VersionAction(string versionName, string versionCode, Action? additionAction)
     {
         public string versionName = versionName;

@@ -40,6 +40,9 @@ public sealed class HelpControl : Component, IPressReceiver, IReleaseReceiver
 
     int PageCount => helpPages.Length;
 
+    // The finger or mouse that holds the pages, followed until it lets go.
+    int touchingPointer;
+
     protected override void OnStart()
     {
         SoundSettings.PlayMusic(bgMusic);
@@ -61,6 +64,7 @@ public sealed class HelpControl : Component, IPressReceiver, IReleaseReceiver
         oldCurrentPage = currentPage;
         beginPosition = prePosition = currentPosition = ToCanvas(pointer.Position);
         deltaTime = 0f;
+        touchingPointer = pointer.Id;
         isTouch = true;
     }
 
@@ -92,7 +96,7 @@ public sealed class HelpControl : Component, IPressReceiver, IReleaseReceiver
         if (PlayerInput.GetKeyDown(Key.Escape)) GameData.LoadStartSurface();
         if (isTouch && pagesParent.Exists())
         {
-            var pointer = Engine.Current.Ui.GetPointer(InputState.MouseFingerId);
+            var pointer = Engine.Current.Ui.GetPointer(touchingPointer);
             currentPosition = pointer is null ? prePosition : ToCanvas(pointer.Position);
             pagesParent.anchoredPosition += new Vector2(currentPosition.X - prePosition.X, 0f);
             prePosition = currentPosition;

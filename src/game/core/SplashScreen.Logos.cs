@@ -36,7 +36,8 @@ public sealed partial class SplashScreen
             var own = Tweening.Sequence()
                 .Append(image.ColorTo(logo.showColor, logo.showDuration))
                 .AppendWait(logo.keepDuration);
-            if (logo.hideDuration > 0f && k < splashAnims.Length - 1) own.Append(image.ColorTo(logo.hideColor, logo.hideDuration));
+            if (logo.hideDuration > 0f && k < splashAnims.Length - 1)
+                own.Append(image.ColorTo(logo.hideColor, logo.hideDuration));
             if (logo.useScale)
                 scale.Append(image.Transform.ScaleTo(image.Transform.LocalScale * 1.1f,
                     logo.showDuration + logo.keepDuration + logo.hideDuration));

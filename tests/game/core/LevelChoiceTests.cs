@@ -82,7 +82,8 @@ public sealed class LevelChoiceTests
         game.Host.Frame();
 
         Assert.Equal(buttons, made.Count);
-        Assert.Equal(pages, parent.Transform.Children.Count(c => c.SceneObject.Name.StartsWith("Page_", StringComparison.Ordinal)));
+        var backgrounds = parent.Transform.Children.Count(c => c.SceneObject.Name.StartsWith("Page_", StringComparison.Ordinal));
+        Assert.Equal(pages, backgrounds);
         if (buttons > 10)
             Assert.Equal(new Vector2(1280f, 0f), ((RectTransform)made[10].Transform).anchoredPosition);
     }

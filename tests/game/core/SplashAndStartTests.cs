@@ -46,7 +46,8 @@ public sealed class SplashAndStartTests
                 first.Host.RunFor(0.5);
                 first.Click(first.Named("SoundSwitch").Transform.Find("On")!.SceneObject);
             }
-            Assert.Contains("\"SoundValue\": 1", File.ReadAllText(Path.Combine(folder, "preferences.json")), StringComparison.Ordinal);
+            var stored = File.ReadAllText(Path.Combine(folder, "preferences.json"));
+            Assert.Contains("\"SoundValue\": 1", stored, StringComparison.Ordinal);
 
             using var second = ScreenGame.On("StartSurface", folder);
             Assert.False(GameData.isOnSound);

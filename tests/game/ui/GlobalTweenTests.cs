@@ -1,4 +1,3 @@
-using Roadworks.Game.Tests.UI;
 using Roadworks.UI.Components;
 
 namespace Roadworks.Game.Tests.UI;
@@ -35,7 +34,8 @@ public sealed class GlobalTweenTests
     public void A_group_shown_by_id_plays_each_active_member_to_its_own_target_even_while_time_is_frozen()
     {
         using var game = ScreenGame.On("Help");
-        var (a, b, asleep, other) = (Scaler("Menu", 1f), Scaler("Menu", 2f), Scaler("Menu", 3f, active: false), Scaler("Other", 4f));
+        var (a, b) = (Scaler("Menu", 1f), Scaler("Menu", 2f));
+        var (asleep, other) = (Scaler("Menu", 3f, active: false), Scaler("Other", 4f));
         game.Host.Frame();
         Clock.TimeScale = 0f;
 
