@@ -22,7 +22,7 @@ internal static class ChooseLevelScene
     {
         _ = scene;
         new SceneObject("Main Camera") { Tag = Tags.MainCamera }.AddComponent<Camera>(c => c.clearFlags = CameraClear.SolidColor);
-        var music = new SceneObject("Music").AddComponent<AudioSource>(s => s.playOnAwake = false);
+        var music = MenuMusic();
         var root = Screen("ChooseLevelCanvas");
         var back = MenuBackdrop.Build(root, "CHOOSE A LEVEL");
         Stars(root);

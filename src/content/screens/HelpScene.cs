@@ -29,7 +29,7 @@ internal static class HelpScene
     {
         _ = scene;
         new SceneObject("Main Camera") { Tag = Tags.MainCamera }.AddComponent<Camera>(c => c.clearFlags = CameraClear.SolidColor);
-        var music = new SceneObject("Music").AddComponent<AudioSource>(s => s.playOnAwake = false);
+        var music = MenuMusic();
         var root = Screen("HelpCanvas");
         var back = MenuBackdrop.Build(root, "HOW TO PLAY");
 

@@ -1,3 +1,4 @@
+using Roadworks.Content.Sounds;
 using Roadworks.UI.Components;
 using SkiaSharp;
 
@@ -68,6 +69,14 @@ internal static class ScreenKit
             body.Inflate(-1f, -1f);
             canvas.DrawRoundRect(body, radius - 1f, radius - 1f, paint);
         }, border: new Vector4(radius + 4f));
+
+    /// <summary>The menus' tune on a source of the screen's own, which the screen starts as the music switch allows.</summary>
+    public static AudioSource MenuMusic() => new SceneObject("Music").AddComponent<AudioSource>(s =>
+    {
+        s.clip = SoundBank.MenuTune;
+        s.playOnAwake = false;
+        s.loop = true;
+    });
 
     /// <summary>The root of a screen: laid out for 1280 x 720 and scaled to the window by width and height alike.</summary>
     public static RectTransform Screen(string name, int sortingOrder = 0)
@@ -206,7 +215,7 @@ internal static class ScreenKit
             t.scaleTarget = new Vector3(0.94f);
             t.tweenTime = 0.12f;
         });
-        rect.SceneObject.AddComponent<ButtonSound>(s => s.click = ScreenSounds.Click);
+        rect.SceneObject.AddComponent<ButtonSound>(s => s.click = SoundBank.Click);
         return (rect, button);
     }
 

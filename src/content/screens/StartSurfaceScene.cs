@@ -17,7 +17,7 @@ internal static class StartSurfaceScene
     {
         _ = scene;
         WorkSite.Build();
-        var music = new SceneObject("Music").AddComponent<AudioSource>(s => s.playOnAwake = false);
+        var music = MenuMusic();
         var root = Screen("StartSurfaceCanvas");
         Shade("TopShade", root, new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -150f), new Vector2(0f, 300f), fromTop: true);
         Shade("BottomShade", root, Vector2.Zero, new Vector2(1f, 0f), new Vector2(0f, 110f), new Vector2(0f, 220f),
