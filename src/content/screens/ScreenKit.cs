@@ -222,7 +222,8 @@ internal static class ScreenKit
     /// <summary>The hazard band along the top or bottom edge of a screen.</summary>
     public static Image HazardBand(string name, Transform parent, bool top, float height = 18f)
     {
-        band ??= ScreenArt.HazardBand("HazardBand", 1280, 24);
+        // 27 whole stripe pairs of 48 pixels, so that the band tiles with no seam.
+        band ??= ScreenArt.HazardBand("HazardBand", 1296, 24);
         var anchorMin = top ? new Vector2(0f, 1f) : Vector2.Zero;
         var anchorMax = top ? Vector2.One : new Vector2(1f, 0f);
         var rect = Rect(name, parent, anchorMin, anchorMax, new Vector2(0f, top ? -height / 2f : height / 2f),
