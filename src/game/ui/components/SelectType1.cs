@@ -4,7 +4,7 @@ namespace Roadworks.UI.Components;
 /// Pages a panel by dragging: the page follows the panel's offset while it is dragged, a flick turns one page, and once
 /// let go the panel glides to its page. Page k stands <see cref="pageDistance"/> × k before page 0 along the axis.
 /// </summary>
-public sealed class SelectType1 : PageSelect, IPressReceiver, IReleaseReceiver, IDragReceiver
+public sealed class SelectType1 : PageSelect, IPressReceiver, IDragReceiver
 {
     [NotCopied]
     public bool draging;
@@ -44,10 +44,6 @@ public sealed class SelectType1 : PageSelect, IPressReceiver, IReleaseReceiver, 
     }
 
     public void OnPress(Pointer pointer) => oldPage = nowPage;
-
-    public void OnRelease(Pointer pointer)
-    {
-    }
 
     public void OnDrag(Pointer pointer)
     {
