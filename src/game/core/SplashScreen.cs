@@ -67,7 +67,7 @@ public sealed partial class SplashScreen : Component
         async.AllowActivation = true;
     }
 
-    /// <summary>Copies an object under a parent, active, at the original's local place and scale.</summary>
+    /// <summary>Copies an object under a parent, active, at the same local place and scale as the one it copies.</summary>
     public static SceneObject CopyObj(SceneObject original, Transform? parent)
     {
         var copy = Objects.Instantiate(original, parent);

@@ -29,12 +29,17 @@ public sealed class LevelChoiceTests
     }
 
     [Fact]
-    public void Clicking_an_open_level_loads_it_behind_the_loading_screen_and_a_locked_one_does_nothing()
+    public void Clicking_an_open_level_loads_it_behind_the_loading_screen_and_a_locked_one_only_shakes()
     {
         using var game = ScreenGame.On("ChooseLevel");
         var buttons = game.Find<ChooseLevelControl>().datas;
 
-        game.Click(buttons[1].SceneObject);
+        var locked = (RectTransform)buttons[1].Transform;
+        var resting = locked.anchoredPosition;
+        game.Click(locked.SceneObject);
+        Assert.NotEqual(resting, locked.anchoredPosition);
+        game.Host.RunFor(0.5);
+        Assert.Equal(resting, locked.anchoredPosition);
         Assert.Null(Objects.FindFirst<Loading>());
         Assert.Equal(1, GameData.currentLevel);
 
