@@ -61,7 +61,8 @@ public static class Analytics
     public static void LogEvent(string name) => Write(name, null, 0);
 
     /// <summary>Records an event with one whole-number parameter.</summary>
-    public static void LogEvent(string name, string parameterName, long parameterValue) => Write(name, parameterName, parameterValue);
+    public static void LogEvent(string name, string parameterName, long parameterValue) =>
+        Write(name, parameterName, parameterValue);
 
     static void Write(string name, string? parameterName, long parameterValue)
     {

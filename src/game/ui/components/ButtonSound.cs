@@ -2,7 +2,7 @@ using Roadworks.Core;
 
 namespace Roadworks.UI.Components;
 
-/// <summary>Gives its object an audio source with a click, and plays it when the button is pressed (sound switch allowing).</summary>
+/// <summary>Gives its object an audio source with a click, played when the button is pressed and sound is on.</summary>
 public sealed class ButtonSound : Component, IPressReceiver
 {
     public AudioClip? click;

@@ -1,6 +1,6 @@
 namespace Roadworks.UI.Components;
 
-/// <summary>Blinks its object's renderer, counted in frames: shown for half of <see cref="FlashSpeed"/>, hidden for half.</summary>
+/// <summary>Blinks its object's renderer in frames: shown for half of <see cref="FlashSpeed"/>, hidden for half.</summary>
 public sealed class FlashControl : Component
 {
     public int i = 5;

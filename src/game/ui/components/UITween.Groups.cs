@@ -7,11 +7,13 @@ public sealed partial class UITween
 
     public static void ShowTween(string tweenId) => ShowTween(tweenId, Active(), false);
 
-    public static void ShowTween(string tweenId, UITween[] list, bool ignoreName) => Each(tweenId, list, ignoreName, t => t.Show());
+    public static void ShowTween(string tweenId, UITween[] list, bool ignoreName) =>
+        Each(tweenId, list, ignoreName, t => t.Show());
 
     public static void HideTween(string tweenId) => HideTween(tweenId, Active(), false);
 
-    public static void HideTween(string tweenId, UITween[] list, bool ignoreName) => Each(tweenId, list, ignoreName, t => t.Hide());
+    public static void HideTween(string tweenId, UITween[] list, bool ignoreName) =>
+        Each(tweenId, list, ignoreName, t => t.Hide());
 
     public static void SetTweenShow(string tweenId) => SetTweenShow(tweenId, Active(), false);
 
