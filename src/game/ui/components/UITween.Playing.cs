@@ -15,7 +15,7 @@ public sealed partial class UITween
         else tween.WithEase(showEase);
     }
 
-    /// <summary>Completes what runs on the target, then plays from the show target (unless relative) to the hidden state.</summary>
+    /// <summary>Completes what runs on the target, then plays from the show target (unless relative) to hidden.</summary>
     public void Hide()
     {
         Announce("KORAUIHide", hideDelayTime);
