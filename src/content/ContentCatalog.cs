@@ -1,3 +1,4 @@
+using Roadworks.Content.Screens;
 using Roadworks.Content.Templates;
 
 namespace Roadworks.Content;
@@ -10,5 +11,12 @@ public static class ContentCatalog
     {
         engine.Templates.Register(TimeManagerTemplate.Path, TimeManagerTemplate.Build);
         engine.Templates.Register(LoadingTemplate.Path, LoadingTemplate.Build);
+
+        // The menus, from the splash to the level choice; the splash is first, and it goes on to the scene after it.
+        engine.Scenes.Define(SplashScene.Name, SplashScene.Build);
+        engine.Scenes.Define(StartSurfaceScene.Name, StartSurfaceScene.Build);
+        engine.Scenes.Define(ChooseLevelScene.Name, ChooseLevelScene.Build);
+        engine.Scenes.Define(HelpScene.Name, HelpScene.Build);
+        engine.Scenes.SetBuildList(SplashScene.Name, StartSurfaceScene.Name, ChooseLevelScene.Name, HelpScene.Name);
     }
 }

@@ -55,7 +55,7 @@ internal static class ScreenArt
     });
 
     // Upright bands drawn through a shear lean at 45 degrees: a rectangle each, no paths needed.
-    static void DrawStripes(SKCanvas canvas, int width, int height, float pitch, SKColor colour)
+    internal static void DrawStripes(SKCanvas canvas, int width, int height, float pitch, SKColor colour)
     {
         using var paint = new SKPaint { IsAntialias = true, Color = colour };
         canvas.Save();
@@ -68,6 +68,30 @@ internal static class ScreenArt
 
     static Sprite Paint(string name, int width, int height, Action<SKCanvas> draw)
     {
+        var texture = PaintTexture(name, width, height, draw);
+        texture.Mipmaps = false;
+        return new Sprite(texture) { Name = name };
+    }
+
+    /// <summary>
+    /// A sprite drawn in interface units at <paramref name="density"/> pixels per unit, so that it stays sharp on a screen
+    /// up to that many times the reference size; its borders (left, bottom, right, top) are given in units.
+    /// </summary>
+    public static Sprite PaintUnits(string name, float width, float height, Action<SKCanvas> draw, float density = 3f,
+        Vector4 border = default)
+    {
+        var w = (int)MathF.Ceiling(width * density);
+        var h = (int)MathF.Ceiling(height * density);
+        var texture = PaintTexture(name, w, h, canvas =>
+        {
+            canvas.Scale(density);
+            draw(canvas);
+        });
+        return new Sprite(texture) { Name = name, PixelsPerUnit = 100f * density, Border = border * density };
+    }
+
+    static Texture PaintTexture(string name, int width, int height, Action<SKCanvas> draw)
+    {
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var bitmap = new SKBitmap(info);
         using (var canvas = new SKCanvas(bitmap))
@@ -75,7 +99,6 @@ internal static class ScreenArt
             canvas.Clear(SKColors.Transparent);
             draw(canvas);
         }
-        var texture = new Texture(width, height, bitmap.Bytes) { Mipmaps = false, Name = name };
-        return new Sprite(texture) { Name = name };
+        return new Texture(width, height, bitmap.Bytes) { Name = name };
     }
 }

@@ -164,7 +164,9 @@ public sealed class SceneDirector
             if (load.staged is null)
             {
                 load.staged = NewScene(load.SceneName, live: false);
-                load.steps = definitions[load.SceneName].Build(load.staged).GetEnumerator();
+                // A plain builder runs at this call, not at the first step, so it too must build into the staged scene.
+                var staged = load.staged;
+                load.steps = BuildInto(staged, () => definitions[load.SceneName].Build(staged).GetEnumerator());
             }
             if (load.steps is not null)
             {

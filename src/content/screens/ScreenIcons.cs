@@ -1,0 +1,196 @@
+using SkiaSharp;
+
+namespace Roadworks.Content.Screens;
+
+/// <summary>The drawn icons of the screens, each painted in one colour in a square of <see cref="Size"/> units.</summary>
+internal static class ScreenIcons
+{
+    public const float Size = 64f;
+
+    public static Sprite Gear(SKColor c) => Icon("Gear", c, (canvas, paint) =>
+    {
+        const float cx = 32, cy = 32;
+        for (var k = 0; k < 8; k++)
+        {
+            var a = k * MathF.PI / 4f;
+            canvas.Save();
+            canvas.RotateRadians(a, cx, cy);
+            canvas.DrawRoundRect(new SKRect(cx - 6, 4, cx + 6, 18), 2.5f, 2.5f, paint);
+            canvas.Restore();
+        }
+        canvas.DrawCircle(cx, cy, 19, paint);
+        using var hole = new SKPaint { IsAntialias = true, BlendMode = SKBlendMode.Clear };
+        canvas.DrawCircle(cx, cy, 8, hole);
+    });
+
+    public static Sprite Question(SKColor c) => Icon("Question", c, (canvas, paint) =>
+    {
+        paint.Style = SKPaintStyle.Stroke;
+        paint.StrokeWidth = 8;
+        paint.StrokeCap = SKStrokeCap.Round;
+        using var path = new SKPathBuilder();
+        path.MoveTo(20, 22);
+        path.CubicTo(20, 8, 44, 8, 44, 22);
+        path.CubicTo(44, 32, 32, 32, 32, 42);
+        using (var shape = path.Detach()) canvas.DrawPath(shape, paint);
+        paint.Style = SKPaintStyle.Fill;
+        canvas.DrawCircle(32, 54, 5, paint);
+    });
+
+    public static Sprite Speaker(SKColor c, bool on) => Icon(on ? "SoundOn" : "SoundOff", c, (canvas, paint) =>
+    {
+        using var body = new SKPathBuilder();
+        body.MoveTo(8, 24);
+        body.LineTo(18, 24);
+        body.LineTo(32, 11);
+        body.LineTo(32, 53);
+        body.LineTo(18, 40);
+        body.LineTo(8, 40);
+        body.Close();
+        paint.StrokeJoin = SKStrokeJoin.Round;
+        using (var shape = body.Detach()) canvas.DrawPath(shape, paint);
+        paint.Style = SKPaintStyle.Stroke;
+        paint.StrokeWidth = 5;
+        paint.StrokeCap = SKStrokeCap.Round;
+        if (on)
+        {
+            canvas.DrawArc(new SKRect(28, 20, 46, 44), -50, 100, false, paint);
+            canvas.DrawArc(new SKRect(26, 11, 56, 53), -50, 100, false, paint);
+        }
+        else
+        {
+            canvas.DrawLine(40, 24, 56, 40, paint);
+            canvas.DrawLine(56, 24, 40, 40, paint);
+        }
+    });
+
+    public static Sprite Music(SKColor c, bool on) => Icon(on ? "MusicOn" : "MusicOff", c, (canvas, paint) =>
+    {
+        canvas.DrawOval(new SKRect(8, 40, 26, 54), paint);
+        canvas.DrawOval(new SKRect(34, 34, 52, 48), paint);
+        using var beam = new SKPathBuilder();
+        beam.MoveTo(21, 47);
+        beam.LineTo(21, 14);
+        beam.LineTo(52, 8);
+        beam.LineTo(52, 41);
+        beam.LineTo(47, 41);
+        beam.LineTo(47, 18);
+        beam.LineTo(26, 22);
+        beam.LineTo(26, 47);
+        beam.Close();
+        using (var shape = beam.Detach()) canvas.DrawPath(shape, paint);
+        if (on) return;
+        paint.Style = SKPaintStyle.Stroke;
+        paint.StrokeWidth = 6;
+        paint.StrokeCap = SKStrokeCap.Round;
+        canvas.DrawLine(8, 8, 56, 56, paint);
+    });
+
+    public static Sprite Chevron(SKColor c, bool right) => Icon(right ? "ChevronRight" : "ChevronLeft", c, (canvas, paint) =>
+    {
+        paint.Style = SKPaintStyle.Stroke;
+        paint.StrokeWidth = 9;
+        paint.StrokeCap = SKStrokeCap.Round;
+        paint.StrokeJoin = SKStrokeJoin.Round;
+        using var path = new SKPathBuilder();
+        var (a, b) = right ? (24f, 42f) : (40f, 22f);
+        path.MoveTo(a, 12);
+        path.LineTo(b, 32);
+        path.LineTo(a, 52);
+        using (var shape = path.Detach()) canvas.DrawPath(shape, paint);
+    });
+
+    public static Sprite Back(SKColor c) => Icon("Back", c, (canvas, paint) =>
+    {
+        paint.Style = SKPaintStyle.Stroke;
+        paint.StrokeWidth = 7;
+        paint.StrokeCap = SKStrokeCap.Round;
+        paint.StrokeJoin = SKStrokeJoin.Round;
+        using var path = new SKPathBuilder();
+        path.MoveTo(24, 14);
+        path.LineTo(10, 28);
+        path.LineTo(24, 42);
+        using (var shape = path.Detach()) canvas.DrawPath(shape, paint);
+        using var tail = new SKPathBuilder();
+        tail.MoveTo(12, 28);
+        tail.LineTo(38, 28);
+        tail.CubicTo(56, 28, 56, 52, 38, 52);
+        tail.LineTo(30, 52);
+        using (var shape = tail.Detach()) canvas.DrawPath(shape, paint);
+    });
+
+    public static Sprite Close(SKColor c) => Icon("Close", c, (canvas, paint) =>
+    {
+        paint.Style = SKPaintStyle.Stroke;
+        paint.StrokeWidth = 8;
+        paint.StrokeCap = SKStrokeCap.Round;
+        canvas.DrawLine(16, 16, 48, 48, paint);
+        canvas.DrawLine(48, 16, 16, 48, paint);
+    });
+
+    public static Sprite Play(SKColor c) => Icon("Play", c, (canvas, paint) =>
+    {
+        using var path = new SKPathBuilder();
+        path.MoveTo(18, 10);
+        path.LineTo(54, 32);
+        path.LineTo(18, 54);
+        path.Close();
+        paint.StrokeJoin = SKStrokeJoin.Round;
+        paint.Style = SKPaintStyle.StrokeAndFill;
+        paint.StrokeWidth = 6;
+        using (var shape = path.Detach()) canvas.DrawPath(shape, paint);
+    });
+
+    public static Sprite Lock(SKColor c) => Icon("Lock", c, (canvas, paint) =>
+    {
+        canvas.DrawRoundRect(new SKRect(12, 28, 52, 58), 7, 7, paint);
+        paint.Style = SKPaintStyle.Stroke;
+        paint.StrokeWidth = 7;
+        canvas.DrawArc(new SKRect(19, 8, 45, 38), 180, 180, false, paint);
+        canvas.DrawLine(19, 23, 19, 30, paint);
+        canvas.DrawLine(45, 23, 45, 30, paint);
+        using var hole = new SKPaint { IsAntialias = true, BlendMode = SKBlendMode.Clear };
+        canvas.DrawCircle(32, 40, 4.5f, hole);
+        canvas.DrawRect(new SKRect(30, 40, 34, 50), hole);
+    });
+
+    /// <summary>A five-pointed star with a darker rim, lit or dark.</summary>
+    public static Sprite Star(bool lit) => Icon(lit ? "StarLit" : "StarDark", SKColors.White, (canvas, paint) =>
+    {
+        using var path = StarPath(32, 33, 29, 12.5f);
+        paint.Color = lit ? ScreenColors.MachineYellow : ScreenColors.StarDark;
+        canvas.DrawPath(path, paint);
+        paint.Style = SKPaintStyle.Stroke;
+        paint.StrokeWidth = 3.5f;
+        paint.StrokeJoin = SKStrokeJoin.Round;
+        paint.Color = lit ? ScreenColors.YellowShade : ScreenColors.StarDarkRim;
+        canvas.DrawPath(path, paint);
+        if (!lit) return;
+        paint.Style = SKPaintStyle.Fill;
+        paint.Color = SKColors.White.WithAlpha(110);
+        using var shine = StarPath(27, 24, 8, 3.5f);
+        canvas.DrawPath(shine, paint);
+    });
+
+    public static SKPath StarPath(float cx, float cy, float outer, float inner)
+    {
+        using var path = new SKPathBuilder();
+        for (var k = 0; k < 10; k++)
+        {
+            var r = k % 2 == 0 ? outer : inner;
+            var a = -MathF.PI / 2 + k * MathF.PI / 5;
+            var p = new SKPoint(cx + r * MathF.Cos(a), cy + r * MathF.Sin(a));
+            if (k == 0) path.MoveTo(p);
+            else path.LineTo(p);
+        }
+        path.Close();
+        return path.Detach();
+    }
+
+    static Sprite Icon(string name, SKColor colour, Action<SKCanvas, SKPaint> draw) =>
+        ScreenArt.PaintUnits("Icon" + name, Size, Size, canvas =>
+        {
+            using var paint = new SKPaint { IsAntialias = true, Color = colour };
+            draw(canvas, paint);
+        });
+}

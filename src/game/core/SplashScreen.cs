@@ -1,0 +1,79 @@
+using System.Collections;
+using Roadworks.Ads;
+
+namespace Roadworks.Core;
+
+/// <summary>
+/// The first scene's logos: plays them in turn while the next scene loads with its activation held back, and lets that
+/// scene appear only when its load is at 90% and the last logo has shown. Records that the game has been started.
+/// </summary>
+public sealed partial class SplashScreen : Component
+{
+    public string menuAnalyticsName = "splashscreen";
+
+    /// <summary>Seconds to wait once the preload scene has reached 80%.</summary>
+    public float additionPreloadSceneDelay = 1f;
+
+    /// <summary>A scene loaded alongside first; none when empty.</summary>
+    public string preloadScene = "";
+
+    /// <summary>The scene entered on the very first launch; none when empty.</summary>
+    public string firstStartUpScene = "";
+    public string prefsKey_hasStartUpBefore = "hasStartUpBefore";
+
+    /// <summary>The template image that each logo is copied from.</summary>
+    public Image? splashImage;
+    public SplashImage[] splashAnims = [];
+
+    [NotCopied]
+    public SceneLoad? async;
+
+    [NotCopied]
+    public bool hasFinishLogo;
+
+    public bool hasStartUpBefore
+    {
+        get => Preferences.GetInt(prefsKey_hasStartUpBefore, 0) == 1;
+        set => Preferences.SetInt(prefsKey_hasStartUpBefore, value ? 1 : 0);
+    }
+
+    protected override void OnStart()
+    {
+        TimeManager.scale = 1f;
+        ShowLogo(ChangeScene);
+        Invoke(nameof(Load_Scene), splashAnims.Length < 2 ? 1f : 0.1f);
+    }
+
+    public void ChangeScene() => hasFinishLogo = true;
+
+    public void Load_Scene() => StartRoutine(Loading());
+
+    IEnumerator Loading()
+    {
+        AnalyticsEvent.LogEventCount(menuAnalyticsName + " display times {0}");
+        if (!string.IsNullOrEmpty(preloadScene))
+        {
+            var preload = Engine.Current.Scenes.LoadAsync(preloadScene, LoadMode.Additive);
+            while (preload.Progress < 0.8f) yield return Wait.Seconds(1f);
+            yield return Wait.Seconds(additionPreloadSceneDelay);
+        }
+
+        var firstLaunch = !string.IsNullOrEmpty(firstStartUpScene) && !hasStartUpBefore;
+        async = firstLaunch ? Engine.Current.Scenes.LoadAsync(firstStartUpScene) : Engine.Current.Scenes.LoadAsync(1);
+        hasStartUpBefore = true;
+        async.AllowActivation = false;
+        while (async.Progress < 0.9f) yield return null;
+        while (!hasFinishLogo) yield return null;
+        async.AllowActivation = true;
+    }
+
+    /// <summary>Copies an object under a parent, active, at the same local place and scale as the one it copies.</summary>
+    public static SceneObject CopyObj(SceneObject original, Transform? parent)
+    {
+        var copy = Objects.Instantiate(original, parent);
+        copy.SetActive(true);
+        copy.Transform.LocalScale = original.Transform.LocalScale;
+        copy.Transform.LocalPosition = original.Transform.LocalPosition;
+        return copy;
+    }
+}

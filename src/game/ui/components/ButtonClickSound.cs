@@ -1,0 +1,34 @@
+using Roadworks.Core;
+
+namespace Roadworks.UI.Components;
+
+/// <summary>Plays a click when its button is clicked, on one audio source that the whole process shares.</summary>
+public sealed class ButtonClickSound : Component
+{
+    /// <summary>The shared source; made on first use, on an object that survives scene loads.</summary>
+    static AudioSource? audioSource;
+
+    public Button? button;
+    public AudioClip? clip;
+
+    protected override void OnStart() => button?.onClick.AddListener(OnClick);
+
+    public void OnClick()
+    {
+        if (GameData.isOnSound && clip is not null) PlaySound(clip, GameData.soundValue);
+    }
+
+    /// <summary>Plays a clip on the shared source; a new click cuts off the one before.</summary>
+    public static void PlaySound(AudioClip targetClip, float volume)
+    {
+        if (!audioSource.Exists())
+        {
+            var holder = new SceneObject("ButtonClickSoundAudioSource");
+            audioSource = holder.AddComponent<AudioSource>(s => s.playOnAwake = false);
+            Objects.KeepAcrossLoads(holder);
+        }
+        audioSource.volume = volume;
+        audioSource.clip = targetClip;
+        audioSource.Play();
+    }
+}

@@ -1,0 +1,29 @@
+using Roadworks.Core;
+
+namespace Roadworks.UI.Components;
+
+/// <summary>Gives its object an audio source with a click, played when the button is pressed and sound is on.</summary>
+public sealed class ButtonSound : Component, IPressReceiver
+{
+    public AudioClip? click;
+
+    [NotCopied]
+    public AudioSource? source;
+
+    protected override void OnStart()
+    {
+        source = SceneObject.AddComponent<AudioSource>(s =>
+        {
+            s.playOnAwake = false;
+            s.clip = click;
+            s.loop = false;
+        });
+    }
+
+    public void OnPress(Pointer pointer)
+    {
+        if (!GameData.isOnSound || !source.Exists() || click is null) return;
+        source.volume = GameData.soundValue;
+        source.Play();
+    }
+}

@@ -1,0 +1,82 @@
+using Roadworks.Core;
+using Roadworks.Game.Tests.UI;
+using Roadworks.UI.Components;
+
+namespace Roadworks.Game.Tests.Core;
+
+public sealed class SplashAndStartTests
+{
+    [Fact]
+    public void The_splash_shows_its_logo_then_goes_on_to_the_start_screen_and_remembers_the_game_was_started()
+    {
+        using var game = ScreenGame.On("Splash");
+        Assert.Equal(0, Preferences.GetInt("hasStartUpBefore", 0));
+
+        Assert.True(game.Host.RunUntil(() => game.ActiveScene == "StartSurface", 10));
+
+        // The logo fades in for 0.6 s and stays 1.1 s; the next scene waits for it even though it loaded sooner.
+        Assert.InRange(game.Host.Now, 1.7, 2.0);
+        Assert.NotNull(Objects.FindFirst<StartSurfaceControl>());
+        Assert.Null(Objects.FindFirst<SplashScreen>());
+        Assert.Equal(1, Preferences.GetInt("hasStartUpBefore", 0));
+    }
+
+    [Fact]
+    public void The_start_button_opens_the_level_choice_and_help_opens_the_help()
+    {
+        using var game = ScreenGame.On("StartSurface");
+        game.Click(game.Named("HelpButton"));
+        Assert.Equal("Help", game.ActiveScene);
+
+        game.Click(game.Named("BackButton"));
+        game.Click(game.Named("StartButton"));
+        Assert.Equal("ChooseLevel", game.ActiveScene);
+    }
+
+    [Fact]
+    public void The_sound_switches_start_on_and_what_the_player_sets_survives_a_restart()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "roadworks-switches-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using (var first = ScreenGame.On("StartSurface", folder))
+            {
+                Assert.True(GameData.isOnSound && GameData.isOnBgm);
+                first.Click(first.Named("SettingsButton"));
+                first.Host.RunFor(0.5);
+                first.Click(first.Named("SoundSwitch").Transform.Find("On")!.SceneObject);
+            }
+            var stored = File.ReadAllText(Path.Combine(folder, "preferences.json"));
+            Assert.Contains("\"SoundValue\": 1", stored, StringComparison.Ordinal);
+
+            using var second = ScreenGame.On("StartSurface", folder);
+            Assert.False(GameData.isOnSound);
+            Assert.True(GameData.isOnBgm);
+            var setting = second.Find<SettingControl>();
+            Assert.Equal((Vector3.Zero, Vector3.One), (setting.soundOn!.LocalScale, setting.soundOff!.LocalScale));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void The_settings_button_shows_then_hides_the_panel_and_a_show_during_the_hide_is_ignored()
+    {
+        using var game = ScreenGame.On("StartSurface");
+        var setting = game.Find<SettingControl>();
+        var panel = setting.GetComponent<UITween>()!;
+
+        setting.Toggle();
+        game.Host.RunFor(0.5);
+        Assert.True(setting.inShowState);
+        Assert.Equal(panel.showTargetPosition, ((RectTransform)panel.Transform).AnchoredPosition3D);
+
+        setting.Toggle();
+        setting.Toggle();
+        Assert.False(setting.inShowState);
+        game.Host.RunFor(0.5);
+        Assert.Equal(panel.hidePosition, ((RectTransform)panel.Transform).AnchoredPosition3D);
+    }
+}
