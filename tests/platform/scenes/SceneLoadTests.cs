@@ -80,6 +80,16 @@ public sealed class SceneLoadTests
     }
 
     [Fact]
+    public void A_plainly_built_scene_loaded_across_frames_keeps_its_objects()
+    {
+        using var host = HostWithScenes();
+        var load = host.Engine.Scenes.LoadAsync("World");
+        host.RunUntil(() => load.IsDone, 1);
+        Assert.NotNull(Objects.Find("road"));
+        Assert.Null(Objects.Find("menu thing"));
+    }
+
+    [Fact]
     public void An_unknown_scene_is_refused_by_name()
     {
         using var host = HostWithScenes();
