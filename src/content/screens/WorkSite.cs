@@ -31,13 +31,12 @@ internal static class WorkSite
         Camera();
     }
 
-    /// <summary>
-    /// Puts the machine on the site. The test pickup stands in until the bulldozer is modelled; swapping it is this one
-    /// line.
-    /// </summary>
+    /// <summary>Puts the bulldozer on the site, at rest beside the pit.</summary>
     public static SceneObject PlaceMachine(Transform parent, Vector3 at, float yaw)
     {
-        var machine = TestCar.Build(at, yaw);
+        var machine = Roadworks.Content.Vehicles.Bulldozer.Build(at, yaw);
+        // A showpiece: it stands still, so its body holds its place.
+        machine.GetComponent<Rigidbody>()!.isKinematic = true;
         machine.Transform.SetParent(parent, true);
         return machine;
     }
