@@ -24,6 +24,7 @@ public static class HolePit
     public const int StateCount = 4;
 
     const float FloorThickness = 0.3f;
+    const int IgnoreRaycastLayer = 2;
 
     static readonly Color DugSoil = Palette.Soil.Shade(0.78f);
     static readonly Color DeepSoil = Palette.Soil.Shade(0.55f);
@@ -76,6 +77,8 @@ public static class HolePit
         foreach (var state in states) state.SetActive(false);
 
         var hanger = Pieces.Group("ArrowPosition", hole.Transform, new Vector3(0f, 3.4f, 0f));
+        // On the layer that rays pass over, so that wheels and cameras see the pit and not the trigger in its mouth.
+        hole.Layer = IgnoreRaycastLayer;
         // The trigger fills the pit and stands a hand over the mouth: a stone tipping over the rim is already in.
         hole.AddComponent<BoxCollider>(b =>
         {
