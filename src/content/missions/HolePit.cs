@@ -145,7 +145,9 @@ public static class HolePit
             // Lowered so that its near half lies level with the ground round the mouth and only the far half hangs in.
             var at = Placement.At(x, -radius * MathF.Sin(tilt * Maths.Deg2Rad) - 0.035f, z)
                 .Turned(90f + tilt, yaw + random.Range(-15f, 15f), 0f);
-            b.Add(plate, Palette.Asphalt.Shade(random.Range(0.9f, 1.15f)), at);
+            // Old surface and packed earth broke away together.
+            var crust = i % 3 == 0 ? DugSoil : Palette.Asphalt;
+            b.Add(plate, crust.Shade(random.Range(0.9f, 1.15f)), at);
         }
         for (var i = 0; i < 7; i++)
         {

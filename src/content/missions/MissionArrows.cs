@@ -38,6 +38,8 @@ public static class MissionArrows
         bouncing ??= BouncingMesh();
         var arrow = Pieces.Group("ConnectArrow", parent, position);
         var root = Pieces.Part("Bounce", arrow.Transform, bouncing, MissionArt.Marker, castShadows: false);
+        // Large enough to spot a hole from across a junction.
+        root.Transform.LocalScale = new Vector3(1.5f);
         return arrow.AddComponent<ConnectArrow>(c =>
         {
             c.root = root.Transform;
