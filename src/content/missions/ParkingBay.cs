@@ -86,7 +86,7 @@ public static class ParkingBay
         return box.AddComponent<StopCube>();
     }
 
-    /// <summary>A view from behind and above the bay, as the machine backs or noses into it; off until the stage wants it.</summary>
+    /// <summary>A view from behind and above the bay as the machine noses into it; off until the stage wants it.</summary>
     static Camera ParkingCamera(Transform bay, float length)
     {
         var o = Pieces.Group("ParkingCamera", bay, new Vector3(0f, 9f, -length * 0.5f - 7f));

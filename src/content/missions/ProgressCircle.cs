@@ -79,7 +79,13 @@ public static class ProgressCircle
     /// <summary>The band that fills: inside the disc's white edge, with a gap of dark disc between them.</summary>
     static void DrawRing(SKCanvas canvas)
     {
-        using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 24f, Color = SKColors.White };
+        using var paint = new SKPaint
+        {
+            IsAntialias = true,
+            Style = SKPaintStyle.Stroke,
+            StrokeWidth = 24f,
+            Color = SKColors.White,
+        };
         canvas.DrawCircle(Centre, Centre, Centre - 30f, paint);
     }
 

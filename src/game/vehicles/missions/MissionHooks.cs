@@ -14,7 +14,7 @@ internal static class MissionHooks
 
     public static Action<StopStage?> SetCurrentStopStage = _ => { };
 
-    /// <summary>Hands a parking camera to the vehicle's views, or withdraws it with null (the vehicle's <c>SetParkingView</c>).</summary>
+    /// <summary>Hands a parking camera to the vehicle's views, or withdraws it with null (its <c>SetParkingView</c>).</summary>
     public static Action<Camera?> SetParkingView = _ => { };
 
     /// <summary>
@@ -23,7 +23,7 @@ internal static class MissionHooks
     /// </summary>
     public static Action<Vector3> TakeHeading = _ => { };
 
-    /// <summary>Starts the scripted bulldozer push from the stage the vehicle stands in (its <c>BeginDownCapFrameAction</c>).</summary>
+    /// <summary>Starts the scripted push from the stage the vehicle stands in (its <c>BeginDownCapFrameAction</c>).</summary>
     public static Action BeginPush = () => { };
 
     /// <summary>Asks the level controller whether the level is won (its <c>CheckGameWin</c>).</summary>

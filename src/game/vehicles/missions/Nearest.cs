@@ -7,7 +7,8 @@ internal static class Nearest
     public static float OnGround(Vector3 a, Vector3 b) => (a - b).WithY(0f).Length();
 
     /// <summary>The candidate whose place is strictly nearest by the given distance, or null when there is none.</summary>
-    public static T? Find<T>(IEnumerable<T?> candidates, Func<T, Vector3> place, Vector3 from, Func<Vector3, Vector3, float> distance)
+    public static T? Find<T>(IEnumerable<T?> candidates, Func<T, Vector3> place, Vector3 from,
+        Func<Vector3, Vector3, float> distance)
         where T : Component
     {
         T? best = null;

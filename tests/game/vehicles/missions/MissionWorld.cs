@@ -52,7 +52,7 @@ internal sealed class MissionWorld : IDisposable
         return body;
     }
 
-    /// <summary>A stage with two small dwell boxes fore and aft of its centre, a wide camera box and, if asked, a camera.</summary>
+    /// <summary>A stage with small dwell boxes fore and aft of its centre, a wide camera box and, if asked, a camera.</summary>
     public StopStage Stage(Vector3 at, ParkingTargetType type = ParkingTargetType.FinalStop, bool camera = true,
         float yaw = 0f)
     {
