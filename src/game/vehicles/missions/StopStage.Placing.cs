@@ -1,0 +1,59 @@
+namespace Roadworks.Vehicles.Missions;
+
+// Setting the stage on the ground at level start, and the vehicle onto the stage when its push begins.
+public sealed partial class StopStage
+{
+    /// <summary>How far above and below the stage the ground is looked for.</summary>
+    const float GroundSearch = 10f;
+
+    /// <summary>Puts the vehicle on the stage, turned to the stage's heading, with its heading lock told so.</summary>
+    public void ChangeCarToCurrent()
+    {
+        var vehicle = carTarget.Alive() ?? MissionHooks.Vehicle();
+        if (!vehicle.Exists()) return;
+        var car = vehicle.Transform;
+        var stage = Transform.Position;
+        car.Position = new Vector3(stage.X, MathF.Max(stage.Y, car.Position.Y), stage.Z);
+        var angles = car.EulerAngles;
+        car.Rotation = Rotations.Euler(angles.X, Transform.EulerAngles.Y, angles.Z);
+        MissionHooks.TakeHeading(car.EulerAngles);
+    }
+
+    /// <summary>
+    /// Moves the stage onto the first solid surface under or over it. Triggers are passed over, since the stage's own
+    /// boxes stand on it and would otherwise hold it up; with nothing solid there it stays where it is.
+    /// </summary>
+    public void SetStageHeight()
+    {
+        if (!setHeight) return;
+        var top = Transform.Position + Vectors.Up * GroundSearch;
+        foreach (var hit in Physics.RaycastAll(top, -Vectors.Up, 2f * GroundSearch, LayerMask.Everything))
+        {
+            if (hit.collider.isTrigger) continue;
+            Transform.Position = hit.point + Vectors.Up * targetHeight;
+            return;
+        }
+    }
+
+    // Designer commands: record the frame's scale as it stands, or put a recorded scale back on it.
+
+    public void GetNormalScale()
+    {
+        if (lightFrameTransform.Exists()) normalScaleVector = lightFrameTransform.LocalScale;
+    }
+
+    public void GetWinoverScale()
+    {
+        if (lightFrameTransform.Exists()) winOverScaleVector = lightFrameTransform.LocalScale;
+    }
+
+    public void SetNormalScale()
+    {
+        if (lightFrameTransform.Exists()) lightFrameTransform.LocalScale = normalScaleVector;
+    }
+
+    public void SetWinoverScale()
+    {
+        if (lightFrameTransform.Exists()) lightFrameTransform.LocalScale = winOverScaleVector;
+    }
+}
