@@ -20,7 +20,8 @@ public static class SoundBank
     public static AudioClip EngineStart => engineStart ??= RenderedSounds.Get(nameof(EngineStart), EngineSounds.StartUp);
 
     /// <summary>The pump's whine while the blade moves, as a loop.</summary>
-    public static AudioClip HydraulicWhine => hydraulicWhine ??= RenderedSounds.Get(nameof(HydraulicWhine), HydraulicSounds.Whine);
+    public static AudioClip HydraulicWhine =>
+        hydraulicWhine ??= RenderedSounds.Get(nameof(HydraulicWhine), HydraulicSounds.Whine);
 
     /// <summary>The valve's clunk and hiss when the blade stops.</summary>
     public static AudioClip HydraulicStop => hydraulicStop ??= RenderedSounds.Get(nameof(HydraulicStop), HydraulicSounds.Hiss);
