@@ -1,4 +1,5 @@
 using Roadworks.Content.Sounds;
+using Roadworks.Content.Templates;
 using Roadworks.UI.Components;
 using SkiaSharp;
 
@@ -88,24 +89,10 @@ internal static class ScreenKit
     }
 
     public static RectTransform Rect(string name, Transform? parent, Vector2 anchor, Vector2 position, Vector2 size) =>
-        Rect(name, parent, anchor, anchor, position, size);
+        UiPieces.Rect(name, parent, anchor, position, size);
 
     public static RectTransform Rect(string name, Transform? parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 position,
-        Vector2 size)
-    {
-        var rect = new RectTransform
-        {
-            anchorMin = anchorMin,
-            anchorMax = anchorMax,
-            pivot = Centre,
-            anchoredPosition = position,
-            sizeDelta = size,
-        };
-        var o = new SceneObject(name, rect);
-        if (parent is not null) rect.SetParent(parent, worldPositionStays: false);
-        o.Layer = 5;
-        return rect;
-    }
+        Vector2 size) => UiPieces.Rect(name, parent, anchorMin, anchorMax, position, size);
 
     /// <summary>A rectangle filling its parent, less the insets.</summary>
     public static RectTransform Fill(string name, Transform parent, float inset = 0f)
