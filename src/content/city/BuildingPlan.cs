@@ -1,0 +1,15 @@
+using Roadworks.Content.Art;
+using Roadworks.Platform.Rendering.Painting;
+
+namespace Roadworks.Content.City;
+
+/// <summary>
+/// One building to put up: its footprint, which side faces the street (0 is -z, 1 is +x, 2 is +z, 3 is -x), its
+/// storeys of 3 m, its wall colour, whether its ground floor is a shop, and whether it has a pitched roof.
+/// </summary>
+public sealed record BuildingPlan(Rect footprint, int front, int storeys, int wall, bool shop, bool pitched)
+{
+    public const float StoreyHeight = 3f;
+
+    public float Height => storeys * StoreyHeight;
+}
