@@ -30,6 +30,6 @@ public static class Buildings
     }
 
     /// <summary>A bevelled box placed at a point and turned to face a side of a footprint.</summary>
-    public static void Box(MeshBuilder builder, Vector3 size, Color color, Vector3 at, float yaw, float bevel = 0.03f) =>
-        builder.Add(Shapes.BevelledBox(size, bevel, 1), color, Placement.At(at).Turned(0, yaw, 0));
+    public static void Box(MeshBuilder builder, Vector3 size, Color color, Vector3 at, float yaw, float bevel = 0f) =>
+        builder.Add(bevel > 0 ? Shapes.BevelledBox(size, bevel, 1) : Shapes.Box(size), color, Placement.At(at).Turned(0, yaw, 0));
 }

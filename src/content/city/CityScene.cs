@@ -18,6 +18,9 @@ public static class CityScene
     {
         _ = scene;
         Sky.SummerMorning();
+        // The haze lifts a little further out than on the practice ground, so the far blocks still read from above.
+        Engine.Current.Atmosphere.hazeStart = 120f;
+        Engine.Current.Atmosphere.hazeEnd = 480f;
         var random = new RandomSource(Seed);
         var district = Pieces.Group("District", null);
         var solids = new SceneObject("CitySolids");

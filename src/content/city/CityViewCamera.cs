@@ -5,7 +5,7 @@ namespace Roadworks.Content.City;
 
 /// <summary>
 /// The city's own camera for when it is opened with no level on top: it stands at a driver's chase height on a street,
-/// and Tab moves it between a street view, the building site and an overhead view of the district. It switches itself
+/// and Tab moves it between a street view, the building site, the car park and an overhead view of the district. It switches itself
 /// off whenever any other camera is on, so a level's cameras always take over.
 /// </summary>
 public sealed class CityViewCamera : Component
@@ -15,7 +15,8 @@ public sealed class CityViewCamera : Component
     [
         (new Vector3(1.75f, 3.2f, -104f), new Vector3(1.75f, 1.6f, -88f)),
         (new Vector3(-30f, 16f, -14f), new Vector3(-30f, 0f, 22f)),
-        (new Vector3(-150f, 150f, -150f), new Vector3(0f, 0f, 0f)),
+        (new Vector3(30f, 13f, -63f), new Vector3(30f, 0f, -32f)),
+        (new Vector3(-95f, 105f, -95f), new Vector3(0f, 0f, 0f)),
     ];
 
     public int view;

@@ -18,11 +18,12 @@ public static class ParkedCars
         var cabin = van ? new Vector3(1.66f, 0.95f, 3.2f) : new Vector3(1.55f, 0.6f, 2.1f);
         var cabinAt = van ? At(0, 1.42f, -0.5f) : At(0, 1.25f, -0.2f);
         set[Materials.Painted].Add(Shapes.BevelledBox(cabin, 0.16f, 2), paint, cabinAt);
-        set[Materials.Glass].Add(Shapes.BevelledBox(cabin + new Vector3(0.04f, -0.2f, -0.3f), 0.1f, 1), Color.White,
-            cabinAt with { position = cabinAt.position + Vector3.UnitY * 0.02f });
+        // The glass is a band a little proud of the cabin all round, under the painted roof.
+        set[Materials.Glass].Add(Shapes.BevelledBox(cabin + new Vector3(0.04f, -0.3f, 0.04f), 0.12f, 1), Color.White,
+            cabinAt with { position = cabinAt.position - Vector3.UnitY * 0.06f });
         foreach (var x in new[] { -0.8f, 0.8f })
             foreach (var z in new[] { -length * 0.32f, length * 0.32f })
-                set[Materials.Rubber].Add(Shapes.Cylinder(0.34f, 0.24f, 12, 0.06f), Palette.Rubber, At(x, 0.34f, z) with { rotation = turn * Rotations.Euler(0, 0, 90) });
+                set[Materials.Rubber].Add(Shapes.Cylinder(0.34f, 0.24f, 10), Palette.Rubber, At(x, 0.34f, z) with { rotation = turn * Rotations.Euler(0, 0, 90) });
         foreach (var x in new[] { -0.6f, 0.6f })
         {
             set[Materials.Lamp].Add(Shapes.Box(0.3f, 0.12f, 0.04f), Palette.HeadLamp, At(x, 0.75f, length / 2));

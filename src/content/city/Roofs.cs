@@ -26,10 +26,10 @@ public static class Roofs
         var c = r.Centre;
         // The parapet: two long sides and two short ones between them, so the corners do not overlap.
         foreach (var z in new[] { r.MinZ + lip / 2, r.MaxZ - lip / 2 })
-            matt.Add(Shapes.BevelledBox(new Vector3(r.Width + 0.1f, rise, lip), 0.04f, 1), CityColors.Parapet,
+            matt.Add(Shapes.Box(r.Width + 0.1f, rise, lip), CityColors.Parapet,
                 Placement.At(c.X, h + rise / 2, z));
         foreach (var x in new[] { r.MinX + lip / 2, r.MaxX - lip / 2 })
-            matt.Add(Shapes.BevelledBox(new Vector3(lip, rise, r.Depth - lip * 2), 0.04f, 1), CityColors.Parapet,
+            matt.Add(Shapes.Box(lip, rise, r.Depth - lip * 2), CityColors.Parapet,
                 Placement.At(x, h + rise / 2, c.Y));
         // A cornice band under the parapet throws a line of shadow across the top of the walls.
         matt.Add(Shapes.Box(r.Width + 0.24f, 0.18f, r.Depth + 0.24f), CityColors.Parapet.Shade(0.9f), Placement.At(c.X, h - 0.09f, c.Y));

@@ -26,12 +26,12 @@ public static class ShopFronts
             var s = b * 3f + 1.5f;
             if (b == door)
             {
-                Buildings.Box(set[Materials.Glass], new Vector3(1.3f, 2.2f, 0.06f), Color.White, At(s, 1.15f, -0.02f), yaw, 0.01f);
+                Buildings.Box(set[Materials.Glass], new Vector3(1.3f, 2.2f, 0.06f), Color.White, At(s, 1.15f, -0.02f), yaw);
                 Buildings.Box(matt, new Vector3(1.5f, 0.1f, 0.1f), CityColors.ShopFrame.Shade(1.4f), At(s, 2.3f, 0f), yaw);
             }
             else
             {
-                Buildings.Box(set[Materials.Glass], new Vector3(2.3f, 1.9f, 0.06f), Color.White, At(s, 1.45f, -0.02f), yaw, 0.01f);
+                Buildings.Box(set[Materials.Glass], new Vector3(2.3f, 1.9f, 0.06f), Color.White, At(s, 1.45f, -0.02f), yaw);
                 Buildings.Box(matt, new Vector3(2.4f, 0.35f, 0.12f), CityColors.ShopFrame.Shade(1.4f), At(s, 0.3f, 0f), yaw);
             }
         }
@@ -57,7 +57,7 @@ public static class ShopFronts
         var door = CityColors.Doors[random.Range(0, CityColors.Doors.Length)];
         Buildings.Box(matt, new Vector3(1.9f, 2.7f, 0.12f), CityColors.WindowFrame, At(1.35f, 0.04f), yaw);
         Buildings.Box(set[Materials.Painted], new Vector3(1.4f, 2.3f, 0.1f), door, At(1.15f, 0.09f), yaw);
-        Buildings.Box(set[Materials.Glass], new Vector3(1.2f, 0.3f, 0.06f), Color.White, At(2.5f, 0.12f), yaw, 0.01f);
+        Buildings.Box(set[Materials.Glass], new Vector3(1.2f, 0.3f, 0.06f), Color.White, At(2.5f, 0.12f), yaw);
         Buildings.Box(matt, new Vector3(2.4f, 0.16f, 0.7f), Palette.Concrete, At(0.08f, 0.3f), yaw);
         // A little canopy over the door.
         Buildings.Box(matt, new Vector3(2.3f, 0.12f, 0.9f), CityColors.Walls[plan.wall].Shade(0.85f), At(2.85f, 0.45f), yaw);

@@ -86,7 +86,7 @@ public static class SiteBlock
         Solids.Upright(solids, cabin, new Vector3(8f, 3.1f, 3f));
 
         var sand = new Vector3(inside.Centre.X + 2f, 0, back);
-        var heap = Path2D.Through([new(0, 0), new(4.2f, 0), new(0, 2.2f)], [0, 1.5f, 1.2f], 3);
+        var heap = Path2D.Through([new(0, 0), new(4.4f, 0), new(3.3f, 0.8f), new(1.4f, 1.9f), new(0, 2.2f)], [0, 0.3f, 0.8f, 1f, 0], 3);
         matt.Add(Shapes.Lathe(heap, 20), Palette.Sand, Placement.At(sand));
         Solids.Upright(solids, sand, new Vector3(6f, 1.8f, 6f));
 
