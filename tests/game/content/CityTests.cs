@@ -59,6 +59,20 @@ public sealed class CityTests(CityFixture city) : IClassFixture<CityFixture>
         }
     }
 
+    [Theory]
+    [InlineData(0.03f, 0f)]
+    [InlineData(-0.03f, 0.07f)]
+    [InlineData(-0.1f, 0.12f)]
+    [InlineData(-1.5f, Street.KerbHeight)]
+    public void The_kerb_rises_in_a_short_ramp_that_a_heavy_machine_rides_up(float fromKerbFace, float height)
+    {
+        // Across the kerb of the block east of the main street, on its side towards -x.
+        var area = CityMap.BlockArea(2, 2);
+        var x = area.MinX - fromKerbFace;
+        Assert.True(Physics.Raycast(new Vector3(x, 5f, area.Centre.Y), -Vector3.UnitY, out var hit, 10f));
+        Assert.Equal(height, hit.point.Y, 0.02f);
+    }
+
     [Fact]
     public void A_hole_place_opens_to_nothing_once_a_level_takes_its_floor_away()
     {
