@@ -9,7 +9,8 @@ namespace Roadworks.Content.City;
 /// </summary>
 public static class BlockEdges
 {
-    public static void Build(PieceSet set, SceneObject solids, int column, int row, bool gateway, bool busStop, RandomSource random)
+    public static void Build(PieceSet set, SceneObject solids, int column, int row, bool gateway, bool busStop,
+        RandomSource random)
     {
         var a = CityMap.BlockArea(column, row);
         const float R = Street.CornerRadius;
@@ -24,8 +25,10 @@ public static class BlockEdges
         var mid = a.Centre.X;
         if (gateway)
         {
-            Kerbs.Straight(set, solids, new Vector2(a.MinX + R, a.MinZ), new Vector2(mid - CityMap.GateWidth / 2, a.MinZ), capEnds: true);
-            Kerbs.Straight(set, solids, new Vector2(mid + CityMap.GateWidth / 2, a.MinZ), new Vector2(a.MaxX - R, a.MinZ), capEnds: true);
+            Kerbs.Straight(set, solids, new Vector2(a.MinX + R, a.MinZ), new Vector2(mid - CityMap.GateWidth / 2, a.MinZ),
+                capEnds: true);
+            Kerbs.Straight(set, solids, new Vector2(mid + CityMap.GateWidth / 2, a.MinZ), new Vector2(a.MaxX - R, a.MinZ),
+                capEnds: true);
         }
         else
         {

@@ -16,7 +16,7 @@ public static class CityMap
     /// <summary>Streets per direction; the outer two make a ring road round the district.</summary>
     public const int StreetCount = 5;
 
-    /// <summary>The centre line of street <paramref name="index"/>, in x for streets running along z and in z for the others.</summary>
+    /// <summary>The centre line of street <paramref name="index"/>: its x for streets along z, its z for the others.</summary>
     public static float StreetLine(int index) => (index - (StreetCount - 1) / 2f) * Pitch;
 
     /// <summary>The half size of the district out to the ring road's outer kerb.</summary>
@@ -65,7 +65,13 @@ public static class CityMap
             var (c, r) = Find(BlockKind.BuildingSite);
             var inside = BlockInterior(c, r);
             // The back third holds the site cabin and the stacked materials; the front is left clear.
-            var yard = inside with { MaxZ = inside.MaxZ - 12f, MinX = inside.MinX + 1f, MaxX = inside.MaxX - 1f, MinZ = inside.MinZ + 1f };
+            var yard = inside with
+            {
+                MaxZ = inside.MaxZ - 12f,
+                MinX = inside.MinX + 1f,
+                MaxX = inside.MaxX - 1f,
+                MinZ = inside.MinZ + 1f
+            };
             return new CityPlace("SiteYard", new Vector3(yard.Centre.X, 0f, yard.Centre.Y), yard.Size, 0f);
         }
     }
@@ -97,12 +103,18 @@ public static class CityMap
             var (c, r) = Find(BlockKind.CarLot);
             var inside = BlockInterior(c, r);
             // The bays down either side take 6 m; what is left between them is open.
-            var open = inside with { MinX = inside.MinX + 6f, MaxX = inside.MaxX - 6f, MinZ = inside.MinZ + 1.5f, MaxZ = inside.MaxZ - 1.5f };
+            var open = inside with
+            {
+                MinX = inside.MinX + 6f,
+                MaxX = inside.MaxX - 6f,
+                MinZ = inside.MinZ + 1.5f,
+                MaxZ = inside.MaxZ - 1.5f
+            };
             return new CityPlace("Lot", new Vector3(open.Centre.X, 0f, open.Centre.Y), open.Size, 0f);
         }
     }
 
-    /// <summary>Bays along the back of the car park, facing into it from the open middle: room for a level's parking bay.</summary>
+    /// <summary>Bays along the back of the car park, entered from its open middle: room for a level's parking bay.</summary>
     public static IReadOnlyList<CityPlace> LotBays
     {
         get
@@ -111,7 +123,8 @@ public static class CityMap
             var back = lot.centre.Z + lot.size.Y / 2 - 3.5f;
             var bays = new List<CityPlace>();
             for (var i = 0; i < 5; i++)
-                bays.Add(new CityPlace("LotBay" + i, new Vector3(lot.centre.X - 12f + i * 6f, 0f, back), new Vector2(4f, 7f), 0f));
+                bays.Add(new CityPlace("LotBay" + i, new Vector3(lot.centre.X - 12f + i * 6f, 0f, back), new Vector2(4f, 7f),
+                    0f));
             return bays;
         }
     }
@@ -132,7 +145,7 @@ public static class CityMap
 
     public static Junction JunctionAt(int column, int row) => Junctions[row * StreetCount + column];
 
-    /// <summary>Both lanes of every street between neighbouring junctions; each lane ends where its junction's crossing begins.</summary>
+    /// <summary>Both lanes of every street between neighbouring junctions, each ending where a crossing begins.</summary>
     public static IReadOnlyList<Lane> Lanes { get; } = MakeLanes();
 
     static List<Lane> MakeLanes()

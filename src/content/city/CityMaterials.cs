@@ -38,7 +38,13 @@ public static class CityMaterials
     };
 
     /// <summary>Still water that holds the sky.</summary>
-    public static Material Water => water ??= new Material { Name = "water", Color = Palette.Water, Smoothness = 0.95f, Emission = 0.1f };
+    public static Material Water => water ??= new Material
+    {
+        Name = "water",
+        Color = Palette.Water,
+        Smoothness = 0.95f,
+        Emission = 0.1f
+    };
 
     /// <summary>Pale and white stripes a metre across, tinted by vertex colour, for every awning.</summary>
     public static Material Awning => awning ??= new Material
@@ -96,7 +102,12 @@ public static class CityMaterials
                 canvas.DrawCircle(x, y, r, stone);
             }
             // Two faint tyre ruts across the repeat, so a big yard does not read as one flat colour.
-            using var rut = new SKPaint { Color = soilColor.Shade(0.8f).WithAlpha(0.35f).ToSk(), StrokeWidth = size / 40f, IsAntialias = true };
+            using var rut = new SKPaint
+            {
+                Color = soilColor.Shade(0.8f).WithAlpha(0.35f).ToSk(),
+                StrokeWidth = size / 40f,
+                IsAntialias = true
+            };
             canvas.DrawLine(0, size * 0.3f, size, size * 0.3f, rut);
             canvas.DrawLine(0, size * 0.42f, size, size * 0.42f, rut);
         }, name: "soil");

@@ -5,8 +5,8 @@ namespace Roadworks.Content.City;
 
 /// <summary>
 /// The city's own camera for when it is opened with no level on top: it stands at a driver's chase height on a street,
-/// and Tab moves it between a street view, the building site, the car park and an overhead view of the district. It switches itself
-/// off whenever any other camera is on, so a level's cameras always take over.
+/// and Tab moves it between a street view, the building site, the car park and an overhead view of the district. It
+/// switches itself off whenever any other camera is on, so a level's cameras always take over.
 /// </summary>
 public sealed class CityViewCamera : Component
 {

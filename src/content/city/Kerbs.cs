@@ -21,7 +21,7 @@ public static class Kerbs
         Lay(set, solids, [(from, outward), (to, outward)], capEnds);
     }
 
-    /// <summary>A quarter turn of kerb round a block's corner, about <paramref name="centre"/>, from a heading in degrees.</summary>
+    /// <summary>A quarter turn of kerb round a block's corner about <paramref name="centre"/>, from a heading.</summary>
     public static void Corner(PieceSet set, SceneObject solids, Vector2 centre, float startDegrees)
     {
         var samples = new List<(Vector2, Vector2)>();

@@ -34,6 +34,7 @@ public static class LotBlock
         // An arrow on the way in.
         var arrow = Path2D.Through([new(-0.35f, -1.6f), new(0.35f, -1.6f), new(0.35f, 0.4f), new(0.9f, 0.4f), new(0, 1.6f),
             new(-0.9f, 0.4f), new(-0.35f, 0.4f)], closed: true);
-        paint.Add(Faces.Ground([.. arrow.Points.Select(p => p + new Vector2(inside.Centre.X, inside.MinZ + 4f))], RoadPaint.Lift), Color.White);
+        paint.Add(Faces.Ground([.. arrow.Points.Select(p => p + new Vector2(inside.Centre.X, inside.MinZ + 4f))],
+            RoadPaint.Lift), Color.White);
     }
 }

@@ -32,7 +32,8 @@ public static class Outskirts
         // Trees along the outer pavement, then scattered deeper into the meadows.
         for (var s = -e + 6f; s < e - 6f; s += 12f)
             foreach (var (x, z) in new[] { (s, -e - v - 2.5f), (s, e + v + 2.5f), (-e - v - 2.5f, s), (e + v + 2.5f, s) })
-                Trees.Tree(set, solids, new Vector3(x + random.Range(-1f, 1f), 0, z + random.Range(-1f, 1f)), random, random.Range(1.1f, 1.5f));
+                Trees.Tree(set, solids, new Vector3(x + random.Range(-1f, 1f), 0, z + random.Range(-1f, 1f)), random,
+                    random.Range(1.1f, 1.5f));
         for (var i = 0; i < 45; i++)
         {
             var a = random.Range(0f, MathF.Tau);

@@ -23,7 +23,9 @@ public static class ParkedCars
             cabinAt with { position = cabinAt.position - Vector3.UnitY * 0.06f });
         foreach (var x in new[] { -0.8f, 0.8f })
             foreach (var z in new[] { -length * 0.32f, length * 0.32f })
-                set[Materials.Rubber].Add(Shapes.Cylinder(0.34f, 0.24f, 10), Palette.Rubber, At(x, 0.34f, z) with { rotation = turn * Rotations.Euler(0, 0, 90) });
+                set[Materials.Rubber].Add(Shapes.Cylinder(0.34f, 0.24f, 10), Palette.Rubber, At(x, 0.34f,
+                    z) with
+                { rotation = turn * Rotations.Euler(0, 0, 90) });
         foreach (var x in new[] { -0.6f, 0.6f })
         {
             set[Materials.Lamp].Add(Shapes.Box(0.3f, 0.12f, 0.04f), Palette.HeadLamp, At(x, 0.75f, length / 2));

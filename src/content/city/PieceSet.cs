@@ -33,7 +33,8 @@ public sealed class PieceSet
             foreach (var (material, builder) in builders)
             {
                 if (builder.VertexCount == 0) continue;
-                Pieces.Part(material.Name, group.Transform, builder.ToMesh(name + " " + material.Name), material, castShadows: casts);
+                Pieces.Part(material.Name, group.Transform, builder.ToMesh(name + " " + material.Name), material,
+                    castShadows: casts);
             }
         return group;
     }

@@ -32,14 +32,17 @@ public static class Roofs
             matt.Add(Shapes.Box(lip, rise, r.Depth - lip * 2), CityColors.Parapet,
                 Placement.At(x, h + rise / 2, c.Y));
         // A cornice band under the parapet throws a line of shadow across the top of the walls.
-        matt.Add(Shapes.Box(r.Width + 0.24f, 0.18f, r.Depth + 0.24f), CityColors.Parapet.Shade(0.9f), Placement.At(c.X, h - 0.09f, c.Y));
+        matt.Add(Shapes.Box(r.Width + 0.24f, 0.18f, r.Depth + 0.24f), CityColors.Parapet.Shade(0.9f), Placement.At(c.X,
+            h - 0.09f, c.Y));
 
-        Vector3 Spot(float margin) => new(random.Range(r.MinX + margin, r.MaxX - margin), h, random.Range(r.MinZ + margin, r.MaxZ - margin));
+        Vector3 Spot(float margin) => new(random.Range(r.MinX + margin, r.MaxX - margin), h, random.Range(r.MinZ + margin,
+            r.MaxZ - margin));
         var vents = random.Range(1, 4);
         for (var i = 0; i < vents; i++)
         {
             var p = Spot(1.5f);
-            matt.Add(Shapes.BevelledBox(new Vector3(0.9f, 0.6f, 0.9f), 0.05f, 1), Palette.Steel.Shade(0.9f), Placement.At(p + new Vector3(0, 0.3f, 0)));
+            matt.Add(Shapes.BevelledBox(new Vector3(0.9f, 0.6f, 0.9f), 0.05f, 1), Palette.Steel.Shade(0.9f),
+                Placement.At(p + new Vector3(0, 0.3f, 0)));
             set[Materials.Metal].Add(Shapes.Cylinder(0.22f, 0.5f, 10), Palette.Steel, Placement.At(p + new Vector3(0, 0.85f, 0)));
         }
         if (random.Value < 0.5f && r.Width > 8 && r.Depth > 8) Tank(set, Spot(3f), random);
@@ -60,7 +63,8 @@ public static class Roofs
         foreach (var (x, z) in new[] { (-0.8f, -0.8f), (0.8f, -0.8f), (0.8f, 0.8f), (-0.8f, 0.8f) })
             set[Materials.Matt].Add(Shapes.Box(0.14f, 1.2f, 0.14f), Palette.Trim, Placement.At(at + new Vector3(x, 0.6f, z)));
         var body = wood ? CityColors.Wood : Palette.Steel;
-        set[wood ? Materials.Matt : Materials.Metal].Add(Shapes.Cylinder(1.25f, 2f, 16, 0.06f), body, Placement.At(at + new Vector3(0, 2.2f, 0)));
+        set[wood ? Materials.Matt : Materials.Metal].Add(Shapes.Cylinder(1.25f, 2f, 16, 0.06f), body,
+            Placement.At(at + new Vector3(0, 2.2f, 0)));
         var roof = Path2D.Through([new(0, 0), new(1.35f, 0), new(0, 0.6f)]);
         set[Materials.Matt].Add(Shapes.Lathe(roof, 16), body.Shade(0.7f), Placement.At(at + new Vector3(0, 3.2f, 0)));
     }
@@ -85,7 +89,8 @@ public static class Roofs
         var yaw = ridgeAlongX ? 90f : 0f;
         var c = new Vector3(r.Centre.X, h, r.Centre.Y);
         var gable = Path2D.Through([new(-span / 2, 0), new(span / 2, 0), new(0, rise)], closed: true);
-        set[Materials.Matt].Add(Shapes.Extrude(gable, length), CityColors.Walls[plan.wall].Shade(0.96f), Placement.At(c).Turned(0, yaw, 0));
+        set[Materials.Matt].Add(Shapes.Extrude(gable, length), CityColors.Walls[plan.wall].Shade(0.96f),
+            Placement.At(c).Turned(0, yaw, 0));
         var tiles = random.Value < 0.6f ? CityColors.RoofTiles : CityColors.RoofSlate;
         var slope = MathF.Atan2(rise, span / 2) * Maths.Rad2Deg;
         var width = MathF.Sqrt(span * span / 4 + rise * rise) + 0.45f;

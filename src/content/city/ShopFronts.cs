@@ -40,7 +40,8 @@ public static class ShopFronts
         for (var b = 0; b <= bays; b++)
             Buildings.Box(matt, new Vector3(0.35f, storey, 0.4f), wallColor.Shade(0.95f), At(b * 3f, storey / 2, 0f), yaw, 0.04f);
         // The sign band, and the awning over the windows.
-        Buildings.Box(set[Materials.Painted], new Vector3(length - 0.2f, 0.56f, 0.16f), accent.Shade(0.7f), At(length / 2, 2.75f, 0.12f), yaw);
+        Buildings.Box(set[Materials.Painted], new Vector3(length - 0.2f, 0.56f, 0.16f), accent.Shade(0.7f), At(length / 2,
+            2.75f, 0.12f), yaw);
         ShopSigns.Add(set, sign, At(length / 2, 2.75f, 0.205f), yaw, length - 0.4f);
         var awning = new Vector3(length - 0.6f, 0.06f, 1.5f);
         set[CityMaterials.Awning].Add(Shapes.BevelledBox(awning, 0.02f, 1), accent,

@@ -26,7 +26,7 @@ public static class ShopSigns
 
     static Material Material => material ??= new Material { Name = "shop signs", Texture = Paint(), Smoothness = 0.3f };
 
-    /// <summary>A sign's face, <paramref name="width"/> long and half a metre high, centred on a point and facing a yaw.</summary>
+    /// <summary>A sign's face, <paramref name="width"/> long and half a metre high, centred on a point, facing a yaw.</summary>
     public static void Add(PieceSet set, int sign, Vector3 centre, float yaw, float width)
     {
         var rows = Names.Length;

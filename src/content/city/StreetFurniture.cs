@@ -18,8 +18,10 @@ public static class StreetFurniture
         metal.Add(Shapes.Cylinder(0.2f, 0.5f, 10, 0.04f), Post, Placement.At(At(0, 0.25f)));
         metal.Add(Shapes.Cylinder(0.08f, 6.2f, 8), Post, Placement.At(At(0, 3.3f)));
         metal.Add(Shapes.Box(0.08f, 0.08f, 1.6f), Post, Placement.At(At(0.75f, 6.35f)).Turned(0, yaw, 0));
-        set[Materials.Matt].Add(Shapes.BevelledBox(new Vector3(0.36f, 0.14f, 0.7f), 0.05f, 1), Post, Placement.At(At(1.55f, 6.32f)).Turned(0, yaw, 0));
-        set[Materials.Lamp].Add(Shapes.Box(0.28f, 0.04f, 0.56f), Palette.HeadLamp, Placement.At(At(1.55f, 6.24f)).Turned(0, yaw, 0));
+        set[Materials.Matt].Add(Shapes.BevelledBox(new Vector3(0.36f, 0.14f, 0.7f), 0.05f, 1), Post, Placement.At(At(1.55f,
+            6.32f)).Turned(0, yaw, 0));
+        set[Materials.Lamp].Add(Shapes.Box(0.28f, 0.04f, 0.56f), Palette.HeadLamp, Placement.At(At(1.55f, 6.24f)).Turned(0, yaw,
+            0));
         Solids.Upright(solids, foot, new Vector3(0.3f, 6.5f, 0.3f));
     }
 
@@ -45,7 +47,8 @@ public static class StreetFurniture
 
     public static void Bin(PieceSet set, SceneObject solids, Vector3 foot)
     {
-        set[Materials.Painted].Add(Shapes.Cylinder(0.28f, 0.85f, 12, 0.05f), Color.Hex("#3F6E58"), Placement.At(foot + new Vector3(0, 0.43f, 0)));
+        set[Materials.Painted].Add(Shapes.Cylinder(0.28f, 0.85f, 12, 0.05f), Color.Hex("#3F6E58"),
+            Placement.At(foot + new Vector3(0, 0.43f, 0)));
         set[Materials.Matt].Add(Shapes.Cylinder(0.31f, 0.08f, 12, 0.03f), Post, Placement.At(foot + new Vector3(0, 0.88f, 0)));
         Solids.Upright(solids, foot, new Vector3(0.6f, 0.9f, 0.6f));
     }
@@ -56,7 +59,8 @@ public static class StreetFurniture
         var turn = Rotations.Euler(0, yaw, 0);
         set[Materials.Metal].Add(Shapes.Cylinder(0.05f, 2.9f, 8), Palette.Steel, Placement.At(foot + new Vector3(0, 1.45f, 0)));
         var plate = foot + new Vector3(0, 2.6f, 0) + Vector3.Transform(new Vector3(0, 0, 0.06f), turn);
-        set[Materials.Painted].Add(Shapes.BevelledBox(new Vector3(0.62f, 0.62f, 0.05f), 0.04f, 1), Color.White, Placement.At(plate).Turned(0, yaw, 0));
+        set[Materials.Painted].Add(Shapes.BevelledBox(new Vector3(0.62f, 0.62f, 0.05f), 0.04f, 1), Color.White,
+            Placement.At(plate).Turned(0, yaw, 0));
         set[Materials.Painted].Add(Shapes.BevelledBox(new Vector3(0.52f, 0.52f, 0.06f), 0.04f, 1), CityColors.SignBlue,
             Placement.At(plate).Turned(0, yaw, 0));
         // A white arrow pointing ahead, laid on the plate.
@@ -84,7 +88,8 @@ public static class StreetFurniture
         // The stop's sign: a round plate on a post at the kerb end of the shelter.
         var sign = At(2.5f, 2.5f, 0.6f);
         metal.Add(Shapes.Cylinder(0.05f, 2.6f, 8), Palette.Steel, Placement.At(At(2.5f, 1.3f, 0.6f)));
-        set[Materials.Painted].Add(Shapes.Cylinder(0.32f, 0.06f, 18, 0.02f), Color.Hex("#2F7F8A"), Placement.At(sign).Turned(90, yaw, 0));
+        set[Materials.Painted].Add(Shapes.Cylinder(0.32f, 0.06f, 18, 0.02f), Color.Hex("#2F7F8A"), Placement.At(sign).Turned(90,
+            yaw, 0));
         set[Materials.Painted].Add(Shapes.Cylinder(0.2f, 0.07f, 18, 0.02f), Color.White, Placement.At(sign).Turned(90, yaw, 0));
         Solids.Upright(solids, foot, new Vector3(3.8f, 2.6f, 1.4f), yaw);
     }

@@ -67,7 +67,8 @@ public static class Streets
             // The stop line across the lane that comes in towards the junction, which is the left one seen outwards.
             var stop = j.centre + arm * (Street.CrossingStart + Street.CrossingLength + 1f);
             var left = -across;
-            var path = Path2D.Through([new(stop.X, stop.Z), new(stop.X + left.X * Street.LaneWidth, stop.Z + left.Z * Street.LaneWidth)]);
+            var path = Path2D.Through([new(stop.X, stop.Z), new(stop.X + left.X * Street.LaneWidth,
+                stop.Z + left.Z * Street.LaneWidth)]);
             paint.Add(RoadPaint.Line(path, 0.4f), Color.White);
         }
     }

@@ -20,9 +20,19 @@ public static class TownBlock
         // The rows along -z and +z run the full width; those along -x and +x fill between them.
         Row(set, solids, inside with { MaxZ = inside.MinZ + Depth }, 0, downtown, random);
         Row(set, solids, inside with { MinZ = inside.MaxZ - Depth }, 2, downtown, random);
-        Row(set, solids, inside with { MaxX = inside.MinX + Depth, MinZ = inside.MinZ + Depth + 0.5f, MaxZ = inside.MaxZ - Depth - 0.5f }, 3,
+        Row(set, solids, inside with
+        {
+            MaxX = inside.MinX + Depth,
+            MinZ = inside.MinZ + Depth + 0.5f,
+            MaxZ = inside.MaxZ - Depth - 0.5f
+        }, 3,
             downtown, random);
-        Row(set, solids, inside with { MinX = inside.MaxX - Depth, MinZ = inside.MinZ + Depth + 0.5f, MaxZ = inside.MaxZ - Depth - 0.5f }, 1,
+        Row(set, solids, inside with
+        {
+            MinX = inside.MaxX - Depth,
+            MinZ = inside.MinZ + Depth + 0.5f,
+            MaxZ = inside.MaxZ - Depth - 0.5f
+        }, 1,
             downtown, random);
     }
 
@@ -43,7 +53,8 @@ public static class TownBlock
             var storeys = downtown ? random.Range(3, 7) : random.Range(2, 5);
             var pitched = storeys <= 3 && random.Value < 0.55f;
             var shop = random.Value < (downtown ? 0.75f : 0.4f);
-            Buildings.Build(set, solids, new BuildingPlan(lot, front, storeys, random.Range(0, CityColors.Walls.Length), shop, pitched), random);
+            Buildings.Build(set, solids, new BuildingPlan(lot, front, storeys, random.Range(0, CityColors.Walls.Length), shop,
+                pitched), random);
             at += width + 0.02f;
         }
     }

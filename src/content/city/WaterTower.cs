@@ -34,7 +34,8 @@ public static class WaterTower
                 {
                     var (sx, sz) = new[] { (-1f, -1f), (1f, -1f), (1f, 1f), (-1f, 1f) }[k % 4];
                     var t = y / LegHeight;
-                    return foot + new Vector3(sx * (Spread + (legTop.X - Spread) * t), y, sz * (Spread + (legTop.Y - Spread) * t));
+                    return foot + new Vector3(sx * (Spread + (legTop.X - Spread) * t), y,
+                        sz * (Spread + (legTop.Y - Spread) * t));
                 }
                 Strut(metal, Leg(i, y0), Leg(i + 1, y1), 0.07f);
                 Strut(metal, Leg(i + 1, y0), Leg(i, y1), 0.07f);
@@ -46,15 +47,18 @@ public static class WaterTower
             [0, 1.2f, 0.3f, 0.1f, 0], 3);
         painted.Add(Shapes.Lathe(tank, 28), Palette.Water, Placement.At(foot + new Vector3(0, LegHeight + 1.4f, 0)));
         painted.Add(Shapes.Cylinder(4.46f, 0.9f, 28), Color.White, Placement.At(foot + new Vector3(0, LegHeight + 4.6f, 0)));
-        var roof = Path2D.Through([new(0, 0), new(4.8f, 0), new(4.7f, 0.25f), new(0.3f, 2.4f), new(0, 2.5f)], [0, 0, 0.1f, 0.2f, 0], 2);
+        var roof = Path2D.Through([new(0, 0), new(4.8f, 0), new(4.7f, 0.25f), new(0.3f, 2.4f), new(0, 2.5f)], [0, 0, 0.1f, 0.2f,
+            0], 2);
         painted.Add(Shapes.Lathe(roof, 28), Palette.Slate.Shade(0.85f), Placement.At(foot + new Vector3(0, LegHeight + 6.6f, 0)));
         metal.Add(Shapes.Sphere(0.35f, 10), Palette.Steel, Placement.At(foot + new Vector3(0, LegHeight + 9.2f, 0)));
-        metal.Add(Shapes.Cylinder(5.2f, 0.12f, 28), Palette.Steel.Shade(0.8f), Placement.At(foot + new Vector3(0, LegHeight + 0.4f, 0)));
+        metal.Add(Shapes.Cylinder(5.2f, 0.12f, 28), Palette.Steel.Shade(0.8f), Placement.At(foot + new Vector3(0,
+            LegHeight + 0.4f, 0)));
         var rail = Path2D.Through([new(5.1f, 0), new(5.2f, 0), new(5.2f, 1.0f), new(5.1f, 1.0f)], closed: true);
         metal.Add(Shapes.Lathe(rail, 28), Palette.Steel, Placement.At(foot + new Vector3(0, LegHeight + 0.45f, 0)));
         // A ladder up one leg's side.
         for (var y = 1f; y < LegHeight; y += 0.6f)
-            metal.Add(Shapes.Box(0.6f, 0.05f, 0.05f), Palette.Steel, Placement.At(foot + new Vector3(0, y, -Spread - 0.3f + (Spread - legTop.Y) * y / LegHeight)));
+            metal.Add(Shapes.Box(0.6f, 0.05f, 0.05f), Palette.Steel, Placement.At(foot + new Vector3(0, y,
+                -Spread - 0.3f + (Spread - legTop.Y) * y / LegHeight)));
     }
 
     /// <summary>A round steel member from one point to another.</summary>

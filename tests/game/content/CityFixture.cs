@@ -10,7 +10,8 @@ public sealed class CityFixture : IDisposable
 {
     public CityFixture()
     {
-        Host = new HeadlessHost(ContentCatalog.Install, resetStatics: [typeof(GameData).Assembly, typeof(ContentCatalog).Assembly]);
+        Host = new HeadlessHost(ContentCatalog.Install, resetStatics: [typeof(GameData).Assembly,
+            typeof(ContentCatalog).Assembly]);
         var load = Host.Engine.Scenes.LoadAsync(CityScene.Name);
         var last = -1f;
         while (!load.IsDone)

@@ -35,10 +35,12 @@ public sealed class CityMapTests
     public void The_hole_places_lie_in_the_site_yard_and_the_bays_in_the_lot_without_overlapping()
     {
         var yard = CityMap.SiteYard.Area;
-        foreach (var hole in CityMap.HolePlaces) Assert.True(hole.Area.Inset(-0.01f) is var a && yard.Contains(new(a.MinX, a.MinZ)) &&
+        foreach (var hole in CityMap.HolePlaces) Assert.True(hole.Area.Inset(-0.01f) is var a && yard.Contains(new(a.MinX,
+            a.MinZ)) &&
             yard.Contains(new(a.MaxX, a.MaxZ)), $"{hole.name} is outside the yard");
         var lot = CityMap.Lot.Area;
-        foreach (var bay in CityMap.LotBays) Assert.True(lot.Contains(new(bay.Area.MinX, bay.Area.MinZ)) && lot.Contains(new(bay.Area.MaxX, bay.Area.MaxZ)));
+        foreach (var bay in CityMap.LotBays) Assert.True(lot.Contains(new(bay.Area.MinX, bay.Area.MinZ))
+            && lot.Contains(new(bay.Area.MaxX, bay.Area.MaxZ)));
         var all = CityMap.HolePlaces.Concat(CityMap.LotBays).ToList();
         foreach (var a in all)
             foreach (var b in all)
@@ -65,5 +67,6 @@ public sealed class CityMapTests
     }
 
     static float Clip(Rect h, Rect o) =>
-        MathF.Max(0, MathF.Min(h.MaxX, o.MaxX) - MathF.Max(h.MinX, o.MinX)) * MathF.Max(0, MathF.Min(h.MaxZ, o.MaxZ) - MathF.Max(h.MinZ, o.MinZ));
+        MathF.Max(0, MathF.Min(h.MaxX, o.MaxX) - MathF.Max(h.MinX, o.MinX)) * MathF.Max(0, MathF.Min(h.MaxZ,
+            o.MaxZ) - MathF.Max(h.MinZ, o.MinZ));
 }

@@ -35,10 +35,12 @@ public sealed class CityTests(CityFixture city) : IClassFixture<CityFixture>
     {
         var place = CityMap.Place(name);
         var area = place.Area;
-        Vector2[] spots = [area.Centre, new(area.MinX, area.MinZ), new(area.MaxX, area.MinZ), new(area.MinX, area.MaxZ), new(area.MaxX, area.MaxZ)];
+        Vector2[] spots = [area.Centre, new(area.MinX, area.MinZ), new(area.MaxX, area.MinZ), new(area.MinX, area.MaxZ),
+            new(area.MaxX, area.MaxZ)];
         foreach (var spot in spots)
         {
-            Assert.True(Physics.Raycast(new Vector3(spot.X, 30f, spot.Y), -Vector3.UnitY, out var hit, 60f), $"no ground under {spot}");
+            Assert.True(Physics.Raycast(new Vector3(spot.X, 30f, spot.Y), -Vector3.UnitY, out var hit, 60f),
+                $"no ground under {spot}");
             Assert.True(MathF.Abs(hit.point.Y) < 0.01f, $"the ground under {spot} is at {hit.point.Y:0.00} m, not at road level");
         }
         // Anything but the ground within the place, up to a vehicle's height, would be in the way.
