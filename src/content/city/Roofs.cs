@@ -19,7 +19,7 @@ public static class Roofs
     static void Flat(PieceSet set, BuildingPlan plan, RandomSource random)
     {
         var r = plan.footprint;
-        var h = plan.Height;
+        var h = plan.Top;
         var matt = set[Materials.Matt];
         set[CityMaterials.Roof].Add(Faces.Ground(r.Inset(0.05f), h + 0.02f), CityColors.RoofFelt);
         const float lip = 0.32f, rise = 0.55f;
@@ -80,7 +80,7 @@ public static class Roofs
     static void Pitched(PieceSet set, BuildingPlan plan, RandomSource random)
     {
         var r = plan.footprint;
-        var h = plan.Height;
+        var h = plan.Top;
         // The ridge runs along the street front, so the slope faces the street.
         var ridgeAlongX = plan.front is 0 or 2;
         var span = ridgeAlongX ? r.Depth : r.Width;

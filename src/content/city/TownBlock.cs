@@ -16,7 +16,7 @@ public static class TownBlock
         var inside = CityMap.BlockInterior(column, row);
         Interior.Paved(set, solids, inside);
         var centre = CityMap.BlockCentre(column, row);
-        var downtown = centre.Length() < 70f;
+        var downtown = centre.Length() < 100f;
         // The rows along -z and +z run the full width; those along -x and +x fill between them.
         Row(set, solids, inside with { MaxZ = inside.MinZ + Depth }, 0, downtown, random);
         Row(set, solids, inside with { MinZ = inside.MaxZ - Depth }, 2, downtown, random);
