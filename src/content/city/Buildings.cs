@@ -17,7 +17,13 @@ public static class Buildings
         {
             var lower = plan with { storeys = plan.storeys - 2 };
             Build(set, solids, lower, random);
-            var upper = plan with { footprint = SteppedBack(plan.footprint, plan.front), storeys = 2, floor = lower.Top, shop = false };
+            var upper = plan with
+            {
+                footprint = SteppedBack(plan.footprint, plan.front),
+                storeys = 2,
+                floor = lower.Top,
+                shop = false
+            };
             Build(set, solids, upper, random);
             return;
         }
