@@ -38,19 +38,25 @@ public sealed class CityViewCamera : Component
     {
         own = GetComponent<Camera>();
         Place();
+        GiveWay();
     }
 
     protected override void OnLateFrame()
     {
-        if (own is null) return;
-        var other = Objects.FindAll<Camera>().Any(c => c != own && c.IsActiveAndEnabled);
-        own.Enabled = !other;
-        if (other) return;
-        if (PlayerInput.GetKeyDown(Key.Tab))
+        if (!GiveWay() && PlayerInput.GetKeyDown(Key.Tab))
         {
             view = (view + 1) % Views.Length;
             Place();
         }
+    }
+
+    /// <summary>Turns the camera off while any other camera is on, and back on when none is; true while it is off.</summary>
+    bool GiveWay()
+    {
+        if (own is null) return true;
+        var other = Objects.FindAll<Camera>().Any(c => c != own && c.IsActiveAndEnabled);
+        own.Enabled = !other;
+        return other;
     }
 
     void Place()

@@ -88,4 +88,18 @@ public sealed class CityTests(CityFixture city) : IClassFixture<CityFixture>
         Assert.True(fell, "the ground still lies under the hole place");
         Assert.True(Physics.Raycast(place.centre + new Vector3(0, 5f, 0), -Vector3.UnitY, 20f));
     }
+
+    [Fact]
+    public void The_city_camera_gives_way_to_a_level_camera_and_comes_back_when_it_goes()
+    {
+        var own = Objects.Find("CityViewCamera")!.GetComponent<Camera>()!;
+        Assert.True(own.Enabled);
+        var level = new SceneObject("LevelCamera");
+        level.AddComponent<Camera>();
+        city.Host.Frame();
+        Assert.False(own.Enabled);
+        Objects.Destroy(level);
+        city.Host.Frames(2);
+        Assert.True(own.Enabled);
+    }
 }
