@@ -19,7 +19,8 @@ public static class ParkedCars
         var cabinAt = van ? At(0, 1.42f, -0.5f) : At(0, 1.25f, -0.2f);
         set[Materials.Painted].Add(Shapes.BevelledBox(cabin, 0.16f, 2), paint, cabinAt);
         // The glass is a band a little proud of the cabin all round, under the painted roof.
-        set[Materials.Glass].Add(Shapes.BevelledBox(cabin + new Vector3(0.04f, -0.3f, 0.04f), 0.12f, 1), Color.White,
+        var band = new Vector3(cabin.X + 0.04f, MathF.Min(cabin.Y - 0.3f, 0.42f), cabin.Z + 0.04f);
+        set[Materials.Glass].Add(Shapes.BevelledBox(band, 0.12f, 1), Color.White,
             cabinAt with { position = cabinAt.position - Vector3.UnitY * 0.06f });
         foreach (var x in new[] { -0.8f, 0.8f })
             foreach (var z in new[] { -length * 0.32f, length * 0.32f })

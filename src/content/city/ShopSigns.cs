@@ -13,16 +13,20 @@ namespace Roadworks.Content.City;
 public static class ShopSigns
 {
     static readonly string[] Names =
-        ["BAKERY", "CAFE", "BOOKS", "FLOWERS", "HARDWARE", "DELI", "BIKES", "FRUIT & VEG", "BARBER", "PIZZA"];
+        ["BAKERY", "CAFE", "BOOKS", "FLOWERS", "HARDWARE", "DELI", "BIKES", "FRUIT & VEG", "BARBER", "PIZZA", "SITE ENTRANCE"];
 
     const int RowHeight = 64, Width = 512;
     const float LetterHeight = 0.5f;
     static Material? material;
 
-    public static int Count => Names.Length;
+    /// <summary>The number of shop names; the board at the building site's gate comes after them.</summary>
+    public static int Count => Names.Length - 1;
+
+    public static int SiteEntrance => Names.Length - 1;
 
     /// <summary>The colour of a sign's row, which its awning shares.</summary>
-    public static Color ColorOf(int sign) => CityColors.Awnings[sign % CityColors.Awnings.Length];
+    public static Color ColorOf(int sign) =>
+        sign == SiteEntrance ? CityColors.SignBlue : CityColors.Awnings[sign % CityColors.Awnings.Length];
 
     static Material Material => material ??= new Material { Name = "shop signs", Texture = Paint(), Smoothness = 0.3f };
 

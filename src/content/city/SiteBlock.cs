@@ -69,6 +69,10 @@ public static class SiteBlock
                 c.size = size;
             });
         }
+        // A board on the fence beside the gateway, facing the street.
+        var board = new Vector3(r.Centre.X - gate - 3.2f, 1.45f, r.MinZ - 0.08f);
+        set[Materials.Painted].Add(Shapes.Box(4.3f, 0.66f, 0.06f), Color.White, Placement.At(board + new Vector3(0, 0, 0.04f)));
+        ShopSigns.Add(set, ShopSigns.SiteEntrance, board, 180f, 4f);
         // The gateposts wear the hazard stripe, so the way in is found at a glance.
         foreach (var x in new[] { r.Centre.X - gate, r.Centre.X + gate })
             set[Materials.Hazard].Add(Shapes.BevelledBox(new Vector3(0.35f, 2.4f, 0.35f), 0.04f, 1), Color.White,
