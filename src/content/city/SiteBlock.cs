@@ -18,6 +18,7 @@ public static class SiteBlock
             set.Flat(CityMaterials.Soil).Add(Faces.Ground(piece, 0f), Color.White);
         foreach (var hole in holes) HoleFloor(parent, hole);
         Fence(set, solids, inside.Inset(0.4f));
+        TowerCrane.Build(set, solids, new Vector3(inside.MaxX - 2.6f, 0, inside.MaxZ - 2.6f), 225f);
         Stores(set, solids, inside, random);
     }
 
