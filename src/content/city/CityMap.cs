@@ -198,5 +198,6 @@ public static class CityMap
     /// <summary>Every named place, for levels that look a place up by its name.</summary>
     public static IEnumerable<CityPlace> Places => [SiteYard, .. HolePlaces, Lot, .. LotBays, .. SpawnPoints];
 
-    public static CityPlace Place(string name) => Places.First(p => p.name == name);
+    public static CityPlace Place(string name) =>
+        Places.FirstOrDefault(p => p.name == name) ?? throw new KeyNotFoundException($"the city has no place named \"{name}\"");
 }
