@@ -23,8 +23,6 @@ public static class CityScene
         Engine.Current.Atmosphere.hazeEnd = 480f;
         var random = new RandomSource(Seed);
         var district = Pieces.Group("District", null);
-        var solids = new SceneObject("CitySolids");
-        solids.Transform.SetParent(district.Transform, false);
         Ground(district.Transform);
         yield return 0.05f;
 
@@ -41,6 +39,8 @@ public static class CityScene
             }
 
         var outskirts = new PieceSet();
+        var solids = new SceneObject("OutskirtsSolids");
+        solids.Transform.SetParent(district.Transform, false);
         Outskirts.Build(outskirts, solids, random);
         outskirts.Emit("Outskirts", district.Transform);
         yield return 0.95f;
