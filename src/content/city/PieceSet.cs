@@ -25,6 +25,13 @@ public sealed class PieceSet
         return builder;
     }
 
+    /// <summary>
+    /// Thin and small parts (glass set in walls, lamps, tyres, posts and rails, kerb stones) would cost the sun's shadow
+    /// pass a good part of the district's vertices for shadows too fine to read at the shadow map's size.
+    /// </summary>
+    static bool ThrowsShadow(Material material) => material != Materials.Glass && material != Materials.Lamp &&
+        material != Materials.Rubber && material != Materials.Metal && material != CityMaterials.Kerb;
+
     /// <summary>Adds a renderer for each material that got any parts, under a group of that name.</summary>
     public SceneObject Emit(string name, Transform parent)
     {
@@ -34,7 +41,7 @@ public sealed class PieceSet
             {
                 if (builder.VertexCount == 0) continue;
                 Pieces.Part(material.Name, group.Transform, builder.ToMesh(name + " " + material.Name), material,
-                    castShadows: casts);
+                    castShadows: casts && ThrowsShadow(material));
             }
         return group;
     }
