@@ -18,5 +18,7 @@ public static class ContentCatalog
         engine.Scenes.Define(ChooseLevelScene.Name, ChooseLevelScene.Build);
         engine.Scenes.Define(HelpScene.Name, HelpScene.Build);
         engine.Scenes.SetBuildList(SplashScene.Name, StartSurfaceScene.Name, ChooseLevelScene.Name, HelpScene.Name);
+
+        engine.Scenes.Define(new SceneDefinition(City.CityScene.Name, City.CityScene.Build));
     }
 }

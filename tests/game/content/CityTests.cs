@@ -1,0 +1,105 @@
+using Roadworks.Content.City;
+
+namespace Roadworks.Game.Tests.Content;
+
+public sealed class CityTests(CityFixture city) : IClassFixture<CityFixture>
+{
+    [Fact]
+    public void The_city_loads_in_many_steps_with_a_bar_that_only_rises()
+    {
+        Assert.True(city.Progress.Count >= 10, $"only {city.Progress.Count} steps");
+        for (var i = 1; i < city.Progress.Count; i++) Assert.True(city.Progress[i] > city.Progress[i - 1]);
+        Assert.Equal(1f, city.Progress[^1]);
+    }
+
+    [Fact]
+    public void Everything_a_vehicle_can_hit_is_static_and_stands_on_the_ground()
+    {
+        Assert.Empty(Objects.FindAll<Rigidbody>());
+        var colliders = Objects.FindAll<Collider>();
+        Assert.True(colliders.Count > 500, $"only {colliders.Count} colliders");
+        foreach (var c in colliders)
+        {
+            Assert.Null(c.AttachedRigidbody);
+            if (c is not BoxCollider box) continue;
+            var bottom = box.Transform.TransformPoint(box.center).Y - box.size.Y / 2;
+            Assert.True(bottom < Street.PavementHeight + 0.02f, $"{box.SceneObject.Name} floats at {bottom:0.00} m");
+        }
+    }
+
+    public static TheoryData<string> PlaceNames => [.. CityMap.Places.Select(p => p.name)];
+
+    [Theory]
+    [MemberData(nameof(PlaceNames))]
+    public void A_named_place_lies_on_flat_ground_with_nothing_standing_on_it(string name)
+    {
+        var place = CityMap.Place(name);
+        var area = place.Area;
+        Vector2[] spots = [area.Centre, new(area.MinX, area.MinZ), new(area.MaxX, area.MinZ), new(area.MinX, area.MaxZ),
+            new(area.MaxX, area.MaxZ)];
+        foreach (var spot in spots)
+        {
+            Assert.True(Physics.Raycast(new Vector3(spot.X, 30f, spot.Y), -Vector3.UnitY, out var hit, 60f),
+                $"no ground under {spot}");
+            Assert.True(MathF.Abs(hit.point.Y) < 0.01f, $"the ground under {spot} is at {hit.point.Y:0.00} m, not at road level");
+        }
+        // Anything but the ground within the place, up to a vehicle's height, would be in the way.
+        var reach = MathF.Min(area.Width, area.Depth) / 2;
+        var inTheWay = Physics.OverlapSphere(place.centre + new Vector3(0, reach + 0.05f, 0), reach)
+            .Where(c => c.SceneObject.Name != "Ground" && !c.SceneObject.Name.StartsWith("HolePlace", StringComparison.Ordinal));
+        Assert.Empty(inTheWay.Select(c => c.SceneObject.Name));
+    }
+
+    [Fact]
+    public void Every_lane_is_clear_at_bumper_height_from_junction_to_junction()
+    {
+        foreach (var lane in CityMap.Lanes)
+        {
+            var up = new Vector3(0, 0.6f, 0);
+            var blocked = Physics.Linecast(lane.start + up, lane.end + up, out var hit);
+            Assert.False(blocked, $"{lane.name} is blocked by {(blocked ? hit.collider.SceneObject.Name : "")} at {hit.point}");
+        }
+    }
+
+    [Theory]
+    [InlineData(0.03f, 0f)]
+    [InlineData(-0.03f, 0.07f)]
+    [InlineData(-0.1f, 0.12f)]
+    [InlineData(-1.5f, Street.KerbHeight)]
+    public void The_kerb_rises_in_a_short_ramp_that_a_heavy_machine_rides_up(float fromKerbFace, float height)
+    {
+        // Across the kerb of the block east of the main street, on its side towards -x.
+        var area = CityMap.BlockArea(2, 2);
+        var x = area.MinX - fromKerbFace;
+        Assert.True(Physics.Raycast(new Vector3(x, 5f, area.Centre.Y), -Vector3.UnitY, out var hit, 10f));
+        Assert.Equal(height, hit.point.Y, 0.02f);
+    }
+
+    [Fact]
+    public void A_hole_place_opens_to_nothing_once_a_level_takes_its_floor_away()
+    {
+        var place = CityMap.HolePlaces[0];
+        var tile = Objects.Find(place.name)!;
+        tile.SetActive(false);
+        city.Host.Frames(2);
+        var fell = !Physics.Raycast(place.centre + new Vector3(0, 5f, 0), -Vector3.UnitY, 20f);
+        tile.SetActive(true);
+        city.Host.Frames(2);
+        Assert.True(fell, "the ground still lies under the hole place");
+        Assert.True(Physics.Raycast(place.centre + new Vector3(0, 5f, 0), -Vector3.UnitY, 20f));
+    }
+
+    [Fact]
+    public void The_city_camera_gives_way_to_a_level_camera_and_comes_back_when_it_goes()
+    {
+        var own = Objects.Find("CityViewCamera")!.GetComponent<Camera>()!;
+        Assert.True(own.Enabled);
+        var level = new SceneObject("LevelCamera");
+        level.AddComponent<Camera>();
+        city.Host.Frame();
+        Assert.False(own.Enabled);
+        Objects.Destroy(level);
+        city.Host.Frames(2);
+        Assert.True(own.Enabled);
+    }
+}
