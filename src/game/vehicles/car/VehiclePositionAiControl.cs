@@ -1,0 +1,155 @@
+using Roadworks.Platform.Driving;
+
+namespace Roadworks.Vehicles.Car;
+
+/// <summary>
+/// Drives the player's vehicle by itself to one point, as in the bulldozer's push: full motor on a reduced engine
+/// torque, steering towards the point, a speed cap that eases off near it, and a callback when the drive ends.
+/// </summary>
+/// <remarks>
+/// The drive holds the controls for its whole length: it writes its own motor and steering every physics step and
+/// keeps the hand brake off, so a key let go or a pedal held cannot stall it. It ends on arrival, once it has passed
+/// the point, or when it has made no headway for <see cref="stuckSeconds"/>, so a push against something immovable
+/// cannot hang the level.
+/// </remarks>
+public sealed class VehiclePositionAiControl : Component
+{
+    /// <summary>The driven vehicle's driving model.</summary>
+    public VehicleDrive? carTarget;
+
+    /// <summary>Measure the distance to the target on the ground plane only.</summary>
+    public bool ignoreHeighDistance;
+
+    public float finishActionMaxDistance = 0.5f;
+
+    [NotCopied]
+    public Action? moveActionFinishCallBack;
+
+    public float currentDistance;
+    public float preDistance;
+
+    /// <summary>Metres a second the vehicle may not exceed; the vehicle sets it right after starting a drive.</summary>
+    public float maxVelocitySpeed = -1f;
+
+    public Vector3 targetPosition;
+    public Vector3 currentDistanceVector;
+
+    /// <summary>The target in the vehicle's own space.</summary>
+    public Vector3 currentDistanceInverseVector;
+
+    public float currentWantedSteerAngle;
+
+    /// <summary>The share of the engine torque used while driving itself.</summary>
+    public float motoTorqueScale = 0.5f;
+
+    public float OldMaxMotoTorque;
+
+    /// <summary>
+    /// Metres before the target over which the speed cap falls to <see cref="approachSpeed"/>, so the machine arrives
+    /// gently and stops where it was sent rather than rolling on past.
+    /// </summary>
+    public float slowDownDistance = 1.5f;
+
+    /// <summary>Metres a second of the cap at the target.</summary>
+    public float approachSpeed = 0.4f;
+
+    /// <summary>Seconds without <see cref="stuckProgress"/> metres of headway after which the drive gives up.</summary>
+    public float stuckSeconds = 2f;
+
+    public float stuckProgress = 0.05f;
+
+    Vector3 startHeading;
+    float closest;
+    float sinceHeadway;
+    bool driving;
+
+    /// <summary>True between the start of a drive and its end.</summary>
+    public bool IsDriving => driving;
+
+    public void Init() => Enabled = false;
+
+    public void BeginMoveTargetPosition(Vector3 target, Action? callBack)
+    {
+        Enabled = driving = true;
+        moveActionFinishCallBack = callBack;
+        targetPosition = target;
+        var vehicle = carTarget.Alive();
+        if (vehicle is null) return;
+        OldMaxMotoTorque = vehicle.engineTorque;
+        vehicle.engineTorque = OldMaxMotoTorque * motoTorqueScale;
+        var toTarget = Flat(target - vehicle.Transform.Position);
+        startHeading = toTarget.LengthSquared() > 1e-6f ? Vector3.Normalize(toTarget) : Flat(vehicle.Transform.Forward);
+        closest = toTarget.Length();
+        sinceHeadway = 0f;
+        Hold(vehicle, 0f);
+    }
+
+    public void EndMoveAction()
+    {
+        Enabled = driving = false;
+        var callBack = moveActionFinishCallBack;
+        moveActionFinishCallBack = null;
+        callBack?.Invoke();
+        var vehicle = carTarget.Alive();
+        if (vehicle is null) return;
+        vehicle.SteerInput = vehicle.TargetSteerInput = 0f;
+        VehicleInputs.SetMotor(vehicle, 0f);
+        vehicle.engineTorque = OldMaxMotoTorque;
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        var vehicle = carTarget.Alive();
+        if (!driving || vehicle is null) return;
+        var position = vehicle.Transform.Position;
+        currentDistanceVector = targetPosition - position;
+        if (ignoreHeighDistance) currentDistanceVector.Y = 0f;
+        currentDistance = currentDistanceVector.Length();
+        if (currentDistance <= finishActionMaxDistance || Passed(position) || Stuck(Clock.DeltaTime))
+        {
+            EndMoveAction();
+            return;
+        }
+        CapSpeed(vehicle);
+        currentDistanceInverseVector = vehicle.Transform.InverseTransformPoint(targetPosition);
+        var maxSteer = MathF.Max(vehicle.maxSteerAngle, 1e-3f);
+        currentWantedSteerAngle = Maths.Clamp(
+            MathF.Atan2(currentDistanceInverseVector.X, currentDistanceInverseVector.Z) * Maths.Rad2Deg, -maxSteer, maxSteer);
+        Hold(vehicle, currentWantedSteerAngle / maxSteer);
+    }
+
+    /// <summary>The point lies behind the line across the start heading through the vehicle: driving on leads away.</summary>
+    bool Passed(Vector3 position) => Vector3.Dot(Flat(targetPosition - position), startHeading) <= 0f;
+
+    bool Stuck(float step)
+    {
+        if (currentDistance < closest - stuckProgress)
+        {
+            closest = currentDistance;
+            sinceHeadway = 0f;
+            return false;
+        }
+        sinceHeadway += step;
+        return sinceHeadway >= stuckSeconds;
+    }
+
+    void CapSpeed(VehicleDrive vehicle)
+    {
+        if (maxVelocitySpeed < 0f || vehicle.Body is not { } body) return;
+        var near = Maths.Clamp01((currentDistance - finishActionMaxDistance) / MathF.Max(slowDownDistance, 1e-3f));
+        var cap = MathF.Min(maxVelocitySpeed, Maths.LerpUnclamped(approachSpeed, maxVelocitySpeed, near));
+        var velocity = body.Velocity;
+        var speed = velocity.Length();
+        if (speed > cap) body.Velocity = velocity / speed * cap;
+    }
+
+    /// <summary>Full motor, the given steering, and no hand brake, whatever else wrote the controls.</summary>
+    static void Hold(VehicleDrive vehicle, float steer)
+    {
+        vehicle.SteerInput = vehicle.TargetSteerInput = steer;
+        VehicleInputs.SetMotor(vehicle, 1f);
+        vehicle.TargetHandBrakeInput = 0f;
+    }
+
+    static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
+}
