@@ -22,19 +22,20 @@ public static class TrackBelts
     }
 
     /// <summary>
-    /// Hands both belts their speeds for a steer angle in degrees. Exactly at ±<paramref name="minSteer"/> the belts keep
-    /// what they had; the raw line speeds of both sides are returned either way.
+    /// Hands both belts their speeds for a steer angle in degrees, and returns the raw line speeds of both sides. Up to and
+    /// at ±<paramref name="minSteer"/> both follow their wheels: were the threshold itself left out, a threshold of 0 would
+    /// freeze the belts whenever the wheel is centred.
     /// </summary>
     public static (float left, float right) Drive(BeltControl? leftBelt, BeltControl? rightBelt, Wheel?[] leftWheels,
         Wheel?[] rightWheels, float steerAngle, float minSteer, float innerScale)
     {
         var left = GetLeftWheelLineSpeed(leftWheels);
         var right = GetLeftWheelLineSpeed(rightWheels);
-        if (MathF.Abs(steerAngle) < minSteer)
+        if (MathF.Abs(steerAngle) <= minSteer)
             Hand(left, right);
-        else if (steerAngle > minSteer)
+        else if (steerAngle > 0f)
             Hand(left, right * innerScale);
-        else if (steerAngle < -minSteer)
+        else
             Hand(left * innerScale, right);
         return (left, right);
 
