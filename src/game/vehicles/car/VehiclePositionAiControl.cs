@@ -7,8 +7,8 @@ namespace Roadworks.Vehicles.Car;
 /// torque, steering towards the point, a speed cap that eases off near it, and a callback when the drive ends.
 /// </summary>
 /// <remarks>
-/// The drive holds the controls for its whole length: it writes its own motor and steering every physics step and
-/// keeps the hand brake off, so a key let go or a pedal held cannot stall it. It ends on arrival, once it has passed
+/// The drive holds the controls for its whole length: it writes its own motor and steering every physics step, and
+/// again after every frame's updates, and keeps the hand brake off, so a key let go or a pedal held cannot stall it. It ends on arrival, once it has passed
 /// the point, or when it has made no headway for <see cref="stuckSeconds"/>, so a push against something immovable
 /// cannot hang the level.
 /// </remarks>
@@ -116,6 +116,13 @@ public sealed class VehiclePositionAiControl : Component
         currentWantedSteerAngle = Maths.Clamp(
             MathF.Atan2(currentDistanceInverseVector.X, currentDistanceInverseVector.Z) * Maths.Rad2Deg, -maxSteer, maxSteer);
         Hold(vehicle, currentWantedSteerAngle / maxSteer);
+    }
+
+    /// <summary>Written after every other frame update, so that the next physics steps drive on the drive's own controls.</summary>
+    protected override void OnLateFrame()
+    {
+        if (driving && carTarget.Alive() is { } vehicle)
+            Hold(vehicle, currentWantedSteerAngle / MathF.Max(vehicle.maxSteerAngle, 1e-3f));
     }
 
     /// <summary>The point lies behind the line across the start heading through the vehicle: driving on leads away.</summary>
