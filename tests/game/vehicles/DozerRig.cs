@@ -40,15 +40,19 @@ internal sealed class DozerRig : IDisposable
     /// <summary>Metres a second along the heading.</summary>
     public float ForwardSpeed => Drive.ForwardSpeed;
 
-    /// <summary>The machine at a place and heading, settled for a second on its wheels.</summary>
-    public static DozerRig OnGround(Vector3 position = default, float yaw = 0f, Action? scenery = null)
+    /// <summary>
+    /// The machine at a place and heading, settled for a second on its wheels: on flat ground with whatever else the
+    /// scenery adds, or on the scenery alone when it brings its own ground.
+    /// </summary>
+    public static DozerRig OnGround(Vector3 position = default, float yaw = 0f, Action? scenery = null, bool flat = true)
     {
         var game = TestGame.Started();
-        new SceneObject("Ground").AddComponent<BoxCollider>(c =>
-        {
-            c.center = new Vector3(0, -0.5f, 0);
-            c.size = new Vector3(200, 1, 200);
-        });
+        if (flat)
+            new SceneObject("Ground").AddComponent<BoxCollider>(c =>
+            {
+                c.center = new Vector3(0, -0.5f, 0);
+                c.size = new Vector3(200, 1, 200);
+            });
         scenery?.Invoke();
         var car = Bulldozer.Build(position, yaw);
         Wire(car);
@@ -78,6 +82,7 @@ internal sealed class DozerRig : IDisposable
             d.engineTorque = 16000f;
             d.centreOfMassHeight = -1f;
         });
+        car.AddComponent<CounterSteer>(c => (c.drive, c.wheels) = (car.GetComponent<VehicleDrive>(), [left[0], right[0]]));
         car.AddComponent<BulldozerBehaviourControl>(b =>
         {
             b.rootSupportRotationItem = parts.liftFrameJoint;
@@ -99,6 +104,18 @@ internal sealed class DozerRig : IDisposable
         b.beltRotationMaxRadiusItem = parts.endWheels;
         b.beltRotationMaxRadiusValue = BulldozerTrack.RadiusValue(parts.endWheelRadius);
     });
+
+    /// <summary>Turns the rear wheels against the front ones, as the vehicle does, so the long track base can turn.</summary>
+    sealed class CounterSteer : Component
+    {
+        public VehicleDrive? drive;
+        public Wheel[] wheels = [];
+
+        protected override void OnPhysicsStep()
+        {
+            foreach (var wheel in wheels) wheel.steerAngle = -drive!.SteerAngle;
+        }
+    }
 
     public void Frame() => Game.Frame(FrameSeconds);
 

@@ -105,7 +105,7 @@ public sealed class ScriptedDriveTests
         Assert.True(rig.RunUntil(() => ends > 0, 8), "the drive never ended");
         rig.Run(1);
         Assert.Equal(1, ends);
-        Assert.Equal(1f, motorAtEnd);
+        Assert.True(motorAtEnd > 0f, "the callback runs before the motor is let go");
         Assert.Equal(0f, rig.Drive.TargetMotorInput);
         Assert.Equal(16000f, rig.Drive.engineTorque);
         if (ending == Ending.PassedAlongside) Assert.InRange(rig.Position.Z, 2.5f, 4f);

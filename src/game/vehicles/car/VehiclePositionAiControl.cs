@@ -4,7 +4,8 @@ namespace Roadworks.Vehicles.Car;
 
 /// <summary>
 /// Drives the player's vehicle by itself to one point, as in the bulldozer's push: full motor on a reduced engine
-/// torque, steering towards the point, a speed cap that eases off near it, and a callback when the drive ends.
+/// torque, steering along the line from where it started to the point, a speed cap that eases off near it, and a
+/// callback when the drive ends.
 /// </summary>
 /// <remarks>
 /// The drive holds the controls for its whole length: it writes its own motor and steering every physics step, and
@@ -53,15 +54,26 @@ public sealed class VehiclePositionAiControl : Component
     /// <summary>Metres a second of the cap at the target.</summary>
     public float approachSpeed = 0.4f;
 
+    /// <summary>
+    /// Metres ahead along the line to the target at which the steering aims. Aiming at the target itself steers harder
+    /// the closer it comes and weaves; a point beyond on the line brings the machine onto it gently and keeps it there.
+    /// </summary>
+    public float steerLookAhead = 2f;
+
+    /// <summary>The motor input kept at the speed cap, enough to keep a loaded blade moving.</summary>
+    public float minimumMotor = 0.3f;
+
     /// <summary>Seconds without <see cref="stuckProgress"/> metres of headway after which the drive gives up.</summary>
     public float stuckSeconds = 2f;
 
     public float stuckProgress = 0.05f;
 
+    Vector3 startPosition;
     Vector3 startHeading;
     float closest;
     float sinceHeadway;
     bool driving;
+    float motor;
 
     /// <summary>True between the start of a drive and its end.</summary>
     public bool IsDriving => driving;
@@ -77,10 +89,12 @@ public sealed class VehiclePositionAiControl : Component
         if (vehicle is null) return;
         OldMaxMotoTorque = vehicle.engineTorque;
         vehicle.engineTorque = OldMaxMotoTorque * motoTorqueScale;
-        var toTarget = Flat(target - vehicle.Transform.Position);
+        startPosition = vehicle.Transform.Position;
+        var toTarget = Flat(target - startPosition);
         startHeading = toTarget.LengthSquared() > 1e-6f ? Vector3.Normalize(toTarget) : Flat(vehicle.Transform.Forward);
         closest = toTarget.Length();
         sinceHeadway = 0f;
+        motor = 1f;
         Hold(vehicle, 0f);
     }
 
@@ -111,7 +125,9 @@ public sealed class VehiclePositionAiControl : Component
             return;
         }
         CapSpeed(vehicle);
-        currentDistanceInverseVector = vehicle.Transform.InverseTransformPoint(targetPosition);
+        var along = Vector3.Dot(Flat(position - startPosition), startHeading);
+        var aim = startPosition + startHeading * (along + steerLookAhead);
+        currentDistanceInverseVector = vehicle.Transform.InverseTransformPoint(aim);
         var maxSteer = MathF.Max(vehicle.maxSteerAngle, 1e-3f);
         currentWantedSteerAngle = Maths.Clamp(
             MathF.Atan2(currentDistanceInverseVector.X, currentDistanceInverseVector.Z) * Maths.Rad2Deg, -maxSteer, maxSteer);
@@ -140,21 +156,27 @@ public sealed class VehiclePositionAiControl : Component
         return sinceHeadway >= stuckSeconds;
     }
 
+    /// <summary>
+    /// Eases the motor off as the speed nears the cap, and holds the body to the cap. Full torque against a clamped
+    /// speed would only spin the tracks and squat the tail, which lifts the blade off the ground under load.
+    /// </summary>
     void CapSpeed(VehicleDrive vehicle)
     {
+        motor = 1f;
         if (maxVelocitySpeed < 0f || vehicle.Body is not { } body) return;
         var near = Maths.Clamp01((currentDistance - finishActionMaxDistance) / MathF.Max(slowDownDistance, 1e-3f));
         var cap = MathF.Min(maxVelocitySpeed, Maths.LerpUnclamped(approachSpeed, maxVelocitySpeed, near));
         var velocity = body.Velocity;
         var speed = velocity.Length();
         if (speed > cap) body.Velocity = velocity / speed * cap;
+        motor = Maths.Clamp(minimumMotor + (cap - speed) / MathF.Max(cap, 0.1f), minimumMotor, 1f);
     }
 
-    /// <summary>Full motor, the given steering, and no hand brake, whatever else wrote the controls.</summary>
-    static void Hold(VehicleDrive vehicle, float steer)
+    /// <summary>The drive's motor, the given steering, and no hand brake, whatever else wrote the controls.</summary>
+    void Hold(VehicleDrive vehicle, float steer)
     {
         vehicle.SteerInput = vehicle.TargetSteerInput = steer;
-        VehicleInputs.SetMotor(vehicle, 1f);
+        VehicleInputs.SetMotor(vehicle, motor);
         vehicle.TargetHandBrakeInput = 0f;
     }
 
