@@ -6,7 +6,10 @@ public sealed class PushTests
 {
     const float PitNear = 5.6f, PitFar = 8.2f, PitHalfWidth = 1.6f, PitDepth = 1.2f;
 
-    /// <summary>Open ground with a pit ahead of the machine, two metres longer than the blade reaches past its lip.</summary>
+    /// <summary>
+    /// Open ground with a pit whose near lip lies 5.6 m ahead of the machine's start: a drive to 4 m, which ends half a
+    /// metre short, leaves the blade's edge about half a metre past the lip.
+    /// </summary>
     static void Site()
     {
         void Slab(string name, Vector3 min, Vector3 max)

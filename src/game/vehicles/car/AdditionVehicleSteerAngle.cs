@@ -52,7 +52,8 @@ public sealed class AdditionVehicleSteerAngle : Component
         inAdditionSteerAngleValue = rate * horizontalInput * MathF.Sign(relativeVelocity.Z);
         if (MathF.Abs(inAdditionSteerAngleValue) <= 0.1f) return;
         var t = body.Transform;
-        if (showDebugLog) Log.Error($"old: forward:{t.Forward}, worldVelocity:{worldVelocity}, relativeVelocity{relativeVelocity}");
+        if (showDebugLog)
+            Log.Error($"old: forward:{t.Forward}, worldVelocity:{worldVelocity}, relativeVelocity{relativeVelocity}");
         t.Rotate(Vector3.UnitY, inAdditionSteerAngleValue * Clock.DeltaTime);
         body.Velocity = t.TransformDirection(relativeVelocity);
         if (showDebugLog)

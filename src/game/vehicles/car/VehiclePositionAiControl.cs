@@ -3,15 +3,15 @@ using Roadworks.Platform.Driving;
 namespace Roadworks.Vehicles.Car;
 
 /// <summary>
-/// Drives the player's vehicle by itself to one point, as in the bulldozer's push: full motor on a reduced engine
-/// torque, steering along the line from where it started to the point, a speed cap that eases off near it, and a
-/// callback when the drive ends.
+/// Drives the player's vehicle by itself to one point, as in the bulldozer's push: the motor on a reduced engine torque,
+/// steering along the line from where it started to the point, a speed cap that eases off near it, and a callback when
+/// the drive ends.
 /// </summary>
 /// <remarks>
 /// The drive holds the controls for its whole length: it writes its own motor and steering every physics step, and
-/// again after every frame's updates, and keeps the hand brake off, so a key let go or a pedal held cannot stall it. It ends on arrival, once it has passed
-/// the point, or when it has made no headway for <see cref="stuckSeconds"/>, so a push against something immovable
-/// cannot hang the level.
+/// again after every frame's updates, and keeps the hand brake off, so a key let go or a pedal held cannot stall it.
+/// It ends on arrival, once it has passed the point, or when it has made no headway for <see cref="stuckSeconds"/>,
+/// so a push against something immovable cannot hang the level.
 /// </remarks>
 public sealed class VehiclePositionAiControl : Component
 {
@@ -134,7 +134,7 @@ public sealed class VehiclePositionAiControl : Component
         Hold(vehicle, currentWantedSteerAngle / maxSteer);
     }
 
-    /// <summary>Written after every other frame update, so that the next physics steps drive on the drive's own controls.</summary>
+    /// <summary>Written after every other frame update, so that the next physics steps run on the drive's controls.</summary>
     protected override void OnLateFrame()
     {
         if (driving && carTarget.Alive() is { } vehicle)
