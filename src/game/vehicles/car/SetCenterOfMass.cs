@@ -19,7 +19,7 @@ public sealed class SetCenterOfMass : Component
     /// <summary>Editor command: one update now.</summary>
     public void CheckRigidodyCenter() => CheckRigidodyCenterOfMass(rigid, COM);
 
-    /// <summary>Moves the centre of mass onto the marker only when it is not there, since the body then rebuilds its mass.</summary>
+    /// <summary>Moves the centre of mass onto the marker only when it is off it: each move rebuilds the mass.</summary>
     public static void CheckRigidodyCenterOfMass(Rigidbody? rigid, Transform? com)
     {
         if (!rigid.Exists() || !com.Exists()) return;
