@@ -84,4 +84,37 @@ public sealed class BeltTests
         rig.RightBelt.Enabled = false;
         Assert.Equal(atStart, material.TextureOffset);
     }
+
+    sealed class CountedMesh : IPathMesh
+    {
+        public int builds;
+
+        public void Rebuild() => builds++;
+    }
+
+    [Fact]
+    public void A_track_point_rides_on_its_target_and_the_belt_is_laid_again_each_frame()
+    {
+        using var game = TestGame.Started();
+        var hub = new SceneObject("Hub").Transform;
+        var point = new SceneObject("Point").Transform;
+        point.SetParent(hub, false);
+        var mesh = new CountedMesh();
+        var track = point.SceneObject.AddComponent<PointTrack>(p =>
+        {
+            p.root = point;
+            p.rootParentTobeNull = true;
+            p.meshBuilder = mesh;
+        });
+        track.CreateTarget();
+        Assert.Equal("PointPointTrack", track.target!.Name);
+        Assert.Same(hub, track.target.Parent);
+        game.Frame();
+        Assert.Null(point.Parent);
+
+        hub.Position = new Vector3(0f, -0.15f, 2f);
+        game.Frames(2);
+        Assert.Equal(hub.Position, point.Position);
+        Assert.True(mesh.builds >= 3);
+    }
 }

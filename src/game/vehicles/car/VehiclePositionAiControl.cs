@@ -113,8 +113,13 @@ public sealed class VehiclePositionAiControl : Component
 
     protected override void OnPhysicsStep()
     {
-        var vehicle = carTarget.Alive();
-        if (!driving || vehicle is null) return;
+        if (!driving) return;
+        // Without a vehicle there is nothing to drive; ending at once lets the push go on rather than wait for ever.
+        if (carTarget.Alive() is not { } vehicle)
+        {
+            EndMoveAction();
+            return;
+        }
         var position = vehicle.Transform.Position;
         currentDistanceVector = targetPosition - position;
         if (ignoreHeighDistance) currentDistanceVector.Y = 0f;
