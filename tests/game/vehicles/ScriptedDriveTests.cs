@@ -30,9 +30,9 @@ public sealed class ScriptedDriveTests
     [InlineData(Meddling.None, 0f)]
     [InlineData(Meddling.HandBrakeHeld, 0f)]
     [InlineData(Meddling.GasLetGo, 0f)]
-    [InlineData(Meddling.None, 37f)]
+    [InlineData(Meddling.None, 37f, true)]
     public void The_push_drives_straight_and_gently_to_its_target_on_half_the_torque_and_hands_it_back(Meddling meddling,
-        float yaw)
+        float yaw, bool begunTwice = false)
     {
         using var rig = DozerRig.OnGround(new Vector3(3f, 0f, -2f), yaw);
         var driver = Driver(rig);
@@ -52,6 +52,7 @@ public sealed class ScriptedDriveTests
             arrivalSpeed = rig.Drive.Body!.Velocity.Length();
         });
         driver.maxVelocitySpeed = PushSpeed;
+        if (begunTwice) driver.BeginMoveTargetPosition(target, driver.moveActionFinishCallBack);
         Assert.Equal(8000f, rig.Drive.engineTorque);
 
         var widest = 0f;

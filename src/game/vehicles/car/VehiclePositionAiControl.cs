@@ -82,12 +82,14 @@ public sealed class VehiclePositionAiControl : Component
 
     public void BeginMoveTargetPosition(Vector3 target, Action? callBack)
     {
+        var restarted = driving;
         Enabled = driving = true;
         moveActionFinishCallBack = callBack;
         targetPosition = target;
         var vehicle = carTarget.Alive();
         if (vehicle is null) return;
-        OldMaxMotoTorque = vehicle.engineTorque;
+        // A drive begun over a running one keeps the torque saved first, or the reduced torque would stick.
+        if (!restarted) OldMaxMotoTorque = vehicle.engineTorque;
         vehicle.engineTorque = OldMaxMotoTorque * motoTorqueScale;
         startPosition = vehicle.Transform.Position;
         var toTarget = Flat(target - startPosition);
