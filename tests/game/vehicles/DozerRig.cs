@@ -1,0 +1,141 @@
+using Roadworks.Content.Vehicles;
+using Roadworks.Platform.Driving;
+using Roadworks.Vehicles.Car;
+
+namespace Roadworks.Game.Tests.Vehicles;
+
+/// <summary>
+/// The real bulldozer on open ground, rolling on its hidden driving wheels with a driving model, its blade controller
+/// and its belts wired up as the vehicle wires them, at 50 frames a second of one physics step each.
+/// </summary>
+internal sealed class DozerRig : IDisposable
+{
+    public const double FrameSeconds = 0.02;
+
+    DozerRig(TestGame game, SceneObject car)
+    {
+        Game = game;
+        Car = car;
+        Parts = car.GetComponent<BulldozerParts>()!;
+        Drive = car.GetComponent<VehicleDrive>()!;
+        Blade = car.GetComponent<BulldozerBehaviourControl>()!;
+        LeftBelt = car.Transform.Find("TrackLeft")!.SceneObject.GetComponent<BeltControl>()!;
+        RightBelt = car.Transform.Find("TrackRight")!.SceneObject.GetComponent<BeltControl>()!;
+        LeftWheels = [.. Parts.leftWheels.Select(t => t.SceneObject.GetComponent<Wheel>()!)];
+        RightWheels = [.. Parts.rightWheels.Select(t => t.SceneObject.GetComponent<Wheel>()!)];
+    }
+
+    public TestGame Game { get; }
+    public SceneObject Car { get; }
+    public BulldozerParts Parts { get; }
+    public VehicleDrive Drive { get; }
+    public BulldozerBehaviourControl Blade { get; }
+    public BeltControl LeftBelt { get; }
+    public BeltControl RightBelt { get; }
+    public Wheel[] LeftWheels { get; }
+    public Wheel[] RightWheels { get; }
+
+    public Vector3 Position => Car.Transform.Position;
+
+    /// <summary>Metres a second along the heading.</summary>
+    public float ForwardSpeed => Drive.ForwardSpeed;
+
+    /// <summary>
+    /// The machine at a place and heading, settled for a second on its wheels: on flat ground with whatever else the
+    /// scenery adds, or on the scenery alone when it brings its own ground.
+    /// </summary>
+    public static DozerRig OnGround(Vector3 position = default, float yaw = 0f, Action? scenery = null, bool flat = true)
+    {
+        var game = TestGame.Started();
+        if (flat)
+            new SceneObject("Ground").AddComponent<BoxCollider>(c =>
+            {
+                c.center = new Vector3(0, -0.5f, 0);
+                c.size = new Vector3(200, 1, 200);
+            });
+        scenery?.Invoke();
+        var car = Bulldozer.Build(position, yaw);
+        Wire(car);
+        var rig = new DozerRig(game, car);
+        rig.Run(1.0);
+        return rig;
+    }
+
+    static void Wire(SceneObject car)
+    {
+        var parts = car.GetComponent<BulldozerParts>()!;
+        Wheel Mount(Transform hub) => hub.SceneObject.AddComponent<Wheel>(w =>
+        {
+            w.radius = parts.groundWheelRadius;
+            w.mass = 60f;
+            w.suspensionDistance = 0.2f;
+            w.center = new Vector3(0, 0.1f, 0);
+            w.suspensionSpring = new SuspensionSpring(160000f, 16000f, 0.5f);
+        });
+        var left = parts.leftWheels.Select(Mount).ToList();
+        var right = parts.rightWheels.Select(Mount).ToList();
+        car.AddComponent<VehicleDrive>(d =>
+        {
+            d.allWheels = [.. left, .. right];
+            d.drivenWheels = [.. left, .. right];
+            d.steeredWheels = [left[^1], right[^1]];
+            d.engineTorque = 16000f;
+            d.centreOfMassHeight = -1f;
+        });
+        car.AddComponent<CounterSteer>(c => (c.drive, c.wheels) = (car.GetComponent<VehicleDrive>(), [left[0], right[0]]));
+        car.AddComponent<BulldozerBehaviourControl>(b =>
+        {
+            b.rootSupportRotationItem = parts.liftFrameJoint;
+            b.shovelsRotationItem = parts.bladeJoint;
+        });
+        Belt(car.Transform.Find("TrackLeft")!.SceneObject, parts.leftTrack);
+        Belt(car.Transform.Find("TrackRight")!.SceneObject, parts.rightTrack);
+    }
+
+    static void Belt(SceneObject track, BulldozerTrack parts) => track.AddComponent<BeltControl>(b =>
+    {
+        b.beltMaterial = parts.beltMaterial;
+        b.beltOffsetUnitMoveDistance = parts.beltOffsetPerMetre;
+        b.rotationDirection = parts.spinAxis;
+        b.beltRotationMinRadiusItem = parts.carrierRollers;
+        b.beltRotationMinRadiusValue = BulldozerTrack.RadiusValue(parts.carrierRollerRadius);
+        b.beltRotationMidRadiusItem = parts.roadWheels;
+        b.beltRotationMidRadiusValue = BulldozerTrack.RadiusValue(parts.roadWheelRadius);
+        b.beltRotationMaxRadiusItem = parts.endWheels;
+        b.beltRotationMaxRadiusValue = BulldozerTrack.RadiusValue(parts.endWheelRadius);
+    });
+
+    /// <summary>Turns the rear wheels against the front ones, as the vehicle does, so the long track base can turn.</summary>
+    sealed class CounterSteer : Component
+    {
+        public VehicleDrive? drive;
+        public Wheel[] wheels = [];
+
+        protected override void OnPhysicsStep()
+        {
+            foreach (var wheel in wheels) wheel.steerAngle = -drive!.SteerAngle;
+        }
+    }
+
+    public void Frame() => Game.Frame(FrameSeconds);
+
+    public void Run(double seconds)
+    {
+        for (var t = 0.0; t < seconds - 1e-9; t += FrameSeconds) Frame();
+    }
+
+    /// <summary>Runs frames until the condition holds; false when it has not after the given seconds.</summary>
+    public bool RunUntil(Func<bool> condition, double maxSeconds)
+    {
+        for (var t = 0.0; t < maxSeconds; t += FrameSeconds)
+        {
+            if (condition()) return true;
+            Frame();
+        }
+        return condition();
+    }
+
+    public void Motor(float value) => VehicleInputs.SetMotor(Drive, value);
+
+    public void Dispose() => Game.Dispose();
+}
