@@ -123,6 +123,7 @@ public sealed partial class SceneRenderer
         // the box stayed on its texel grid, last frame's map is still exact.
         if (!shadowCasters.Changed) return;
 
+        ShadowDraws++;
         shadowMap.Begin();
         gl.Disable(EnableCap.ScissorTest);
         gl.Enable(EnableCap.DepthTest);
