@@ -41,8 +41,12 @@ public sealed unsafe class GpuMesh : IDisposable
     /// <summary>The frame in which it was last drawn, so that unused buffers can be let go.</summary>
     public long LastUsed { get; set; }
 
+    /// <summary>How many times the buffers were filled, so that a drawing kept from earlier can tell it is stale.</summary>
+    public int Uploads { get; private set; }
+
     public void Upload(ReadOnlySpan<GpuVertex> vertices, ReadOnlySpan<uint> indices)
     {
+        Uploads++;
         gl.BindVertexArray(vao);
         fixed (GpuVertex* v = vertices)
             gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(vertices.Length * GpuVertex.Size), v, BufferUsageARB.StaticDraw);

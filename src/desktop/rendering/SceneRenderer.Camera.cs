@@ -14,6 +14,7 @@ public sealed partial class SceneRenderer
 
     readonly List<(DrawItem item, float distance)> opaque = [];
     readonly List<(DrawItem item, float distance)> transparent = [];
+    readonly ShadowCasterSet shadowCasters = new();
     readonly Vector4[] lampPositions = new Vector4[SurfaceShader.MaxPointLights];
     readonly Vector4[] lampColors = new Vector4[SurfaceShader.MaxPointLights];
 
@@ -111,6 +112,18 @@ public sealed partial class SceneRenderer
 
     void DrawShadowCasters(FrameScene frame, Camera camera, ShadowFit fit)
     {
+        shadowCasters.Begin(fit.LightViewProjection);
+        foreach (var item in frame.draws)
+        {
+            if (!item.castShadows || item.material.Transparent || item.material.Shading == Shading.Unlit) continue;
+            if (!camera.cullingMask.Contains(item.layer) || !fit.Box.Intersects(item.boundsMin, item.boundsMax)) continue;
+            shadowCasters.Add(item);
+        }
+        // Redrawing every caster is a large share of a software rasteriser's frame; when nothing in the box moved and
+        // the box stayed on its texel grid, last frame's map is still exact.
+        if (!shadowCasters.Changed) return;
+
+        ShadowDraws++;
         shadowMap.Begin();
         gl.Disable(EnableCap.ScissorTest);
         gl.Enable(EnableCap.DepthTest);
@@ -122,16 +135,15 @@ public sealed partial class SceneRenderer
         gl.PolygonOffset(1.5f, 2f);
         shadowCaster.Use();
         shadowCaster.Set("uLightViewProjection", fit.LightViewProjection);
-        foreach (var item in frame.draws)
+        foreach (var item in shadowCasters.Items)
         {
-            if (!item.castShadows || item.material.Transparent || item.material.Shading == Shading.Unlit) continue;
-            if (!camera.cullingMask.Contains(item.layer) || !fit.Box.Intersects(item.boundsMin, item.boundsMax)) continue;
             shadowCaster.Set("uModel", item.model);
             item.mesh.Bind();
             item.mesh.Draw(item.firstIndex, item.indexCount);
             DrawCalls++;
         }
         gl.Disable(EnableCap.PolygonOffsetFill);
+        shadowCasters.Drawn();
     }
 
     void SetFrameUniforms(Engine engine, FrameScene frame, Vector3 eye, Matrix4x4 glViewProjection, ShadowFit? fit)

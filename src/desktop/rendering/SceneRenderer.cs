@@ -66,6 +66,9 @@ public sealed partial class SceneRenderer : IDisposable
     /// <summary>The draws of the last frame (camera passes and shadow passes), for benchmarks.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>How many times the sun's shadow map was drawn.</summary>
+    public int ShadowDraws { get; private set; }
+
     /// <summary>How many times static batches were built.</summary>
     public int StaticBuilds => statics.Builds;
 

@@ -28,7 +28,10 @@ public static class SurfaceShader
             vWorld = world.xyz;
             vNormal = mat3(uNormalMatrix) * aNormal;
             vUv = aUv * uUvTransform.xy + uUvTransform.zw;
-            vColor = vec4(pow(aColor.rgb, vec3(2.2)), aColor.a);
+            // A cubic within a third of a byte step of the 2.2 curve: vertex work is not spread over the software
+            // rasteriser's threads, so a pow per vertex of a dense district costs the whole frame.
+            vec3 c = aColor.rgb;
+            vColor = vec4(c * c * (0.6514 + c * (0.5210 - 0.1737 * c)), aColor.a);
             gl_Position = uViewProjection * world;
         }
         """;
@@ -90,6 +93,15 @@ public static class SurfaceShader
             return mix(lit, 1.0, fade);
         }
 
+        // The 1/2.2 curve for colours in 0..1, within about half a byte step: square roots are single instructions
+        // where pow is a log and an exp, and this runs three times for every pixel.
+        vec3 toScreenGamma(vec3 c) {
+            vec3 s1 = sqrt(c);
+            vec3 s2 = sqrt(s1);
+            vec3 s3 = sqrt(s2);
+            return 0.86218 * s1 + 0.22089 * s2 - 0.05761 * s3 - 0.02559 * c;
+        }
+
         vec3 softShoulder(vec3 c) {
             vec3 over = max(c - 0.8, 0.0);
             return min(c, 0.8) + over / (1.0 + over / 0.2);
@@ -111,10 +123,15 @@ public static class SurfaceShader
                 float shadow = nDotL > 0.0 ? sunShadow(n, distanceToCamera) : 1.0;
                 vec3 ambient = mix(uGroundAmbient, uSkyAmbient, n.y * 0.5 + 0.5);
                 vec3 light = ambient + uSunColor * nDotL * shadow;
-                vec3 h = normalize(uToSun + v);
-                float power = mix(8.0, 160.0, uSmoothness);
-                float gloss = pow(max(dot(n, h), 0.0), power) * uSmoothness * (power + 8.0) / 48.0;
-                color = albedo.rgb * light + uSunColor * gloss * nDotL * shadow * 0.25;
+                color = albedo.rgb * light;
+                // Most of a street is matt; a branch on a uniform is taken by all pixels of a draw together, so
+                // matt draws skip the normalize and the pow.
+                if (uSmoothness > 0.01) {
+                    vec3 h = normalize(uToSun + v);
+                    float power = mix(8.0, 160.0, uSmoothness);
+                    float gloss = pow(max(dot(n, h), 0.0), power) * uSmoothness * (power + 8.0) / 48.0;
+                    color += uSunColor * gloss * nDotL * shadow * 0.25;
+                }
                 for (int i = 0; i < uPointCount; i++) {
                     vec3 d = uPointPositions[i].xyz - vWorld;
                     float range = uPointPositions[i].w;
@@ -127,7 +144,7 @@ public static class SurfaceShader
             if (uUnlit == 0) color = softShoulder(color);
             float haze = smoothstep(uHaze.x, uHaze.y, distanceToCamera);
             color = mix(color, uHazeColor, haze * haze * (3.0 - 2.0 * haze));
-            fragColor = vec4(pow(color, vec3(1.0 / 2.2)), albedo.a);
+            fragColor = vec4(toScreenGamma(clamp(color, 0.0, 1.0)), albedo.a);
         }
         """;
 }
