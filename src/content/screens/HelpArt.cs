@@ -40,16 +40,8 @@ internal static class HelpArt
         if (arrow is not { } turn) return;
         canvas.Save();
         canvas.RotateDegrees(turn, x, y + 27);
-        using (var head = new SKPathBuilder())
-        {
-            head.MoveTo(x, y + 13);
-            head.LineTo(x + 13, y + 37);
-            head.LineTo(x - 13, y + 37);
-            head.Close();
-            using var shape = head.Detach();
-            paint.Color = ScreenColors.Charcoal;
-            canvas.DrawPath(shape, paint);
-        }
+        paint.Color = ScreenColors.Charcoal;
+        ScreenArt.DrawPolygon(canvas, paint, new(x, y + 13), new(x + 13, y + 37), new(x - 13, y + 37));
         canvas.Restore();
     }
 
@@ -118,19 +110,8 @@ internal static class HelpArt
         paint.StrokeWidth = 6;
         canvas.DrawRoundRect(new SKRect(156, 60, 264, 270), 14, 14, paint);
         paint.Style = SKPaintStyle.Fill;
-        using (var arrow = new SKPathBuilder())
-        {
-            arrow.MoveTo(210, 78);
-            arrow.LineTo(240, 112);
-            arrow.LineTo(222, 112);
-            arrow.LineTo(222, 140);
-            arrow.LineTo(198, 140);
-            arrow.LineTo(198, 112);
-            arrow.LineTo(180, 112);
-            arrow.Close();
-            using var shape = arrow.Detach();
-            canvas.DrawPath(shape, paint);
-        }
+        ScreenArt.DrawPolygon(canvas, paint,
+            new(210, 78), new(240, 112), new(222, 112), new(222, 140), new(198, 140), new(198, 112), new(180, 112));
         // The machine from above, backing into place, and the filling circle.
         paint.Color = ScreenColors.MachineYellow;
         canvas.DrawRoundRect(new SKRect(176, 160, 244, 262), 12, 12, paint);
@@ -152,18 +133,8 @@ internal static class HelpArt
         paint.Color = Soil;
         canvas.DrawRect(new SKRect(10, 220, 410, 300), paint);
         // The pit on the right, with a broken rim.
-        paint.Color = Soil.WithAlpha(255);
-        using (var pit = new SKPathBuilder())
-        {
-            pit.MoveTo(290, 220);
-            pit.LineTo(300, 262);
-            pit.LineTo(380, 266);
-            pit.LineTo(392, 220);
-            pit.Close();
-            using var shape = pit.Detach();
-            paint.Color = SKColor.Parse("#5E3F26");
-            canvas.DrawPath(shape, paint);
-        }
+        paint.Color = SKColor.Parse("#5E3F26");
+        ScreenArt.DrawPolygon(canvas, paint, new(290, 220), new(300, 262), new(380, 266), new(392, 220));
         // Stones before the blade, one already tipping into the pit.
         paint.Color = Stone;
         canvas.DrawOval(new SKRect(196, 190, 238, 222), paint);

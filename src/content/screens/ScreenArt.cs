@@ -73,6 +73,17 @@ internal static class ScreenArt
         return new Sprite(texture) { Name = name };
     }
 
+    /// <summary>Draws a closed outline through the corners, filled or stroked as the paint says.</summary>
+    public static void DrawPolygon(SKCanvas canvas, SKPaint paint, params ReadOnlySpan<SKPoint> corners)
+    {
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(corners[0]);
+        for (var i = 1; i < corners.Length; i++) builder.LineTo(corners[i]);
+        builder.Close();
+        using var path = builder.Detach();
+        canvas.DrawPath(path, paint);
+    }
+
     /// <summary>
     /// A sprite drawn in interface units at <paramref name="density"/> pixels per unit, so that it stays sharp on a screen
     /// up to that many times the reference size; its borders (left, bottom, right, top) are given in units.

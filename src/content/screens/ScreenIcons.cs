@@ -39,16 +39,8 @@ internal static class ScreenIcons
 
     public static Sprite Speaker(SKColor c, bool on) => Icon(on ? "SoundOn" : "SoundOff", c, (canvas, paint) =>
     {
-        using var body = new SKPathBuilder();
-        body.MoveTo(8, 24);
-        body.LineTo(18, 24);
-        body.LineTo(32, 11);
-        body.LineTo(32, 53);
-        body.LineTo(18, 40);
-        body.LineTo(8, 40);
-        body.Close();
         paint.StrokeJoin = SKStrokeJoin.Round;
-        using (var shape = body.Detach()) canvas.DrawPath(shape, paint);
+        ScreenArt.DrawPolygon(canvas, paint, new(8, 24), new(18, 24), new(32, 11), new(32, 53), new(18, 40), new(8, 40));
         paint.Style = SKPaintStyle.Stroke;
         paint.StrokeWidth = 5;
         paint.StrokeCap = SKStrokeCap.Round;
@@ -68,17 +60,8 @@ internal static class ScreenIcons
     {
         canvas.DrawOval(new SKRect(8, 40, 26, 54), paint);
         canvas.DrawOval(new SKRect(34, 34, 52, 48), paint);
-        using var beam = new SKPathBuilder();
-        beam.MoveTo(21, 47);
-        beam.LineTo(21, 14);
-        beam.LineTo(52, 8);
-        beam.LineTo(52, 41);
-        beam.LineTo(47, 41);
-        beam.LineTo(47, 18);
-        beam.LineTo(26, 22);
-        beam.LineTo(26, 47);
-        beam.Close();
-        using (var shape = beam.Detach()) canvas.DrawPath(shape, paint);
+        ScreenArt.DrawPolygon(canvas, paint,
+            new(21, 47), new(21, 14), new(52, 8), new(52, 41), new(47, 41), new(47, 18), new(26, 22), new(26, 47));
         if (on) return;
         paint.Style = SKPaintStyle.Stroke;
         paint.StrokeWidth = 6;
@@ -130,15 +113,10 @@ internal static class ScreenIcons
 
     public static Sprite Play(SKColor c) => Icon("Play", c, (canvas, paint) =>
     {
-        using var path = new SKPathBuilder();
-        path.MoveTo(18, 10);
-        path.LineTo(54, 32);
-        path.LineTo(18, 54);
-        path.Close();
         paint.StrokeJoin = SKStrokeJoin.Round;
         paint.Style = SKPaintStyle.StrokeAndFill;
         paint.StrokeWidth = 6;
-        using (var shape = path.Detach()) canvas.DrawPath(shape, paint);
+        ScreenArt.DrawPolygon(canvas, paint, new(18, 10), new(54, 32), new(18, 54));
     });
 
     public static Sprite Lock(SKColor c) => Icon("Lock", c, (canvas, paint) =>
