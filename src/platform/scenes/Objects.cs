@@ -77,20 +77,23 @@ public static class Objects
     /// <summary>The first component of that type in the running scenes.</summary>
     public static T? FindFirst<T>(bool includeInactive = false) where T : class
     {
-        foreach (var o in All(includeInactive))
-            foreach (var c in o.components)
-                if (c is T match && !c.destroyed && (includeInactive || c.Enabled || c is Transform)) return match;
+        // The engine's hierarchy-ordered list of components is kept between changes, so a search walks no tree and
+        // makes no garbage; the renderer asks for every camera each frame.
+        foreach (var c in Engine.Current.Lifecycle.Ordered)
+            if (c is T match && Counts(c, includeInactive) && (includeInactive || c.Enabled || c is Transform)) return match;
         return null;
     }
 
     public static List<T> FindAll<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
-        foreach (var o in All(includeInactive))
-            foreach (var c in o.components)
-                if (c is T match && !c.destroyed) list.Add(match);
+        foreach (var c in Engine.Current.Lifecycle.Ordered)
+            if (c is T match && Counts(c, includeInactive)) list.Add(match);
         return list;
     }
+
+    static bool Counts(Component c, bool includeInactive) =>
+        !c.IsDestroyed && (includeInactive || c.SceneObject.ActiveInHierarchy);
 
     /// <summary>The first active object of that name.</summary>
     public static SceneObject? Find(string name)
