@@ -1,6 +1,6 @@
 using Roadworks.Content.Vehicles;
 using Roadworks.Platform.Driving;
-using Roadworks.Vehicles.Car;
+using Roadworks.Vehicles.Machinery;
 
 namespace Roadworks.Game.Tests.Vehicles;
 
