@@ -38,9 +38,9 @@ internal static class LevelMenus
 
         var next = MainButton("NextButton", panel, Centre, new Vector2(0f, -130f), MainButtonSize, "NEXT LEVEL",
             ScreenIcons.Play(ScreenColors.Charcoal));
-        Pop(next.Transform, NextButtonId, 0.3f, 0.3f, delay: 0.12f);
+        Pop(next.Transform, NextButtonId, 0f, 0.3f, delay: 0.12f);
         var row = Row(panel, -216f, Retry, Levels, Menu);
-        for (var k = 0; k < row.Length; k++) Pop(row[k].Transform, WinButtonsId, 0.3f, 0.28f, delay: 0.05f * k);
+        for (var k = 0; k < row.Length; k++) Pop(row[k].Transform, WinButtonsId, 0f, 0.28f, delay: 0.05f * k);
 
         return menu.SceneObject.AddComponent<GameWinMenu>(w =>
         {

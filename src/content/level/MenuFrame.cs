@@ -38,7 +38,10 @@ internal static class MenuFrame
         return (menu, panel);
     }
 
-    /// <summary>A scale tween of <paramref name="tweenId"/> that springs an element in from <paramref name="from"/>.</summary>
+    /// <summary>
+    /// A scale tween of <paramref name="tweenId"/> that springs an element in from <paramref name="from"/>; the element
+    /// stands at that scale from the moment its group plays, through any delay.
+    /// </summary>
     public static UITween Pop(Transform target, string tweenId, float from, float time, float delay = 0f)
     {
         target.LocalScale = Vector3.Zero;
