@@ -36,6 +36,12 @@ public sealed class PanCtrl : Component, IPressReceiver, IReleaseReceiver
     /// <summary>The finger id of the holding touch.</summary>
     [NotCopied] public int fId;
 
+    /// <summary>
+    /// The camera that shows the wheel, through which it is found on the screen: the camera of its canvas when none is
+    /// set, and none for a canvas laid out in screen pixels.
+    /// </summary>
+    public Camera? UIcamera;
+
     /// <summary>The wheel picture; it shows the held state by its opacity.</summary>
     public Image? sprite;
 
@@ -44,6 +50,7 @@ public sealed class PanCtrl : Component, IPressReceiver, IReleaseReceiver
 
     protected override void OnStart()
     {
+        if (!UIcamera.Exists()) UIcamera = GetComponentInParent<Canvas>()?.RootCanvas.ViewCamera;
         Measure();
         Tint(FreeColor);
     }
@@ -128,8 +135,12 @@ public sealed class PanCtrl : Component, IPressReceiver, IReleaseReceiver
     /// </summary>
     (Vector2 centre, float radius) Face()
     {
-        var canvas = GetComponentInParent<Canvas>()?.RootCanvas;
-        Vector2 Screen(Vector3 w) => canvas is null ? new Vector2(w.X, w.Y) : canvas.ToScreen(w);
+        var camera = UIcamera.Exists() ? UIcamera : null;
+        Vector2 Screen(Vector3 w)
+        {
+            var p = camera is null ? w : camera.WorldToScreenPoint(w);
+            return new Vector2(p.X, p.Y);
+        }
         if (Transform is not RectTransform rect) return (Screen(Transform.Position), 0f);
         Span<Vector3> corners = stackalloc Vector3[4];
         rect.GetWorldCorners(corners);
