@@ -39,7 +39,7 @@ internal static class LevelMenus
         var next = MainButton("NextButton", panel, Centre, new Vector2(0f, -130f), MainButtonSize, "NEXT LEVEL",
             ScreenIcons.Play(ScreenColors.Charcoal));
         Pop(next.Transform, NextButtonId, 0f, 0.3f, delay: 0.12f);
-        var row = Row(panel, -216f, Retry, Levels, Menu);
+        var row = Row(panel, -216f, WayToRetry, WayToLevels, WayToStart);
         for (var k = 0; k < row.Length; k++) Pop(row[k].Transform, WinButtonsId, 0f, 0.28f, delay: 0.05f * k);
 
         return menu.SceneObject.AddComponent<GameWinMenu>(w =>
@@ -93,7 +93,7 @@ internal static class LevelMenus
         menu.SceneObject.AddComponent<LossReason>(r => (r.heading, r.detail) = (heading, detail));
         var retry = MainButton("RetryButton", panel, Centre, new Vector2(0f, -20f), MainButtonSize, "TRY AGAIN",
             HudIcons.Retry(ScreenColors.Charcoal));
-        var row = Row(panel, -120f, Levels, Menu);
+        var row = Row(panel, -120f, WayToLevels, WayToStart);
         return menu.SceneObject.AddComponent<GameOverMenu>(o =>
         {
             o.gameOverSound = Sound(menu, "GameOverSound", SoundBank.Lose);
@@ -111,7 +111,7 @@ internal static class LevelMenus
         panel.SceneObject.AddComponent<MenuCaption>(c => (c.label, c.format) = (caption, "Level {0}  ·  {1} left"));
         var carryOn = MainButton("ContinueButton", panel, Centre, new Vector2(0f, -20f), MainButtonSize, "CONTINUE",
             ScreenIcons.Play(ScreenColors.Charcoal));
-        var row = Row(panel, -120f, Retry, Levels, Menu);
+        var row = Row(panel, -120f, WayToRetry, WayToLevels, WayToStart);
         return menu.SceneObject.AddComponent<StopMenu>(s =>
         {
             s.continueButton = carryOn;

@@ -90,11 +90,11 @@ internal static class MenuFrame
         return [.. buttons.Select((b, k) => RowButtonAt(panel, b.name, new Vector2(x + step * k, y), b.label, b.icon))];
     }
 
-    public static (string, string, Sprite) Retry => ("RetryButton", "RETRY", HudIcons.Retry(SKColors.White));
+    public static (string, string, Sprite) WayToRetry => ("RetryButton", "RETRY", HudIcons.Retry(SKColors.White));
 
-    public static (string, string, Sprite) Levels => ("LevelsButton", "LEVELS", HudIcons.Levels(SKColors.White));
+    public static (string, string, Sprite) WayToLevels => ("LevelsButton", "LEVELS", HudIcons.Levels(SKColors.White));
 
-    public static (string, string, Sprite) Menu => ("MenuButton", "MENU", HudIcons.Home(SKColors.White));
+    public static (string, string, Sprite) WayToStart => ("MenuButton", "MENU", HudIcons.Home(SKColors.White));
 
     public static AudioSource Sound(Transform parent, string name, AudioClip clip)
     {

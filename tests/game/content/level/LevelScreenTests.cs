@@ -9,7 +9,7 @@ public sealed class LevelScreenTests
     [InlineData("BrakePedal")]
     public void A_pedal_is_held_while_the_pointer_holds_it_and_lets_go_with_the_pointer(string pedal)
     {
-        using var bare = new BareLevel();
+        using var bare = new LevelOnScreen();
         var level = bare.level;
         bool Held() => pedal == "GasPedal" ? level.gasDownState : level.brakeDownState;
         var (pose, image) = pedal == "GasPedal"
@@ -31,7 +31,7 @@ public sealed class LevelScreenTests
     [Fact]
     public void The_lever_starts_in_forward_and_each_click_moves_it_between_forward_and_reverse()
     {
-        using var bare = new BareLevel();
+        using var bare = new LevelOnScreen();
         var level = bare.level;
         var letters = level.shiftGearButtonList[0].GetComponent<Roadworks.Content.Level.GearGateLetters>()!;
         Assert.Equal(1, level.shiftGearMotorList[level.shiftGearButtonCurrentState]);
@@ -53,8 +53,8 @@ public sealed class LevelScreenTests
     [Fact]
     public void The_wheel_turns_under_the_mouse_alone_and_the_view_button_steps_the_camera()
     {
-        using var bare = new BareLevel();
-        var wheel = BareLevel.Named("SteeringWheel");
+        using var bare = new LevelOnScreen();
+        var wheel = LevelOnScreen.Named("SteeringWheel");
         var centre = UI.ScreenGame.CentreOf(wheel);
         bare.game.Host.MouseDown(centre + new Vector2(0f, 90f));
         bare.game.Frame();
@@ -76,7 +76,7 @@ public sealed class LevelScreenTests
     [Fact]
     public void Pausing_freezes_the_countdown_behind_a_shade_that_takes_every_press_until_play_goes_on()
     {
-        using var bare = new BareLevel();
+        using var bare = new LevelOnScreen();
         bare.Click("PauseButton");
         var pause = bare.level.stopMenu!;
         Assert.True(pause.inShowState);
@@ -84,8 +84,8 @@ public sealed class LevelScreenTests
         var left = GameData.gameTime;
         bare.game.RunFor(1.0);
         Assert.Equal(left, GameData.gameTime);
-        Assert.Equal(1f, BareLevel.Scale("Panel", pause), 0.01f);
-        Assert.Equal("Level 1  ·  " + Digits(left) + " left", BareLevel.Named("Level", pause).GetComponent<Text>()!.text);
+        Assert.Equal(1f, LevelOnScreen.Scale("Panel", pause), 0.01f);
+        Assert.Equal("Level 1  ·  " + Digits(left) + " left", LevelOnScreen.Named("Level", pause).GetComponent<Text>()!.text);
 
         bare.Press("GasPedal");
         bare.Release("GasPedal");
@@ -110,21 +110,21 @@ public sealed class LevelScreenTests
     [Fact]
     public void A_win_lands_the_stars_it_earned_one_by_one_then_shows_the_way_on()
     {
-        using var bare = new BareLevel();
+        using var bare = new LevelOnScreen();
         GameData.gameTime = GameData.winGilver + 0.5f;
         bare.level.GameWin();
         var win = bare.level.winMenu!;
         // The menu opens a second after the win, and the first star lands a moment later.
         bare.game.RunFor(1.1);
         Assert.True(win.SceneObject.ActiveSelf);
-        Assert.Equal(0f, BareLevel.Scale("Star1", win));
-        Assert.Equal(0f, BareLevel.Scale("NextButton", win));
+        Assert.Equal(0f, LevelOnScreen.Scale("Star1", win));
+        Assert.Equal(0f, LevelOnScreen.Scale("NextButton", win));
 
         bare.game.RunFor(1.5);
-        Assert.Equal([1f, 1f, 0f], new[] { "Star1", "Star2", "Star3" }.Select(s => MathF.Round(BareLevel.Scale(s, win), 2)));
+        Assert.Equal([1f, 1f, 0f], new[] { "Star1", "Star2", "Star3" }.Select(s => MathF.Round(LevelOnScreen.Scale(s, win), 2)));
         Assert.All(new[] { "NextButton", "RetryButton", "LevelsButton", "MenuButton" },
-            b => Assert.Equal(1f, BareLevel.Scale(b, win), 0.01f));
-        Assert.Equal("LEVEL 1 COMPLETE!", BareLevel.Named("Heading", win).GetComponent<Text>()!.text);
+            b => Assert.Equal(1f, LevelOnScreen.Scale(b, win), 0.01f));
+        Assert.Equal("LEVEL 1 COMPLETE!", LevelOnScreen.Named("Heading", win).GetComponent<Text>()!.text);
         Assert.Equal(2, ChooseLevelControl.GetLevelStar(1));
 
         bare.Click("NextButton", win);
@@ -135,13 +135,13 @@ public sealed class LevelScreenTests
     [Fact]
     public void Running_out_of_time_opens_the_game_over_menu_saying_so()
     {
-        using var bare = new BareLevel();
+        using var bare = new LevelOnScreen();
         GameData.gameTime = 0.2f;
         bare.game.RunFor(1.0);
         var over = bare.level.overMenu!;
         Assert.True(over.isOn);
-        Assert.Equal("TIME'S UP", BareLevel.Named("Heading", over).GetComponent<Text>()!.text);
-        Assert.Equal(1f, BareLevel.Scale("Panel", over), 0.01f);
+        Assert.Equal("TIME'S UP", LevelOnScreen.Named("Heading", over).GetComponent<Text>()!.text);
+        Assert.Equal(1f, LevelOnScreen.Scale("Panel", over), 0.01f);
         Assert.Equal("00:00", bare.level.timeText!.timeStr);
     }
 
@@ -159,7 +159,7 @@ public sealed class LevelScreenTests
     [InlineData(Opened.Win, "MenuButton", "StartSurface")]
     public void Every_way_out_of_a_menu_leads_where_its_label_says(Opened menu, string button, string scene)
     {
-        using var bare = new BareLevel();
+        using var bare = new LevelOnScreen();
         Component shown = menu switch
         {
             Opened.Pause => bare.level.stopMenu!,
@@ -179,11 +179,11 @@ public sealed class LevelScreenTests
     [Fact]
     public void The_hole_count_shows_only_on_a_level_with_holes_and_counts_each_one_filled()
     {
-        using (var parking = new BareLevel()) Assert.False(BareLevel.Named("HolePanel").ActiveSelf);
+        using (var parking = new LevelOnScreen()) Assert.False(LevelOnScreen.Named("HolePanel").ActiveSelf);
 
-        using var bare = new BareLevel(holes: 2);
-        var count = BareLevel.Named("Count").GetComponent<Text>()!;
-        Assert.True(BareLevel.Named("HolePanel").ActiveSelf);
+        using var bare = new LevelOnScreen(holes: 2);
+        var count = LevelOnScreen.Named("Count").GetComponent<Text>()!;
+        Assert.True(LevelOnScreen.Named("HolePanel").ActiveSelf);
         Assert.Equal("0 / 2", count.text);
         bare.holes[0].HasClear = true;
         bare.level.CheckMissionComplete(true);
@@ -194,7 +194,7 @@ public sealed class LevelScreenTests
     [Fact]
     public void The_countdown_shows_in_drawn_figures_and_turns_red_in_its_last_seconds()
     {
-        using var bare = new BareLevel();
+        using var bare = new LevelOnScreen();
         var time = bare.level.timeText!;
         string Drawn() => string.Concat(time.Timetext.Reverse().Select(c => c!.sprite!.Name));
         Assert.Equal(time.timeStr, Drawn());

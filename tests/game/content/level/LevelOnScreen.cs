@@ -9,14 +9,14 @@ namespace Roadworks.Game.Tests.Content.Level;
 /// Level 1 with its screens and nothing else: a machine that has no drive but counts three views, and as many bare holes
 /// as asked. It has started and been drawn, so that the pointer can land on its controls.
 /// </summary>
-internal sealed class BareLevel : IDisposable
+internal sealed class LevelOnScreen : IDisposable
 {
     public readonly TestGame game = TestGame.Started("Level1");
     public readonly GameMain level;
     public readonly Car car;
     public readonly HoleControl[] holes;
 
-    public BareLevel(int holes = 0)
+    public LevelOnScreen(int holes = 0)
     {
         car = new SceneObject("Car").AddComponent<Car>(c => (c.Enabled, c.cameraLoopViewNames) = (false, ["a", "b", "c"]));
         this.holes = [.. Enumerable.Range(0, holes).Select(k => new SceneObject("Hole" + k).AddComponent<HoleControl>())];
