@@ -74,7 +74,7 @@ internal static class DrivingHud
             t.Timetext = cells;
             t.TimetextAll = text;
         });
-        var tick = Sound(panel, "Tick", SoundBank.Tick);
+        var tick = LevelScreen.Sound("Tick", SoundBank.Tick, panel);
         panel.SceneObject.AddComponent<TimeWarning>(w =>
         {
             w.figures = cells;
@@ -219,17 +219,5 @@ internal static class DrivingHud
                 Color.White.WithAlpha(0.78f));
             x += w + gap;
         }
-    }
-
-    static AudioSource Sound(Transform parent, string name, AudioClip clip)
-    {
-        var o = new SceneObject(name);
-        o.Transform.SetParent(parent, false);
-        return o.AddComponent<AudioSource>(s =>
-        {
-            s.clip = clip;
-            s.playOnAwake = false;
-            s.loop = false;
-        });
     }
 }

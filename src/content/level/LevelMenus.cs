@@ -44,8 +44,8 @@ internal static class LevelMenus
 
         return menu.SceneObject.AddComponent<GameWinMenu>(w =>
         {
-            w.starSound = Sound(menu, "StarSound", SoundBank.Star1);
-            w.winSound = Sound(menu, "WinSound", SoundBank.Win);
+            w.starSound = LevelScreen.Sound("StarSound", SoundBank.Star1, menu);
+            w.winSound = LevelScreen.Sound("WinSound", SoundBank.Win, menu);
             w.nextButton = next;
             (w.retryButton, w.chooseButton, w.menuButton) = (row[0], row[1], row[2]);
         });
@@ -79,24 +79,19 @@ internal static class LevelMenus
             glow.color = Color.White.WithAlpha(0f);
             Icon("Slot" + (k + 1), panel, Centre, at, size, ScreenIcons.Star(lit: false));
             var star = Icon(id, panel, Centre, at, size, ScreenIcons.Star(lit: true));
-            var land = Pop(star.Transform, id, 1.9f, 0.34f);
-            land.showEase = Ease.OutBack;
+            Pop(star.Transform, id, 1.9f, 0.34f);
         }
     }
 
     static GameOverMenu Over(RectTransform root)
     {
-        var (menu, panel) = MenuFrame.Build(root, "GameOverMenu", OverId, new Vector2(600f, 400f));
-        var heading = Heading(panel, "", ScreenColors.DangerRed.ToColor());
-        var detail = Label("Detail", panel, Top, new Vector2(0f, -138f), new Vector2(520f, 40f), "", 26,
-            Color.White.WithAlpha(0.85f), bold: false);
+        var (menu, panel, heading, detail, retry) = Sheet(root, "GameOverMenu", OverId, ScreenColors.DangerRed.ToColor(),
+            ("RetryButton", "TRY AGAIN"), HudIcons.Retry(ScreenColors.Charcoal));
         menu.SceneObject.AddComponent<LossReason>(r => (r.heading, r.detail) = (heading, detail));
-        var retry = MainButton("RetryButton", panel, Centre, new Vector2(0f, -20f), MainButtonSize, "TRY AGAIN",
-            HudIcons.Retry(ScreenColors.Charcoal));
         var row = Row(panel, -120f, WayToLevels, WayToStart);
         return menu.SceneObject.AddComponent<GameOverMenu>(o =>
         {
-            o.gameOverSound = Sound(menu, "GameOverSound", SoundBank.Lose);
+            o.gameOverSound = LevelScreen.Sound("GameOverSound", SoundBank.Lose, menu);
             o.retryButton = retry;
             (o.chooseButton, o.menuButton) = (row[0], row[1]);
         });
@@ -104,18 +99,27 @@ internal static class LevelMenus
 
     static StopMenu Pause(RectTransform root)
     {
-        var (menu, panel) = MenuFrame.Build(root, "PauseMenu", PauseId, new Vector2(600f, 400f));
-        Heading(panel, "PAUSED");
-        var caption = Label("Level", panel, Top, new Vector2(0f, -138f), new Vector2(400f, 40f), "", 26,
-            Color.White.WithAlpha(0.85f), bold: false);
-        panel.SceneObject.AddComponent<MenuCaption>(c => (c.label, c.format) = (caption, "Level {0}  ·  {1} left"));
-        var carryOn = MainButton("ContinueButton", panel, Centre, new Vector2(0f, -20f), MainButtonSize, "CONTINUE",
+        var (menu, panel, heading, caption, carryOn) = Sheet(root, "PauseMenu", PauseId, null, ("ContinueButton", "CONTINUE"),
             ScreenIcons.Play(ScreenColors.Charcoal));
+        heading.text = "PAUSED";
+        panel.SceneObject.AddComponent<MenuCaption>(c => (c.label, c.format) = (caption, "Level {0}  ·  {1} left"));
         var row = Row(panel, -120f, WayToRetry, WayToLevels, WayToStart);
         return menu.SceneObject.AddComponent<StopMenu>(s =>
         {
             s.continueButton = carryOn;
             (s.retryButton, s.chooseButton, s.menuButton) = (row[0], row[1], row[2]);
         });
+    }
+
+    /// <summary>The layout of the game-over and pause menus: a heading, a line under it and one main button.</summary>
+    static (RectTransform menu, RectTransform panel, Text heading, Text line, Button main) Sheet(RectTransform root,
+        string name, string tweenId, Color? headingColor, (string name, string label) mainButton, Sprite mainIcon)
+    {
+        var (menu, panel) = MenuFrame.Build(root, name, tweenId, new Vector2(600f, 400f));
+        var heading = Heading(panel, "", headingColor);
+        var line = Label("Line", panel, Top, new Vector2(0f, -138f), new Vector2(520f, 40f), "", 26,
+            Color.White.WithAlpha(0.85f), bold: false);
+        var main = MainButton(mainButton.name, panel, Centre, new Vector2(0f, -20f), MainButtonSize, mainButton.label, mainIcon);
+        return (menu, panel, heading, line, main);
     }
 }

@@ -15,11 +15,19 @@ public static class LevelScreen
         DrivingHud.Build(level);
         LevelMenus.Build(level);
         level.stopButton!.onClick.Bind(level.stopMenu!, nameof(StopMenu.Show));
-        level.bgmSound = new SceneObject("DrivingMusic").AddComponent<AudioSource>(s =>
+        level.bgmSound = Sound("DrivingMusic", SoundBank.DrivingTune, loop: true);
+    }
+
+    /// <summary>A source that plays only when the game tells it to, as the sound switches allow.</summary>
+    internal static AudioSource Sound(string name, AudioClip clip, Transform? parent = null, bool loop = false)
+    {
+        var o = new SceneObject(name);
+        if (parent is not null) o.Transform.SetParent(parent, false);
+        return o.AddComponent<AudioSource>(s =>
         {
-            s.clip = SoundBank.DrivingTune;
+            s.clip = clip;
             s.playOnAwake = false;
-            s.loop = true;
+            s.loop = loop;
         });
     }
 }

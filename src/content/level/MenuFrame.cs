@@ -95,16 +95,4 @@ internal static class MenuFrame
     public static (string, string, Sprite) WayToLevels => ("LevelsButton", "LEVELS", HudIcons.Levels(SKColors.White));
 
     public static (string, string, Sprite) WayToStart => ("MenuButton", "MENU", HudIcons.Home(SKColors.White));
-
-    public static AudioSource Sound(Transform parent, string name, AudioClip clip)
-    {
-        var o = new SceneObject(name);
-        o.Transform.SetParent(parent, false);
-        return o.AddComponent<AudioSource>(s =>
-        {
-            s.clip = clip;
-            s.playOnAwake = false;
-            s.loop = false;
-        });
-    }
 }

@@ -85,7 +85,7 @@ public sealed class LevelScreenTests
         bare.game.RunFor(1.0);
         Assert.Equal(left, GameData.gameTime);
         Assert.Equal(1f, LevelOnScreen.Scale("Panel", pause), 0.01f);
-        Assert.Equal("Level 1  ·  " + Digits(left) + " left", LevelOnScreen.Named("Level", pause).GetComponent<Text>()!.text);
+        Assert.Equal("Level 1  ·  " + Digits(left) + " left", LevelOnScreen.Named("Line", pause).GetComponent<Text>()!.text);
 
         bare.Press("GasPedal");
         bare.Release("GasPedal");
