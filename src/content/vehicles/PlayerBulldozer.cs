@@ -37,7 +37,7 @@ public static class PlayerBulldozer
         var arrow = MissionArrows.Carried(root.Transform,
         [
             (new Vector3(0f, 3.7f, 0.6f), new Vector3(1.25f)),
-            (new Vector3(0f, 2.75f, 3.2f), new Vector3(0.35f)),
+            (new Vector3(-0.6f, 1.95f, 4.2f), new Vector3(0.45f)),
             (new Vector3(0f, 3.8f, 0.6f), new Vector3(1.6f)),
         ]);
         var follow = FollowCamera(root.Transform);
@@ -167,11 +167,12 @@ public static class PlayerBulldozer
                     rotationOffset = new Vector3(-11f, 0f, 0f),
                     isDetectWall = true, cullLayer = walls,
                 },
-                // Level with the machine's origin, just behind it, so the anchor alone puts the eye in the cab.
+                // Level with the machine's origin, just behind it, so the anchor alone puts the eye at the driver's
+                // height just before the windscreen, left of the stacks on the bonnet, over the blade.
                 new SmoothFollowData
                 {
                     name = CabView, distance = 0.5f, height = 0f, rotationDamping = 30f, heightDamping = 30f,
-                    positionOffset = new Vector3(0f, 2.45f, 0.2f), rotationOffset = new Vector3(9f, 0f, 0f),
+                    positionOffset = new Vector3(-0.6f, 2.5f, 0.75f), rotationOffset = new Vector3(11f, 0f, 0f),
                 },
                 new SmoothFollowData
                 {
