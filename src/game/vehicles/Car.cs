@@ -249,19 +249,10 @@ public sealed partial class Car : Component
         }
     }
 
-    void DriveBelts()
-    {
-        var a = currentSteerAngle;
-        var m = minBeltRotationSteer;
-        leftWheelLineSpeed = GetLeftWheelLineSpeed(leftMotorWheels);
-        rightWheelLineSpeed = GetLeftWheelLineSpeed(rightMotorWheels);
-        // Exactly at the threshold the belts keep what they were last handed.
-        if (a == m || a == -m) return;
-        var left = a < -m ? leftWheelLineSpeed * inverseBeltSpeedScale : leftWheelLineSpeed;
-        var right = a > m ? rightWheelLineSpeed * inverseBeltSpeedScale : rightWheelLineSpeed;
-        leftBelt.Alive()?.AdjustRotationSpeed(left);
-        rightBelt.Alive()?.AdjustRotationSpeed(right);
-    }
+    /// <summary>Each belt runs with its own side's wheels; in a turn beyond the threshold the inner belt slows.</summary>
+    void DriveBelts() =>
+        (leftWheelLineSpeed, rightWheelLineSpeed) = TrackBelts.Drive(leftBelt, rightBelt, leftMotorWheels, rightMotorWheels,
+            currentSteerAngle, minBeltRotationSteer, inverseBeltSpeedScale);
 
     /// <summary>Metres a second of a wheel set: the mean turn rate of its active wheels on the first one's radius.</summary>
     public static float GetLeftWheelLineSpeed(Wheel[] wheels) => TrackBelts.GetLeftWheelLineSpeed(wheels);
