@@ -1,3 +1,4 @@
+using System.Globalization;
 using Roadworks.Content.City;
 using Roadworks.Core;
 using Roadworks.Platform.Driving;
@@ -15,7 +16,7 @@ namespace Roadworks.DevTools.Autopilot;
 public sealed class Autopilot(Action<Key, bool> send)
 {
     /// <summary>How far behind a bay the straight run into it begins.</summary>
-    const float ApproachLength = 8f;
+    const float ApproachLength = 6f;
 
     /// <summary>The tightest circle, in metres, that the machine turns at full lock and walking pace.</summary>
     const float TightestTurn = 4.7f;
@@ -36,7 +37,7 @@ public sealed class Autopilot(Action<Key, bool> send)
     int attempts;
 
     /// <summary>Top speed on a clear straight, metres a second; a relay with a slow window may ask for less.</summary>
-    public float cruiseSpeed = 7f;
+    public float cruiseSpeed = 9f;
     public float reverseSpeed = 2.5f;
 
     /// <summary>What the autopilot decided along the way, for a report: plans made, failed or retried.</summary>
@@ -64,7 +65,8 @@ public sealed class Autopilot(Action<Key, bool> send)
             Forget();
             return;
         }
-        var next = NextStage();
+        // The bay chosen stays the target while it is open, or the nearest would flip as the machine moves.
+        var next = IsOpen(target) ? target : NextStage();
         if (next is null)
         {
             Brake();
@@ -83,6 +85,9 @@ public sealed class Autopilot(Action<Key, bool> send)
         }
         Drive(car, drive, pose, dt);
     }
+
+    static bool IsOpen(StopStage? stage) =>
+        stage.Exists() && !stage.ISComplete && stage.targetHole is not { HasClear: true };
 
     /// <summary>The nearest bay of a hole still open, and once every hole is filled, the final stop.</summary>
     static StopStage? NextStage()
@@ -127,7 +132,7 @@ public sealed class Autopilot(Action<Key, bool> send)
         var local = PlanLocal(car, from, approach);
         if (local is null)
         {
-            notes.Add($"no way found from {pose.position} to the bay at {bay.position}");
+            Note($"no way found from {pose.position} to the bay at {bay.position}");
             legs = [];
             legIndex = 0;
             follower = null;
@@ -145,7 +150,7 @@ public sealed class Autopilot(Action<Key, bool> send)
         parkedFor = 0f;
         stuckFor = 0f;
         attempts++;
-        notes.Add($"plan {attempts} to {stage.SceneObject.Name} at {bay.position}: {string.Join(", ",
+        Note($"plan {attempts} to {stage.SceneObject.Name} at {bay.position}: {string.Join(", ",
             legs.Select(l => $"{(l.forward ? "forward" : "back")} {l.Length:f1} m"))}");
     }
 
@@ -188,7 +193,7 @@ public sealed class Autopilot(Action<Key, bool> send)
         // Speed: the bend ahead, the distance left, and a creep for the last metre into a bay.
         var limit = leg.forward ? cruiseSpeed : reverseSpeed;
         var bend = follower.BendAhead(pose.position, 8f);
-        if (bend > 1e-3f) limit = MathF.Min(limit, MathF.Sqrt(2.5f / bend));
+        if (bend > 1e-3f) limit = MathF.Min(limit, MathF.Sqrt(3.5f / bend));
         var creep = last ? 0.7f : 0.5f;
         limit = MathF.Min(limit, MathF.Sqrt(2f * 1.4f * MathF.Max(remaining - 0.4f, 0f)) + creep);
         var stopping = speed * speed / (2f * 8f) + MathF.Max(speed, 0f) * dt * 2f;
@@ -229,7 +234,7 @@ public sealed class Autopilot(Action<Key, bool> send)
         stuckFor = MathF.Abs(drive.ForwardSpeed) < 0.1f && keys.IsHeld(push) ? stuckFor + dt : 0f;
         if (stuckFor > 3f)
         {
-            notes.Add($"stuck at {pose.position}; planning again");
+            Note($"stuck at {pose.position}; planning again");
             Plan(car, pose);
         }
     }
@@ -241,7 +246,7 @@ public sealed class Autopilot(Action<Key, bool> send)
         Brake();
         parkedFor = target is { winOver: true } ? 0f : parkedFor + dt;
         if (parkedFor < 4f || target is null) return;
-        notes.Add($"the bay did not take the stop at {pose.position} heading {pose.heading:f1}; trying again");
+        Note($"the bay did not take the stop at {pose.position} heading {pose.heading:f1}; trying again");
         if (attempts < 6) Plan(car, pose);
     }
 
@@ -283,4 +288,6 @@ public sealed class Autopilot(Action<Key, bool> send)
     const float AxisRate = 3f;
 
     public void ReleaseAll() => keys.ReleaseAll();
+
+    void Note(string text) => notes.Add(string.Format(CultureInfo.InvariantCulture, "{0:f1} s left: {1}", GameData.gameTime, text));
 }

@@ -8,7 +8,7 @@ namespace Roadworks.DevTools.Autopilot;
 public sealed class ManoeuvrePlanner(FreeSpace space, Footprint footprint)
 {
     /// <summary>The radius the plan turns on: wider than the machine's tightest, so the follower has steering to spare.</summary>
-    public float turnRadius = 6f;
+    public float turnRadius = 5.5f;
 
     /// <summary>Room kept between the machine and anything solid.</summary>
     public float margin = 0.35f;
@@ -22,8 +22,8 @@ public sealed class ManoeuvrePlanner(FreeSpace space, Footprint footprint)
     const float Step = 1.2f;
     const float Bin = 1f;
     const int HeadingBins = 36;
-    const float ReverseCost = 2.5f;
-    const float SwitchCost = 4f;
+    const float ReverseCost = 1.5f;
+    const float SwitchCost = 3f;
 
     readonly record struct Node(Pose pose, float cost, int parent, bool forward);
 
