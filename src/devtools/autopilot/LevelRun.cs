@@ -59,7 +59,7 @@ public static class LevelRun
                 break;
             }
             pilot.Step();
-            if (trace is not null && Clock.FrameCount % Math.Max(1, (int)framesPerSecond / 6) == 0) trace(Describe() + string.Format(CultureInfo.InvariantCulture, " wanted {0:f2} axis {1:f2}", pilot.Wanted, PlayerInput.GetAxis("Horizontal")));
+            if (trace is not null && Clock.FrameCount % Math.Max(1, (int)framesPerSecond / 6) == 0) trace(Describe());
             try
             {
                 host.Frame(frame);
