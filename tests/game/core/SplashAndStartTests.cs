@@ -102,4 +102,16 @@ public sealed class SplashAndStartTests
         Assert.Equal(["https://example.org/tw", "https://example.org/makers"], game.Host.Engine.Device.OpenedUrls);
         Assert.Equal("StartSurface", game.ActiveScene);
     }
+
+    [Fact]
+    public void The_menu_tune_carries_on_from_screen_to_screen_instead_of_starting_over()
+    {
+        using var game = ScreenGame.On("StartSurface");
+        game.Host.RunFor(2);
+        game.Host.Engine.Scenes.Load("Help");
+        game.Host.Frames(3);
+        var music = Objects.Find("Music")!.GetComponent<AudioSource>()!;
+        Assert.True(music.IsPlaying);
+        Assert.InRange(music.Time, 1.9f, 2.5f);
+    }
 }
