@@ -36,7 +36,7 @@ public static class PlayerBulldozer
         var parts = rig.parts;
         var arrow = MissionArrows.Carried(root.Transform,
         [
-            (new Vector3(0f, 3.6f, 0.6f), Vector3.One),
+            (new Vector3(0f, 3.7f, 0.6f), new Vector3(1.25f)),
             (new Vector3(0f, 2.75f, 3.2f), new Vector3(0.35f)),
             (new Vector3(0f, 3.8f, 0.6f), new Vector3(1.6f)),
         ]);
@@ -163,8 +163,8 @@ public static class PlayerBulldozer
             [
                 new SmoothFollowData
                 {
-                    name = ChaseView, distance = 9f, height = 4.4f, rotationDamping = 3f, heightDamping = 2.5f,
-                    positionOffset = new Vector3(0f, 0f, 0f), rotationOffset = new Vector3(-6f, 0f, 0f),
+                    name = ChaseView, distance = 10f, height = 5.8f, rotationDamping = 3f, heightDamping = 2.5f,
+                    rotationOffset = new Vector3(-11f, 0f, 0f),
                     isDetectWall = true, cullLayer = walls,
                 },
                 // Level with the machine's origin, just behind it, so the anchor alone puts the eye in the cab.

@@ -282,12 +282,14 @@ public sealed partial class Car : Component
 
     /// <summary>
     /// The engine note rises while the machine is asked to move and falls back to idle, then out, when it is not. The steps
-    /// are per frame. The loop obeys the sound switch and is silent while the game is stopped.
+    /// are per frame. The engine and hydraulic loops obey the sound switch and are silent while the game is stopped.
     /// </summary>
     public void CheckMotoSound()
     {
+        var silent = !GameData.isOnSound || GameData.isStop;
+        if (hydraulicActionSound.Exists() && hydraulicActionSound.IsPlaying) hydraulicActionSound.mute = silent;
         if (!motoSound.Exists()) return;
-        motoSound.mute = !GameData.isOnSound || GameData.isStop;
+        motoSound.mute = silent;
         if (motorDir != 0)
         {
             if (motoSound.pitch < 0.95f) motoSound.pitch += 0.01f;

@@ -200,9 +200,10 @@ public sealed class CarTests
         Assert.True(engine.volume > 0.5f && engine.pitch > 0.9f);
         Assert.False(engine.mute);
 
+        car.ToggleHydraulicActionSound(true);
         GameData.isStop = true;
         yard.game.Frame();
-        Assert.True(engine.mute);
+        Assert.True(engine.mute && car.hydraulicActionSound!.mute);
         GameData.isStop = false;
         GameData.isOnSound = false;
         yard.game.Frame();
