@@ -179,11 +179,11 @@ public static class PlayerBulldozer
                     name = OverheadView, distance = 7f, height = 22f, rotationDamping = 2f, heightDamping = 2f,
                     isDetectWall = true, cullLayer = walls,
                 },
-                // From ahead and to the side, low, so the blade, the stones and the pit are all in view.
+                // From the side and a little ahead, turned towards the pit, so the blade, the stones and the pit are all in view.
                 new SmoothFollowData
                 {
-                    name = PushView, distance = 9.5f, height = 3.6f, rotationDamping = 1.5f, heightDamping = 1.5f,
-                    angleOffset = 125f, rotationOffset = new Vector3(-4f, 0f, 0f),
+                    name = PushView, distance = 12f, height = 4.5f, rotationDamping = 1.5f, heightDamping = 1.5f,
+                    angleOffset = 100f, rotationOffset = new Vector3(-2f, -20f, 0f),
                 },
                 new SmoothFollowData
                 {
