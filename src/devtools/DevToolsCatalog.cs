@@ -1,3 +1,4 @@
+using Roadworks.DevTools.PathTest;
 using Roadworks.DevTools.TestCar;
 
 namespace Roadworks.DevTools;
@@ -8,5 +9,6 @@ public static class DevToolsCatalog
     public static void Install(Engine engine)
     {
         engine.Scenes.Define(TestCarScene.Name, TestCarScene.Build);
+        engine.Scenes.Define(PathTestScene.Name, PathTestScene.Build);
     }
 }

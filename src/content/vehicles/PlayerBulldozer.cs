@@ -9,7 +9,7 @@ namespace Roadworks.Content.Vehicles;
 /// <summary>
 /// The bulldozer as the player drives it: the model on hidden driving wheels under a driving model, its blade
 /// controller and belts, the scripted drive of the push, the arrow it carries, its engine and hydraulic sounds, the
-/// follow camera with its views, and the vehicle component that ties them together.
+/// follow camera with its views, its smoke and beacon, and the vehicle component that ties them together.
 /// </summary>
 public static class PlayerBulldozer
 {
@@ -46,7 +46,7 @@ public static class PlayerBulldozer
             d.carTarget = rig.drive;
             d.ignoreHeighDistance = true;
         });
-        return root.AddComponent<Car>(c =>
+        var car = root.AddComponent<Car>(c =>
         {
             c.bulldozer = rig.blade;
             c.bulldozerPositionAiControler = driver;
@@ -70,6 +70,8 @@ public static class PlayerBulldozer
             c.hydraulicActionSound = Loop(root, "HydraulicSound", SoundBank.HydraulicWhine);
             c.carStart = root.AddComponent<AudioSource>(s => (s.clip, s.playOnAwake) = (SoundBank.EngineStart, false));
         });
+        DozerEffects.Fit(root, car, parts);
+        return car;
     }
 
     /// <summary>The bulldozer's driving parts as a machine without a driver: wheels, driving model, blade and belts.</summary>
