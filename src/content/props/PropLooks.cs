@@ -43,13 +43,13 @@ public static class PropLooks
     {
         using var paint = Platform.Rendering.Painting.Canvas.Brush(Palette.Paint);
         using var path = new SKPathBuilder();
-        // The texture's top row is the far end of each repeat, so the point of the chevron is drawn at the top.
-        path.MoveTo(64, 14);
-        path.LineTo(112, 62);
-        path.LineTo(112, 96);
-        path.LineTo(64, 48);
-        path.LineTo(16, 96);
-        path.LineTo(16, 62);
+        // The texture's bottom row is the far end of each repeat, so the point of the chevron is drawn at the bottom.
+        path.MoveTo(64, 114);
+        path.LineTo(112, 66);
+        path.LineTo(112, 32);
+        path.LineTo(64, 80);
+        path.LineTo(16, 32);
+        path.LineTo(16, 66);
         path.Close();
         using var shape = path.Detach();
         c.DrawPath(shape, paint);

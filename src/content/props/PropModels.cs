@@ -186,8 +186,12 @@ public static class PropModels
         .Add(Shapes.Sphere(0.9f, 10), Leaves.Shade(0.88f), Placement.At(-0.6f, 3.5f, -0.4f))
         .ToMesh("tree canopy");
 
-    /// <summary>A soft dark oval on the ground, twice as long as it is wide, reaching away along +z.</summary>
+    /// <summary>
+    /// The shade under the canopy where the sun's shadow does not reach: two faint ovals, the outer lighter, leaning away
+    /// along +z.
+    /// </summary>
     public static Mesh TreeShadow => treeShadow ??= new MeshBuilder()
-        .Add(Shapes.Cylinder(1f, 0.01f, 20), Color.Black.WithAlpha(0.22f), Placement.At(0, 0, 1.2f).Scaled(1.1f, 1f, 2.2f))
+        .Add(Shapes.Cylinder(1f, 0.005f, 20), Color.Black.WithAlpha(0.08f), Placement.At(0, 0, 0.5f).Scaled(1.5f, 1f, 1.9f))
+        .Add(Shapes.Cylinder(1f, 0.005f, 20), Color.Black.WithAlpha(0.1f), Placement.At(0, 0.003f, 0.3f).Scaled(0.9f, 1f, 1.1f))
         .ToMesh("tree shadow");
 }

@@ -56,7 +56,8 @@ public static class Scenery
     /// <summary>A stream of a width along a path, its ripples flowing from the first point to the last.</summary>
     public static Spline Stream(Transform parent, IReadOnlyList<Vector3> points, float width = 3f, float metresPerSecond = 0.6f)
     {
-        var path = Path("Stream", parent, points);
+        // A little over the ground, and over the paint that may run under it.
+        var path = Path("Stream", parent, [.. points.Select(p => p + new Vector3(0, RoadPaint.Lift * 3, 0))]);
         var mesh = new MeshBuilder().Add(PathMesh.Ribbon(path, width), Color.White).ToMesh("stream");
         var water = Pieces.Part("Water", path.Transform, mesh, PropLooks.Water(), castShadows: false);
         // The ripples' texture runs along the strip's length; sliding it back makes the water run forward.

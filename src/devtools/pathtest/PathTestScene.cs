@@ -53,7 +53,7 @@ public static class PathTestScene
         for (var i = 0; i < 3; i++) LooseProps.Barrel(root, new Vector3(-11f + (i % 2) * 0.7f, 0f, -24f + i * 0.8f), i * 40f);
         for (var i = 0; i < 3; i++) LooseProps.Crate(root, new Vector3(-14f, i == 2 ? PropModels.CrateSize : 0f, -28f + (i % 2) * 0.9f), i * 15f);
         Hazards.BarrierLine(root, new Vector3(-20f, 0f, -20f), new Vector3(-12f, 0f, -20f));
-        Hazards.Pit(root, new Vector3(-24f, 0f, -6f), new Vector2(4f, 6f));
+        Hazards.Pit(root, new Vector3(-17f, 0f, -8f), new Vector2(4f, 6f));
         Hazards.Water(root, new Vector3(-24f, 0f, 12f), new Vector2(8f, 6f));
         Doors.Double(root, new Vector3(-10f, 0f, 4f), 90f, "PathTestDoor");
         Scenery.Tree(root, new Vector3(-33f, 0f, -18f));
