@@ -17,8 +17,17 @@ public sealed class PoolWaterControl : Component
     protected override void OnFrame()
     {
         waterOffset += waveSpeed * Clock.DeltaTime;
-        waterOffset = new Vector2(waterOffset.X - MathF.Floor(waterOffset.X), waterOffset.Y - MathF.Floor(waterOffset.Y));
+        waterOffset = new Vector2(Wrap(waterOffset.X), Wrap(waterOffset.Y));
         // The one texture of a surface stands for both the colour map and the ripple map.
         if (material is not null) material.TextureOffset = waterOffset;
+    }
+
+    /// <summary>
+    /// Into [0, 1): x - floor(x) alone rounds a tiny negative x up to exactly 1.
+    /// </summary>
+    static float Wrap(float x)
+    {
+        var wrapped = x - MathF.Floor(x);
+        return wrapped >= 1f ? 0f : wrapped;
     }
 }
