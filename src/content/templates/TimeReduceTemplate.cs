@@ -17,6 +17,8 @@ internal static class TimeReduceTemplate
         root.SceneObject.AddComponent<Canvas>(c => c.sortingOrder = 5);
         root.SceneObject.AddComponent<CanvasScaler>(s => s.matchWidthOrHeight = 0.5f);
         var rect = UiPieces.Rect("Penalty", root, UiPieces.Centre, new Vector2(0f, 150f), new Vector2(320f, 110f));
+        // Placed now as layout would place it, since the popup starts sliding from here before its first layout.
+        rect.LocalPosition = new Vector3(0f, 150f, 0f);
         var text = UiPieces.Text(rect, "-5 s", 84, Palette.DangerRed);
         root.SceneObject.AddComponent<TimeReduceControl>(t =>
         {

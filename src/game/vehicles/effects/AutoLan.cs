@@ -13,9 +13,9 @@ public sealed class AutoLan : Component
 
     protected override void OnStart() => angle = RandomNumbers.Range(220, 300);
 
+    /// <summary>The angle turns back at each stop before it is shown, so the part never shows a step past one.</summary>
     protected override void OnFrame()
     {
-        Transform.LocalRotation = Rotations.Euler(0f, angle, 0f);
         if (angle < Low)
         {
             angle = Low;
@@ -26,6 +26,7 @@ public sealed class AutoLan : Component
             angle = High;
             dir = -1;
         }
+        Transform.LocalRotation = Rotations.Euler(0f, angle, 0f);
         angle += speed * dir * Clock.DeltaTime;
     }
 }
