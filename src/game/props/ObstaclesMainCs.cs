@@ -25,7 +25,8 @@ public sealed class ObstaclesMainCs : Component
             copy.Transform.SetParent(obstacle.Transform, true);
             var mesh = obstacle.GetComponent<MeshRenderer>()?.mesh;
             copy.AddComponent<MeshRenderer>(r => r.mesh = mesh);
-            copy.Layer = eyeCamLayer;
+            // A game whose layers name no such layer keeps the copies on the default one.
+            if (eyeCamLayer >= 0) copy.Layer = eyeCamLayer;
             copy.Tag = DuplicateTag;
         }
     }
