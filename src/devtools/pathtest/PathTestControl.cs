@@ -5,7 +5,8 @@ namespace Roadworks.DevTools.PathTest;
 
 /// <summary>
 /// Readies the machine of the path test and follows the drive: the body is held kinematic so the driver alone moves
-/// it, the heading lock is off, and the camera takes the scripted drive's view while a drive runs.
+/// it, the heading lock is off, and while a drive runs the camera takes the scripted drive's view and the engine works,
+/// so it is heard and its smoke is seen.
 /// </summary>
 public sealed class PathTestControl : Component
 {
@@ -27,6 +28,7 @@ public sealed class PathTestControl : Component
         if (!car.Exists() || !driver.Exists() || driver.inAction == driving) return;
         driving = driver.inAction;
         car.ToggleActionCameraView(driving ? ActionFlags.PathAiMoveAction : ActionFlags.None);
+        car.targetMotorInput = driving ? 1f : 0f;
     }
 
     protected override void OnInterface()
