@@ -28,8 +28,8 @@ static class DozerEffects
             p.drag = 0.9f;
             p.lifetime = 1.8f;
             p.startSize = 0.16f;
-            p.endSize = 1.1f;
-            p.startColor = new Color(0.36f, 0.37f, 0.4f, 0.6f);
+            p.endSize = 0.9f;
+            p.startColor = new Color(0.36f, 0.37f, 0.4f, 0.5f);
             p.endColor = new Color(0.78f, 0.79f, 0.82f, 0f);
             p.maxParticles = 40;
         });
