@@ -40,10 +40,15 @@ public sealed partial class UiSystem
 
     static void LayOutChildren(Transform parent)
     {
+        if (parent.SceneObject.GetComponent<Canvas>() is { IsRoot: true } && parent.SceneObject.GetComponent<LayoutGroup>() is
+                { Enabled: true } top)
+            top.Arrange();
         foreach (var child in parent.Children)
         {
             if (child is not RectTransform rect || !child.SceneObject.ActiveSelf || child.SceneObject.IsDestroyed) continue;
+            if (rect.SceneObject.GetComponent<SizeFitter>() is { Enabled: true } fitter) fitter.Fit();
             rect.Sync();
+            if (rect.SceneObject.GetComponent<LayoutGroup>() is { Enabled: true } group) group.Arrange();
             LayOutChildren(rect);
         }
     }
