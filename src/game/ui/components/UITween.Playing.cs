@@ -48,19 +48,10 @@ public sealed partial class UITween
         isTweening = false;
     }
 
-    /// <summary>Sends a message to this object once the delay has passed; a missing receiver is no error.</summary>
-    void Announce(string message, float delay)
-    {
-        var owner = SceneObject;
-        Tweening.DelayedCall(delay, () => owner.SendMessage(message), ignoreTimeScale);
-    }
+    void Announce(string message, float delay) => TweenKinds.Announce(this, message, delay, ignoreTimeScale);
 
-    void Configure(Tween tween, float delay, int loops, LoopKind kind) => tween
-        .WithDelay(delay)
-        .WithLoops(loops, kind)
-        .InRealTime(ignoreTimeScale)
-        .Relative(isRelated)
-        .WhenDone(TweenOver);
+    void Configure(Tween tween, float delay, int loops, LoopKind kind) =>
+        TweenKinds.Configure(tween, delay, loops, kind, ignoreTimeScale, isRelated, TweenOver);
 
     /// <summary>What the kind's tweens run on: the transform, or the image for colour.</summary>
     object? KindTarget() => tweenType switch
@@ -71,39 +62,11 @@ public sealed partial class UITween
         _ => null,
     };
 
-    void SetState(Vector3 position, Vector3 scale, Vector3 angle, Vector2 size, Color colour)
-    {
-        switch (tweenType)
-        {
-            case UITweenType.uiPosition when isTransfromPosition:
-                Transform.LocalPosition = position;
-                break;
-            case UITweenType.uiPosition:
-                if (GetRectTrandform() is { } rect) rect.AnchoredPosition3D = position;
-                break;
-            case UITweenType.uiScale:
-                Transform.LocalScale = scale;
-                break;
-            case UITweenType.uiRotate:
-                Transform.LocalEulerAngles = angle;
-                break;
-            case UITweenType.uiRectTransfrom:
-                if (GetRectTrandform() is { } sized) sized.sizeDelta = size;
-                break;
-            case UITweenType.uiColor:
-                if (GetImage() is { } picture) picture.color = colour;
-                break;
-        }
-    }
+    void SetState(Vector3 position, Vector3 scale, Vector3 angle, Vector2 size, Color colour) =>
+        TweenKinds.Set((int)tweenType, Transform, GetRectTrandform(), GetImage(), isTransfromPosition,
+            new TweenState(position, scale, angle, size, colour));
 
-    Tween? Start(Vector3 position, Vector3 scale, Vector3 angle, Vector2 size, Color colour, float seconds) => tweenType switch
-    {
-        UITweenType.uiPosition when isTransfromPosition => Transform.MoveLocalTo(position, seconds),
-        UITweenType.uiPosition => GetRectTrandform()?.Anchor3DTo(position, seconds),
-        UITweenType.uiScale => Transform.ScaleTo(scale, seconds),
-        UITweenType.uiRotate => Transform.TurnLocalTo(angle, seconds),
-        UITweenType.uiRectTransfrom => GetRectTrandform()?.SizeTo(size, seconds),
-        UITweenType.uiColor => GetImage()?.ColorTo(colour, seconds),
-        _ => null,
-    };
+    Tween? Start(Vector3 position, Vector3 scale, Vector3 angle, Vector2 size, Color colour, float seconds) =>
+        TweenKinds.Start((int)tweenType, Transform, GetRectTrandform(), GetImage(), isTransfromPosition,
+            new TweenState(position, scale, angle, size, colour), seconds);
 }
