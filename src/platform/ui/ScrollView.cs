@@ -182,7 +182,8 @@ public sealed class ScrollView : Component, IDragReceiver, IScrollReceiver
         if (content is null || ViewRect is not { } view) return;
         dragging = true;
         velocity = Vector2.Zero;
-        pointerStart = view.ScreenToLocal(pointer.Position);
+        // From where the pointer went down, so that the content stays under the finger through the drag threshold.
+        pointerStart = view.ScreenToLocal(pointer.PressPosition);
         contentStart = ContentBounds().min;
     }
 
