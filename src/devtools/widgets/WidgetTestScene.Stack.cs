@@ -36,8 +36,15 @@ public static partial class WidgetTestScene
         var cache = Small("CacheButton", panel, new Vector2(0f, y), 222f, "CACHE / RESTORE", main: false);
         cache.SceneObject.AddComponent<WidgetPopAndCacheButton>(b => b.button = cache);
         y -= 52f;
-        var pop = Small("PopButton", panel, new Vector2(0f, y), 222f, "POP", main: false);
-        pop.SceneObject.AddComponent<PopButton>(p => p.button = pop);
+        // The back button pops the widget in front, or restores the cache; it shrinks away while it has nothing to do.
+        // It shrinks a holder of its own, so that the button's press swell does not fight it.
+        var holder = Rect("BACK", panel, Top, new Vector2(0f, y), new Vector2(222f, 42f));
+        var back = Small("BackButton", holder, new Vector2(0f, -21f), 222f, "BACK", main: false);
+        holder.SceneObject.AddComponent<MainBackButton>(b =>
+        {
+            b.backButton = back;
+            b.checkifNeedItem = true;
+        });
 
         readout.stack = Label("Stack", panel, Top, new Vector2(0f, -474f), new Vector2(222f, 96f), "", 18, Color.White,
             TextAlign.TopLeft, bold: false);
@@ -46,14 +53,4 @@ public static partial class WidgetTestScene
             DropDownItem.DropDownDirction.Right, ["LOW", "MID", "HIGH"], 20);
         right.ValueChangeEvent.Bind(log, nameof(WidgetTestLog.Picked));
     }
-}
-
-/// <summary>Pops the widget in front, with the show tween of the one below.</summary>
-public sealed class PopButton : Component
-{
-    public Button? button;
-
-    protected override void OnStart() => button?.onClick.AddListener(Pop);
-
-    void Pop() => WidgetManager.Instance?.Pop(true);
 }

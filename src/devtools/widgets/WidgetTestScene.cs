@@ -25,12 +25,8 @@ public static partial class WidgetTestScene
         new SceneObject("Main Camera") { Tag = Tags.MainCamera }.AddComponent<Camera>(c => c.clearFlags = CameraClear.SolidColor);
         var root = Screen("WidgetTestCanvas");
         root.SceneObject.Tag = "Parent";
-        var back = MenuBackdrop.Build(root, "WIDGET TEST");
-        back.SceneObject.AddComponent<MainBackButton>(b =>
-        {
-            b.backButton = back;
-            b.checkifNeedItem = true;
-        });
+        // The bench's back button is in the stack section, where the top bar does not cover it.
+        MenuBackdrop.Build(root, "WIDGET TEST").SceneObject.SetActive(false);
         new SceneObject("WidgetManager").AddComponent<WidgetManager>(m => m.m_parent = root);
 
         var logs = new SceneObject("Log").AddComponent<WidgetTestLog>();
