@@ -40,9 +40,9 @@ public sealed partial class UiSystem
 
     static void LayOutChildren(Transform parent)
     {
-        if (parent.SceneObject.GetComponent<Canvas>() is { IsRoot: true } && parent.SceneObject.GetComponent<LayoutGroup>() is
-                { Enabled: true } top)
-            top.Arrange();
+        var o = parent.SceneObject;
+        // A root canvas is placed by the screen, not by layout, but its own layout still arranges its children.
+        if (o.GetComponent<Canvas>() is { IsRoot: true } && o.GetComponent<LayoutGroup>() is { Enabled: true } top) top.Arrange();
         foreach (var child in parent.Children)
         {
             if (child is not RectTransform rect || !child.SceneObject.ActiveSelf || child.SceneObject.IsDestroyed) continue;
