@@ -54,10 +54,16 @@ internal static class WidgetPanels
         BoxPieces.Header(panel, "SETTINGS", 560f);
         CloseButton(panel, WidgetName.SettingPanel);
         var switches = root.SceneObject.AddComponent<SoundSwitches>();
-        switches.sound = SwitchRow(panel, "Sound", -150f, ScreenIcons.Speaker(SKColors.White, true), switches,
+        switches.sound = SwitchRow(panel, "Sound", -140f, ScreenIcons.Speaker(SKColors.White, true), switches,
             nameof(SoundSwitches.SetSound));
-        switches.music = SwitchRow(panel, "Music", -250f, ScreenIcons.Music(SKColors.White, true), switches,
+        switches.music = SwitchRow(panel, "Music", -226f, ScreenIcons.Music(SKColors.White, true), switches,
             nameof(SoundSwitches.SetMusic));
+        var done = MainButton("Done", panel, Bottom, new Vector2(0f, 62f), new Vector2(240f, 76f), "DONE", fontSize: 30);
+        done.SceneObject.AddComponent<WidgetButton>(b =>
+        {
+            b.button = done;
+            b.widgetData = new WidgetPushData { id = WidgetName.SettingPanel };
+        });
         widget.uiTweenList.Add(BoxPieces.Pop(panel));
         return root.SceneObject;
     }
