@@ -10,16 +10,12 @@ public sealed partial class UITween
         if (rootTarget.Exists()) rootTarget.SetActive(true);
         isShow = true;
         isHide = false;
-        TweenKinds.Announce(this, "KORAUIShow", showDelayTime, ignoreTimeScale);
+        Announce("KORAUIShow", showDelayTime);
         Tweening.DelayedCall(showDelayTime, () => TweenStartEvent.Invoke(), unscaled: true);
         if (!isRelated) Jump(State.ShowStart);
         var tween = Start(State.ShowTarget, showTime);
         waitForDestroyTweener = tween;
-        if (tween is null) return;
-        TweenKinds.Configure(tween, showDelayTime, showLoopTime, showLoopType, ignoreTimeScale, isRelated, TweenOver);
-        isTweening = true;
-        if (useShowAnmation) tween.WithCurve(showAnimationCurve);
-        else tween.WithEase(showEase);
+        if (tween is not null) Configure(tween, show: true);
     }
 
     /// <summary>Plays to the hidden state, from the show target unless relative or told to start where it is.</summary>
@@ -28,15 +24,11 @@ public sealed partial class UITween
         if (rootTarget.Exists()) rootTarget.SetActive(true);
         isShow = false;
         isHide = true;
-        TweenKinds.Announce(this, "KORAUIHide", hideDelayTime, ignoreTimeScale);
+        Announce("KORAUIHide", hideDelayTime);
         if (!isRelated && isHideFromTarget) Jump(State.ShowTarget);
         var tween = Start(State.Hide, hideTime);
         waitForDestroyTweener = tween;
-        if (tween is null) return;
-        TweenKinds.Configure(tween, hideDelayTime, hideLoopTime, hideLoopType, ignoreTimeScale, isRelated, TweenOver);
-        isTweening = true;
-        if (useHideAnmation) tween.WithCurve(hideAnimationgCurve);
-        else tween.WithEase(hideEase);
+        if (tween is not null) Configure(tween, show: false);
     }
 
     /// <summary>Jumps to the show start; it counts as hidden, and raises the start event.</summary>
@@ -84,7 +76,7 @@ public sealed partial class UITween
     }
 
     /// <summary>The completion of every show and hide tween, after all its loops.</summary>
-    public void TweenOver()
+    public override void TweenOver()
     {
         var callBack = OverCallBack;
         OverCallBack = null;
@@ -126,9 +118,9 @@ public sealed partial class UITween
 
     TweenState CommonState(State state) => state switch
     {
-        State.ShowStart => new(showStartPosition, showStartScale, showStartAngle, showStartSize, showStartColor),
-        State.ShowTarget => new(showTargetPosition, showTargetScale, showTargetAngle, showTargetSize, showTargetColor),
-        _ => new(hidePosition, hideScale, hideAngle, hideSize, hideColor),
+        State.ShowStart => ShowStartState,
+        State.ShowTarget => ShowTargetState,
+        _ => HideState,
     };
 
     /// <summary>Sets the kind's value of a state at once.</summary>

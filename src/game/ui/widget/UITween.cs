@@ -8,7 +8,7 @@ namespace Tandor.Widget;
 /// callback, and may chain another group when it ends. Enabled tweens register themselves, so that groups are played
 /// by their id (<see cref="tweenName"/>) in order of enabling.
 /// </summary>
-public sealed partial class UITween : Component
+public sealed partial class UITween : ShowHideTween
 {
     /// <summary>The property a tween animates.</summary>
     public enum UITweenType
@@ -27,47 +27,8 @@ public sealed partial class UITween : Component
 
     public UITweenType tweenType = UITweenType.uiPosition;
 
-    /// <summary>The id of the group this tween plays with.</summary>
-    public string tweenName = "";
-
-    public float showTime = 0.5f;
-    public float hideTime = 0.5f;
-    public float showDelayTime;
-    public float hideDelayTime;
-    public Ease showEase = Ease.Linear;
-
-    /// <summary>Ease by the curves instead of the named eases.</summary>
-    public bool useShowAnmation, useHideAnmation;
-    public Curve showAnimationCurve = new();
-    public Curve hideAnimationgCurve = new();
-    public Ease hideEase = Ease.Linear;
-
-    /// <summary>Tweens and delayed messages run on real time, so menus move while the game is frozen.</summary>
-    public bool ignoreTimeScale = true;
-
-    /// <summary>Loop counts; -1 loops for ever.</summary>
-    public int showLoopTime = 1;
-    public LoopKind showLoopType = LoopKind.Restart;
-    public int hideLoopTime = 1;
-    public LoopKind hideLoopType = LoopKind.Restart;
-
-    public bool autoPlay;
-
-    /// <summary>At start, show the whole group of this tween's id.</summary>
-    public bool autoPlayThisID;
-
-    /// <summary>From the start of a show or hide tween until it completes or a jump resets it.</summary>
-    [NotCopied]
-    public bool isTweening;
-
-    /// <summary>Relative mode: no jump to the start value, and end values are offsets from the current value.</summary>
-    public bool isRelated;
-
     /// <summary>A hide first jumps to the show target.</summary>
     public bool isHideFromTarget = true;
-
-    /// <summary>The position kind moves the local position (of a 3D object) instead of the anchored position.</summary>
-    public bool isTransfromPosition;
 
     /// <summary>The colour kinds act on the sprite instead of the interface graphic.</summary>
     public bool isSprite;
@@ -86,11 +47,6 @@ public sealed partial class UITween : Component
     public bool showOverIsUseShow = true;
     public bool HideOverIsUseShow = true;
 
-    public Vector3 showStartPosition, showTargetPosition, hidePosition;
-    public Vector3 showStartAngle, showTargetAngle, hideAngle;
-    public Vector3 showStartScale, showTargetScale, hideScale;
-    public Vector2 showStartSize, showTargetSize, hideSize;
-    public Color showStartColor, showTargetColor, hideColor;
     public float startAlpha, showTargetAlpha, hideAlpha;
     public float startFillAmont, showTargetFillAmont, hideFillAmont;
 
