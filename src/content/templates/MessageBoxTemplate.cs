@@ -52,10 +52,10 @@ internal static class MessageBoxTemplate
         HazardBand("Band", panel, top: true, height: 10f).RectTransform!.sizeDelta = new Vector2(-60f, 10f);
         Label("Title", panel, Top, new Vector2(0f, -62f), new Vector2(PanelSize.X - 120f, 50f), "ENJOYING THE GAME?", 34);
         for (var k = 0; k < 5; k++)
-            Icon("Star" + (k + 1), panel, Centre, new Vector2((k - 2) * 82f, 42f), k == 2 ? 76f : 66f, ScreenIcons.Star(lit: true));
-        line = Label("RateText", panel, Centre, new Vector2(0f, -48f), new Vector2(PanelSize.X - 90f, 80f), "", 24,
+            Icon("Star" + (k + 1), panel, Centre, new Vector2((k - 2) * 82f, 56f), k == 2 ? 76f : 66f, ScreenIcons.Star(lit: true));
+        line = Label("RateText", panel, Centre, new Vector2(0f, -36f), new Vector2(PanelSize.X - 90f, 80f), "", 24,
             ScreenColors.Muted.ToColor(), bold: false);
-        var later = DarkButton("LaterButton", panel, Bottom, new Vector2(0f, 70f), ButtonSize, "NOT NOW", 28);
+        var later = DarkButton("LaterButton", panel, Bottom, new Vector2(0f, 58f), ButtonSize, "NOT NOW", 28);
         later.onClick.Bind(box, nameof(MessageBox.CloseMessageBox));
         return panel;
     }

@@ -20,15 +20,15 @@ internal static class WidgetPanels
     }
 
     /// <summary>A close button that pops its widget while it is in front.</summary>
-    public static void CloseButton(RectTransform panel, WidgetName id)
+    public static void CloseButton(RectTransform panel, WidgetName id) =>
+        Pops(IconButton("Close", panel, TopRight, new Vector2(-44f, -44f), 60f, ScreenIcons.Close(SKColors.White)), id);
+
+    /// <summary>Makes a button pop its widget, which is in front while the button can be reached.</summary>
+    static void Pops(Button button, WidgetName id) => button.SceneObject.AddComponent<WidgetButton>(b =>
     {
-        var close = IconButton("Close", panel, TopRight, new Vector2(-44f, -44f), 60f, ScreenIcons.Close(SKColors.White));
-        close.SceneObject.AddComponent<WidgetButton>(b =>
-        {
-            b.button = close;
-            b.widgetData = new WidgetPushData { id = id };
-        });
-    }
+        b.button = button;
+        b.widgetData = new WidgetPushData { id = id };
+    });
 
     public static SceneObject TopBar()
     {
@@ -58,12 +58,8 @@ internal static class WidgetPanels
             nameof(SoundSwitches.SetSound));
         switches.music = SwitchRow(panel, "Music", -226f, ScreenIcons.Music(SKColors.White, true), switches,
             nameof(SoundSwitches.SetMusic));
-        var done = MainButton("Done", panel, Bottom, new Vector2(0f, 62f), new Vector2(240f, 76f), "DONE", fontSize: 30);
-        done.SceneObject.AddComponent<WidgetButton>(b =>
-        {
-            b.button = done;
-            b.widgetData = new WidgetPushData { id = WidgetName.SettingPanel };
-        });
+        Pops(MainButton("Done", panel, Bottom, new Vector2(0f, 62f), new Vector2(240f, 76f), "DONE", fontSize: 30),
+            WidgetName.SettingPanel);
         widget.uiTweenList.Add(BoxPieces.Pop(panel));
         return root.SceneObject;
     }
@@ -124,12 +120,7 @@ internal static class WidgetPanels
             Label("Amount", tile, Bottom, new Vector2(0f, 28f), new Vector2(90f, 30f), "+" + (day * 10).ToString(CultureInfo.InvariantCulture),
                 22, ink);
         }
-        var claim = MainButton("Claim", panel, Bottom, new Vector2(0f, 66f), new Vector2(260f, 80f), "OK");
-        claim.SceneObject.AddComponent<WidgetButton>(b =>
-        {
-            b.button = claim;
-            b.widgetData = new WidgetPushData { id = WidgetName.DailyPanel };
-        });
+        Pops(MainButton("Done", panel, Bottom, new Vector2(0f, 66f), new Vector2(260f, 80f), "OK"), WidgetName.DailyPanel);
         widget.uiTweenList.Add(BoxPieces.Pop(panel));
         return root.SceneObject;
     }

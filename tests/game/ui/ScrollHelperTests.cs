@@ -136,4 +136,37 @@ public sealed class ScrollHelperTests
         Assert.Empty(log.messages);
         Assert.Equal("#FF000080", ScrollableText.ColourText(new Color(1f, 0f, 0f, 0.5f)));
     }
+
+    [Theory]
+    [InlineData(0.5f, 0.2f, 0f)]
+    [InlineData(1f, 0.2f, 40f)]
+    [InlineData(0f, 0.2f, -40f)]
+    [InlineData(1f, 1f, 0f)]
+    public void The_handle_copy_stands_off_the_bar_centre_by_its_value_and_a_full_handle_stays_put(float value, float size, float offset)
+    {
+        using var bench = new WidgetBench();
+        var bar = new SceneObject("Bar", new RectTransform { sizeDelta = new Vector2(20f, 100f) });
+        var handle = new RectTransform { anchorMin = Vector2.Zero, anchorMax = Vector2.One, sizeDelta = Vector2.Zero };
+        new SceneObject("Handle", handle).AddComponent<Image>();
+        handle.SetParent(bar.Transform, false);
+        var scrollbar = bar.AddComponent<Scrollbar>(b =>
+        {
+            b.handleRect = handle;
+            b.direction = ScrollbarDirection.BottomToTop;
+            b.size = size;
+        });
+        var adjust = bar.AddComponent<ScrollbarAdjust>(a =>
+        {
+            a.Reset();
+            a.expandScrollBarAreaValue = 3f;
+        });
+        bench.Host.Frame();
+        scrollbar.Value = value;
+        bench.Host.Frame();
+
+        Assert.Equal(offset, adjust.targetCloneHandle!.anchoredPosition.Y, 3);
+        Assert.Equal(100f * size, adjust.targetCloneHandle.Rect.height, 3);
+        Assert.Equal(60f, adjust.expandArea!.Rect.width, 3);
+        Assert.True(float.IsFinite(adjust.OffsetValue(30f)));
+    }
 }

@@ -183,4 +183,31 @@ public sealed class WidgetStackTests
         back.OnBackClick();
         Assert.Empty(bench.Stack);
     }
+
+    [Theory]
+    [InlineData(true, new[] { true, false, true })]
+    [InlineData(false, new[] { true, false, false })]
+    public void A_conflict_switch_follows_a_widget_in_front_or_anywhere_in_the_stack(bool requireTop, bool[] available)
+    {
+        using var bench = new WidgetBench();
+        var shown = new SceneObject("Shown");
+        var detect = new SceneObject("Detect").AddComponent<WidgetConflictDetect>(d =>
+        {
+            d.conflictWidgets = [Plain];
+            d.requireTopWidget = requireTop;
+            d.setActiveItems = [shown];
+        });
+        var seen = new List<bool>();
+        bench.Host.Frame();
+        seen.Add(shown.ActiveSelf);
+        bench.Push(Plain);
+        bench.Host.Frame();
+        seen.Add(shown.ActiveSelf);
+        bench.Push(Bare, lastActive: true);
+        bench.Host.Frame();
+        seen.Add(shown.ActiveSelf);
+
+        Assert.Equal(available, seen);
+        Assert.Equal(available[^1], detect.CheckAvailable());
+    }
 }
