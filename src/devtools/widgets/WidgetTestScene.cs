@@ -25,18 +25,23 @@ public static partial class WidgetTestScene
         new SceneObject("Main Camera") { Tag = Tags.MainCamera }.AddComponent<Camera>(c => c.clearFlags = CameraClear.SolidColor);
         var root = Screen("WidgetTestCanvas");
         root.SceneObject.Tag = "Parent";
-        // The bench's back button is in the stack section, where the top bar does not cover it.
+        root.SceneObject.AddComponent<WholeLayoutScaler>(s => s.scaler = root.GetComponent<CanvasScaler>());
+        // The backdrop fills the screen; the bench keeps to a 1280 x 720 frame in its middle. Its back button is in the
+        // stack section, where the top bar does not cover it.
         MenuBackdrop.Build(root, "WIDGET TEST").SceneObject.SetActive(false);
+        root.Find("Title")?.SceneObject.SetActive(false);
+        var bench = Rect("Bench", root, Centre, Vector2.Zero, new Vector2(1280f, 720f));
+        Label("Title", bench, TopLeft, new Vector2(430f, -70f), new Vector2(600f, 70f), "WIDGET TEST", 46, null, TextAlign.Left);
         new SceneObject("WidgetManager").AddComponent<WidgetManager>(m => m.m_parent = root);
 
         var logs = new SceneObject("Log").AddComponent<WidgetTestLog>();
         var readout = root.SceneObject.AddComponent<StackReadout>();
-        TimeRow(root, readout);
+        TimeRow(bench, readout);
 
-        StackSection(Section(root, "STACK", 24f, 262f), readout, logs);
-        TweenSection(Section(root, "TWEENS", 302f, 472f));
-        ScrollSection(Section(root, "LISTS", 790f, 252f), logs);
-        PickerSection(Section(root, "PICKERS", 1058f, 198f), logs);
+        StackSection(Section(bench, "STACK", 24f, 262f), readout, logs);
+        TweenSection(Section(bench, "TWEENS", 302f, 472f));
+        ScrollSection(Section(bench, "LISTS", 790f, 252f), logs);
+        PickerSection(Section(bench, "PICKERS", 1058f, 198f), logs);
 
         var window = Rect("FWindow", root, Centre, Vector2.Zero, new Vector2(10f));
         window.SceneObject.AddComponent<FinalPosition>(p => p.positionType = FinalPosition.PositionType.FWindow);
