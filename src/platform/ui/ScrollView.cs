@@ -235,33 +235,7 @@ public sealed class ScrollView : Component, IDragReceiver, IScrollReceiver
         if (!dragging && dt > 0f)
         {
             var over = OverEdge(Vector2.Zero);
-            var move = Vector2.Zero;
-            for (var axis = 0; axis < 2; axis++)
-            {
-                var o = axis == 0 ? over.X : over.Y;
-                var v = axis == 0 ? velocity.X : velocity.Y;
-                float m;
-                if (movementType == ScrollMovement.Elastic && o != 0f)
-                {
-                    var target = o;
-                    var eased = Maths.SmoothDamp(0f, target, ref v, MathF.Max(0.01f, elasticity), dt);
-                    m = MathF.Abs(target - eased) < 0.5f ? target : eased;
-                    if (m == target) v = 0f;
-                }
-                else if (inertia)
-                {
-                    v *= MathF.Pow(decelerationRate, dt);
-                    if (MathF.Abs(v) < 1f) v = 0f;
-                    m = v * dt;
-                }
-                else
-                {
-                    v = 0f;
-                    m = 0f;
-                }
-                if (axis == 0) { move.X = m; velocity.X = v; }
-                else { move.Y = m; velocity.Y = v; }
-            }
+            var move = new Vector2(Settle(over.X, ref velocity.X, dt), Settle(over.Y, ref velocity.Y, dt));
             if (movementType == ScrollMovement.Clamped) move += OverEdge(move);
             if (move != Vector2.Zero) MoveContent(move);
         }
@@ -270,6 +244,29 @@ public sealed class ScrollView : Component, IDragReceiver, IScrollReceiver
         lastPosition = ContentBounds().min;
         hasLast = true;
         UpdateScrollbars();
+    }
+
+    /// <summary>
+    /// The move of one axis in a frame without a drag: springing back while past an edge (elastic), else coasting on and
+    /// slowing down; the axis's speed is updated.
+    /// </summary>
+    float Settle(float overEdge, ref float speed, float dt)
+    {
+        if (movementType == ScrollMovement.Elastic && overEdge != 0f)
+        {
+            var eased = Maths.SmoothDamp(0f, overEdge, ref speed, MathF.Max(0.01f, elasticity), dt);
+            if (MathF.Abs(overEdge - eased) >= 0.5f) return eased;
+            speed = 0f;
+            return overEdge;
+        }
+        if (!inertia)
+        {
+            speed = 0f;
+            return 0f;
+        }
+        speed *= MathF.Pow(decelerationRate, dt);
+        if (MathF.Abs(speed) < 1f) speed = 0f;
+        return speed * dt;
     }
 
     void BindScrollbars()

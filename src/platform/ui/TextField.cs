@@ -200,12 +200,13 @@ public sealed class TextField : Selectable
 
     void ShowCaret()
     {
-        if (!caretImage.Exists() || textComponent is not { RectTransform: { } rect }) return;
+        if (!caretImage.Exists() || !textComponent.Exists()) return;
         var blink = caretBlinkRate <= 0f || ((Clock.UnscaledTime - blinkStart) % caretBlinkRate) < caretBlinkRate * 0.6f;
         caretImage.Enabled = IsFocused && blink;
         if (!caretImage.Enabled || caretImage.RectTransform is not { } caretRect) return;
         caretImage.color = caretColor;
-        var x = rect.Rect.x - rect.Rect.x + textComponent.WidthOf(value[..Math.Min(caret, value.Length)]);
+        // The caret is anchored at the text's left edge, so the width of what stands before it is its place.
+        var x = textComponent.WidthOf(value[..Math.Min(caret, value.Length)]);
         caretRect.pivot = new Vector2(0f, 0.5f);
         caretRect.sizeDelta = new Vector2(caretWidth, textComponent.fontSize * 1.2f);
         caretRect.anchoredPosition = new Vector2(x, 0f);
