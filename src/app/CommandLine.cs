@@ -31,6 +31,12 @@ sealed class CommandLine
 
     readonly Option<bool> editor = new("--editor") { Description = "Turn on the developer tools" };
 
+    readonly Option<string?> autopilot = new("--autopilot")
+    {
+        Description = "Developers: let the autopilot play each level, its keys fed to the game (drive) or printed for a test to press (relay)",
+        HelpName = "drive|relay",
+    };
+
     readonly Option<bool> listScenes = new("--list-scenes") { Description = "Print the names of the scenes and exit" };
 
     readonly RootCommand root;
@@ -43,8 +49,10 @@ sealed class CommandLine
             dataDir,
             size,
             editor,
+            autopilot,
             listScenes,
         };
+        autopilot.AcceptOnlyFromAmong("drive", "relay");
         dataDir.Validators.Add(r =>
         {
             if (r.Tokens.Count > 0 && string.IsNullOrWhiteSpace(r.Tokens[0].Value)) r.AddError("--data-dir needs a folder");
@@ -79,6 +87,7 @@ sealed class CommandLine
             Size = parsed.GetValue(size),
             Editor = parsed.GetValue(editor),
             ListScenes = parsed.GetValue(listScenes),
+            Autopilot = parsed.GetValue(autopilot),
         };
     }
 

@@ -56,6 +56,7 @@ static class GameApp
             engine.Log.Info($"first scene {first}");
             engine.Scenes.Load(first);
             engine.ApplySceneLoads();
+            if (options.Autopilot is { } mode) StartAutopilot(engine, mode, environment.Output);
 
             var code = environment.Host(engine, new DesktopOptions
             {
@@ -90,6 +91,23 @@ static class GameApp
             engine?.Shutdown();
             log?.Dispose();
         }
+    }
+
+    /// <summary>
+    /// The autopilot for developers: "drive" feeds its keys to the game itself; "relay" prints each key on the standard
+    /// output and leaves the pressing to whoever reads it, so that a test sends real key events through the window
+    /// system (and a slow window only delays the keys, as it would a player's).
+    /// </summary>
+    static void StartAutopilot(Engine engine, string mode, TextWriter output)
+    {
+        engine.Log.Info($"autopilot {mode}");
+        DevTools.Autopilot.AutopilotDriver.Start(mode == "relay"
+            ? line =>
+            {
+                output.WriteLine(line);
+                output.Flush();
+            }
+        : null);
     }
 
     /// <summary>The scene asked for, or else the first of the build.</summary>

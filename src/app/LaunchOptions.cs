@@ -12,6 +12,9 @@ sealed record LaunchOptions
     public bool Editor { get; init; }
 
     public bool ListScenes { get; init; }
+
+    /// <summary>"drive" or "relay" to let the autopilot play; null for a player.</summary>
+    public string? Autopilot { get; init; }
 }
 
 /// <summary>A window size in pixels.</summary>

@@ -1,4 +1,7 @@
+using Roadworks.Content.Levels;
 using Roadworks.Content.Screens;
+using Roadworks.Content.Vehicles;
+using Roadworks.Vehicles.Missions;
 using Roadworks.Content.Templates;
 
 namespace Roadworks.Content;
@@ -23,5 +26,7 @@ public static class ContentCatalog
         engine.Scenes.SetBuildList(SplashScene.Name, StartSurfaceScene.Name, ChooseLevelScene.Name, HelpScene.Name);
 
         engine.Scenes.Define(new SceneDefinition(City.CityScene.Name, City.CityScene.Build));
+        LevelScene.Define(engine);
+        engine.Layers.Name(PlayerBulldozer.Layer, StopStage.PlayerLayerName);
     }
 }

@@ -132,6 +132,26 @@ internal static class ScreenIcons
         canvas.DrawRect(new SKRect(30, 40, 34, 50), hole);
     });
 
+    /// <summary>Four tiles, for the makers' other games.</summary>
+    public static Sprite Tiles(SKColor c) => Icon("Tiles", c, (canvas, paint) =>
+    {
+        foreach (var (x, y) in new[] { (8f, 8f), (35f, 8f), (8f, 35f), (35f, 35f) })
+            canvas.DrawRoundRect(new SKRect(x, y, x + 21, y + 21), 5, 5, paint);
+    });
+
+    /// <summary>Three linked dots, for sharing the game.</summary>
+    public static Sprite Share(SKColor c) => Icon("Share", c, (canvas, paint) =>
+    {
+        paint.Style = SKPaintStyle.Stroke;
+        paint.StrokeWidth = 5;
+        canvas.DrawLine(46, 15, 18, 32, paint);
+        canvas.DrawLine(18, 32, 46, 49, paint);
+        paint.Style = SKPaintStyle.Fill;
+        canvas.DrawCircle(46, 15, 9, paint);
+        canvas.DrawCircle(18, 32, 9, paint);
+        canvas.DrawCircle(46, 49, 9, paint);
+    });
+
     /// <summary>A five-pointed star with a darker rim, lit or dark.</summary>
     public static Sprite Star(bool lit) => Icon(lit ? "StarLit" : "StarDark", SKColors.White, (canvas, paint) =>
     {

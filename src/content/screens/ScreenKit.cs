@@ -71,13 +71,23 @@ internal static class ScreenKit
             canvas.DrawRoundRect(body, radius - 1f, radius - 1f, paint);
         }, border: new Vector4(radius + 4f));
 
-    /// <summary>The menus' tune on a source of the screen's own, which the screen starts as the music switch allows.</summary>
-    public static AudioSource MenuMusic() => new SceneObject("Music").AddComponent<AudioSource>(s =>
+    /// <summary>
+    /// The menus' tune on a source of the screen's own, which the screen starts as the music switch allows. It takes up
+    /// the tune where the last screen left it, so going from menu to menu does not start the music over.
+    /// </summary>
+    public static AudioSource MenuMusic()
     {
-        s.clip = SoundBank.MenuTune;
-        s.playOnAwake = false;
-        s.loop = true;
-    });
+        var music = new SceneObject("Music");
+        var source = music.AddComponent<AudioSource>(s =>
+        {
+            s.clip = SoundBank.MenuTune;
+            s.playOnAwake = false;
+            s.loop = true;
+        });
+        source.Time = TunePlace.Resume(source.clip!.Length);
+        music.AddComponent<TunePlace>();
+        return source;
+    }
 
     /// <summary>The root of a screen: laid out for 1280 x 720 and scaled to the window by width and height alike.</summary>
     public static RectTransform Screen(string name, int sortingOrder = 0)

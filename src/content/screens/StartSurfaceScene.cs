@@ -7,7 +7,8 @@ namespace Roadworks.Content.Screens;
 
 /// <summary>
 /// The start screen: the work site in 3D behind the title, a start button, and help and settings in the corner. The
-/// settings panel slides in from the right with a sound switch and a music switch.
+/// settings panel slides in from the right with a sound switch and a music switch. The bottom left holds a button for
+/// each page of the makers that the settings give an address for: their other games, Facebook and Twitter.
 /// </summary>
 internal static class StartSurfaceScene
 {
@@ -27,6 +28,12 @@ internal static class StartSurfaceScene
         var start = MainButton("StartButton", root, Bottom, new Vector2(0f, 104f), new Vector2(340f, 96f), "START",
             ScreenIcons.Play(ScreenColors.Charcoal), 40);
         start.onClick.Bind(control, nameof(StartSurfaceControl.StartGame));
+        start.SceneObject.AddComponent<StartSurfaceButtonControl>(b =>
+        {
+            b.t_Pic = start.Transform.Find("Icon")?.SceneObject.GetComponent<Image>();
+            b.t_txt = start.Transform.Find("Label")?.SceneObject.GetComponent<Text>();
+        });
+        LinkButtons(root, control);
         var help = IconButton("HelpButton", root, TopRight, new Vector2(-172f, -62f), 76f, ScreenIcons.Question(SKColors.White));
         var gear = IconButton("SettingsButton", root, TopRight, new Vector2(-70f, -62f), 76f, ScreenIcons.Gear(SKColors.White));
         var setting = Settings(root, music);
@@ -46,6 +53,28 @@ internal static class StartSurfaceScene
         stripe.anchoredPosition = new Vector2(152f, -38f);
         Label("Tagline", block, Centre, new Vector2(0f, -80f), new Vector2(640f, 40f),
             "Heavy machines. Tight streets. Beat the clock.", 28, Color.White.WithAlpha(0.9f), TextAlign.Left, bold: false);
+    }
+
+    /// <summary>A column of dark buttons at the bottom left, one for each page with an address, packed from the bottom.</summary>
+    static void LinkButtons(RectTransform root, StartSurfaceControl control)
+    {
+        var links = new (string name, string label, string address, Sprite icon, Action<Button> take)[]
+        {
+            ("MoreGamesButton", "MORE GAMES", GameData.MoreGamesLink, ScreenIcons.Tiles(SKColors.White), b => control.b_MoreGame = b),
+            ("FacebookButton", "FACEBOOK", GameData.FaceBookLink, ScreenIcons.Share(SKColors.White),
+                b => control.b_shareFacebook = b),
+            ("TwitterButton", "TWITTER", GameData.TwitterLink, ScreenIcons.Share(SKColors.White), b => control.b_ShareTwitter = b),
+        }.Where(l => l.address.Length > 0).ToArray();
+        var size = new Vector2(236f, 60f);
+        for (var k = 0; k < links.Length; k++)
+        {
+            var (name, label, _, icon, take) = links[k];
+            var position = new Vector2(40f + size.X / 2f, 52f + size.Y / 2f + (links.Length - 1 - k) * (size.Y + 12f));
+            var (rect, button) = ButtonBase(name, root, Vector2.Zero, position, size, DarkFace);
+            Icon("Icon", rect, Centre, new Vector2(-size.X / 2f + 34f, 2.5f), 30f, icon);
+            Label("Label", rect, Centre, new Vector2(24f, 2.5f), new Vector2(size.X - 84f, size.Y - 16f), label, 24);
+            take(button);
+        }
     }
 
     /// <summary>The settings panel, off screen to the right until the gear slides it in.</summary>

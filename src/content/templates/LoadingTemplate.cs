@@ -24,7 +24,9 @@ internal static class LoadingTemplate
         // Over every other screen, laid out for 1280 x 720 and scaled to the window.
         root.SceneObject.AddComponent<Canvas>(c => c.sortingOrder = 1000);
         root.SceneObject.AddComponent<CanvasScaler>(s => s.matchWidthOrHeight = 0.5f);
-        Image(Rect("Backdrop", root, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero), null, Color.Hex("#232832"));
+        // The backdrop takes every click, so a second click on what lay beneath starts no second load.
+        Image(Rect("Backdrop", root, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero), null, Color.Hex("#232832"))
+            .raycastTarget = true;
 
         var band = ScreenArt.HazardBand("HazardBand", 1280, 24);
         var bandSize = new Vector2(0f, 24f);

@@ -1,5 +1,5 @@
 using Roadworks.Content.Art;
-using Roadworks.Vehicles.Car;
+using Roadworks.Vehicles.Machinery;
 using static Roadworks.Content.Vehicles.DozerLayout;
 
 namespace Roadworks.Content.Vehicles;

@@ -1,6 +1,6 @@
 using Roadworks.Content.Art;
 using Roadworks.Platform.Rendering.Modelling;
-using Roadworks.Vehicles.Car;
+using Roadworks.Vehicles.Machinery;
 
 namespace Roadworks.DevTools.TestCar;
 

@@ -117,5 +117,14 @@ public partial class AnalyticsEvent : Component
         if (sendAnalyticsEvnet) LogEventName(eventCategory);
     }
 
+    /// <summary>
+    /// A developer's listing of the names that the analytics service predefines, one error line each so that it stands
+    /// out in the log: the constant's name and its value, parted by a full-width colon.
+    /// </summary>
+    public static void LogSampleAnalytics()
+    {
+        foreach (var (constant, value) in AnalyticsNames.All) Log.Error(constant + "\uFF1A" + value);
+    }
+
     static string Seconds(float s) => s.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

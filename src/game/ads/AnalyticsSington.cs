@@ -35,7 +35,7 @@ public sealed class AnalyticsSington : Component
             Log.Info("Enabling data collection.");
             Analytics.SetCollectionEnabled(true);
             Log.Info("Set user properties.");
-            Analytics.SetUserProperty("sign_up_method", "Default");
+            Analytics.SetUserProperty(AnalyticsNames.UserPropertySignUpMethod, "Default");
             Analytics.SetUserId("user_510");
             Analytics.SetVisitDurations(TimeSpan.FromSeconds(10), TimeSpan.FromMinutes(30));
             analyticsInitialized = true;

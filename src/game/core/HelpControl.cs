@@ -6,6 +6,12 @@ namespace Roadworks.Core;
 /// </summary>
 public sealed class HelpControl : Component, IPressReceiver, IReleaseReceiver
 {
+    /// <summary>
+    /// The camera through which a pointer on the screen is found among the pages: the camera of their canvas when none
+    /// is set, and none for a canvas laid out in screen pixels.
+    /// </summary>
+    public Camera? UICamera;
+
     /// <summary>Distance between two pages, in interface units.</summary>
     public float pageInterval = 1280f;
     public Image?[] dots = [];
@@ -45,6 +51,7 @@ public sealed class HelpControl : Component, IPressReceiver, IReleaseReceiver
 
     protected override void OnStart()
     {
+        if (!UICamera.Exists()) UICamera = pagesParent?.GetComponentInParent<Canvas>()?.RootCanvas.ViewCamera;
         SoundSettings.PlayMusic(bgMusic);
         FreshPage(true);
         b_Goback?.onClick.AddListener(GameData.LoadStartSurface);
@@ -62,7 +69,7 @@ public sealed class HelpControl : Component, IPressReceiver, IReleaseReceiver
         Tweening.Kill(pagesParent);
         isTweenPages = false;
         oldCurrentPage = currentPage;
-        beginPosition = prePosition = currentPosition = ToCanvas(pointer.Position);
+        beginPosition = prePosition = currentPosition = ToRow(pointer.Position);
         deltaTime = 0f;
         touchingPointer = pointer.Id;
         isTouch = true;
@@ -72,7 +79,7 @@ public sealed class HelpControl : Component, IPressReceiver, IReleaseReceiver
     {
         if (!isTouch) return;
         isTouch = false;
-        currentPosition = ToCanvas(pointer.Position);
+        currentPosition = ToRow(pointer.Position);
         if (deltaTime <= movePageMaxDeltaTime && currentPage == oldCurrentPage)
         {
             var d = currentPosition.X - beginPosition.X;
@@ -97,7 +104,7 @@ public sealed class HelpControl : Component, IPressReceiver, IReleaseReceiver
         if (isTouch && pagesParent.Exists())
         {
             var pointer = Engine.Current.Ui.GetPointer(touchingPointer);
-            currentPosition = pointer is null ? prePosition : ToCanvas(pointer.Position);
+            currentPosition = pointer is null ? prePosition : ToRow(pointer.Position);
             pagesParent.anchoredPosition += new Vector2(currentPosition.X - prePosition.X, 0f);
             prePosition = currentPosition;
             currentPage = GetCurrentPage();
@@ -141,9 +148,20 @@ public sealed class HelpControl : Component, IPressReceiver, IReleaseReceiver
             if (dots[i].Exists()) dots[i]!.sprite = i == currentPage ? dotsLightSprite : dotsDarkSprite;
     }
 
-    Vector2 ToCanvas(Vector2 screen)
+    /// <summary>A point on the screen in the space of the row's parent, where the row's anchored position is measured.</summary>
+    Vector2 ToRow(Vector2 screen)
     {
-        var scale = pagesParent?.GetComponentInParent<Canvas>()?.RootCanvas.ScaleFactor ?? 1f;
-        return screen / (scale > 0f ? scale : 1f);
+        var parent = pagesParent?.Parent;
+        var world = new Vector3(screen, 0f);
+        if (UICamera.Exists() && parent is not null)
+        {
+            // Where the pointer's ray meets the pages' plane.
+            var ray = UICamera.ScreenPointToRay(screen);
+            var across = Vector3.Dot(ray.direction, parent.Forward);
+            if (MathF.Abs(across) > 1e-6f)
+                world = ray.GetPoint(Vector3.Dot(parent.Position - ray.origin, parent.Forward) / across);
+        }
+        var local = parent?.InverseTransformPoint(world) ?? world;
+        return new Vector2(local.X, local.Y);
     }
 }

@@ -64,6 +64,14 @@ public sealed partial class Loading : Component
     /// <summary>Runs once when the load is complete.</summary>
     public Action? completeCallBack;
 
+    /// <summary>
+    /// The loading screen in front of the game, from the moment it goes up until its scene has loaded. The scene it
+    /// leaves must not end, pause or freeze time behind it, or the load would never finish.
+    /// </summary>
+    public static bool SceneChangePending => pending.Alive() is { loadingComplete: false };
+
+    static Loading? pending;
+
     public Vector3 tempLocalPosition;
     public Vector3 tempFillSlotLocalRotation;
     public Vector3 targetFillSlotLocalRotation;
@@ -102,6 +110,7 @@ public sealed partial class Loading : Component
         loading.loadingComplete = false;
         loading.loadingProcessPercent = 0f;
         Objects.KeepAcrossLoads(screen);
+        pending = loading;
         if (loading.loadingDelay <= 0f) loading.LoadTargetScene();
         return loading;
     }

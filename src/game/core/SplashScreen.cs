@@ -64,7 +64,17 @@ public sealed partial class SplashScreen : Component
         async.AllowActivation = false;
         while (async.Progress < 0.9f) yield return null;
         while (!hasFinishLogo) yield return null;
-        async.AllowActivation = true;
+        // Called before the next scene replaces this one, which would end the routine and every step after it.
+        CheckShowAd(false);
+    }
+
+    /// <summary>
+    /// Lets the waiting scene appear; this is where the game enters after the splash, and so where an advert may follow.
+    /// <paramref name="ignoreMoreGameList"/> says that the more-games page has already had its chance.
+    /// </summary>
+    public void CheckShowAd(bool ignoreMoreGameList)
+    {
+        if (async is not null) async.AllowActivation = true;
     }
 
     /// <summary>Copies an object under a parent, active, at the same local place and scale as the one it copies.</summary>

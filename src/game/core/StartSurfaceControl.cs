@@ -1,14 +1,23 @@
 namespace Roadworks.Core;
 
-/// <summary>The start screen: reads the stored sound switches, wires the help button and starts the settings panel.</summary>
+/// <summary>
+/// The start screen: reads the stored sound switches, wires the more-games, share and help buttons and starts the
+/// settings panel.
+/// </summary>
 public sealed class StartSurfaceControl : Component
 {
+    public Button? b_MoreGame;
+    public Button? b_shareFacebook;
+    public Button? b_ShareTwitter;
     public Button? b_Help;
     public SettingControl? setting;
 
     protected override void OnStart()
     {
         SoundSettings.Load();
+        b_MoreGame?.onClick.AddListener(GameData.MoreGames);
+        b_shareFacebook?.onClick.AddListener(GameData.ShareFaceBook);
+        b_ShareTwitter?.onClick.AddListener(GameData.ShareTwitter);
         b_Help?.onClick.AddListener(GameData.OnHelp);
         setting?.Init();
     }

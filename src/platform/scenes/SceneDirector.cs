@@ -152,9 +152,12 @@ public sealed class SceneDirector
     /// <summary>Advances the loads in flight and applies those that are due; runs between frames.</summary>
     internal void ApplyPending()
     {
-        foreach (var load in queued.ToArray())
+        // A load asked for while a scene is being built, such as a level asking for the city beneath it, happens in
+        // the same pass, so the next frame finds both.
+        while (queued.Count > 0)
         {
-            queued.Remove(load);
+            var load = queued[0];
+            queued.RemoveAt(0);
             var scene = Build(load.SceneName, null);
             Activate(scene, load);
         }

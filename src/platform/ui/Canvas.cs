@@ -44,6 +44,9 @@ public sealed class Canvas : Component
 
     bool OnCamera => renderMode == CanvasMode.CameraPlane && worldCamera is not null && !worldCamera.IsDestroyed;
 
+    /// <summary>The camera that the canvas stands before; none for a canvas in screen pixels.</summary>
+    public Camera? ViewCamera => OnCamera ? worldCamera : null;
+
     static Canvas RootOf(Canvas c)
     {
         var root = c;

@@ -2,7 +2,10 @@ using Roadworks.Platform.Scenes;
 
 namespace Roadworks.Platform.UI;
 
-/// <summary>A switch that a click turns on and off; its graphic (a check mark) shows while it is on.</summary>
+/// <summary>
+/// A switch that a click turns on or off; its listeners hear of every change, with the new state, and its graphic (a
+/// check mark) shows while it is on. It starts off.
+/// </summary>
 public sealed class Toggle : Selectable, IClickReceiver
 {
     /// <summary>Shown while on.</summary>
@@ -13,13 +16,16 @@ public sealed class Toggle : Selectable, IClickReceiver
 
     public BoundEvent<bool> onValueChanged = new();
 
-    bool on = true;
+    bool on;
 
     public bool isOn
     {
         get => on;
         set => Set(value, notify: true);
     }
+
+    /// <summary>Puts the switch in a state; the listeners are told only when that changes it.</summary>
+    public void Set(bool value) => Set(value, notify: true);
 
     public void SetIsOnWithoutNotify(bool value) => Set(value, notify: false);
 

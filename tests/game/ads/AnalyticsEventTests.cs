@@ -79,4 +79,16 @@ public sealed class AnalyticsEventTests
         Assert.True(File.Exists(Path.Combine(folder, Analytics.OlderFileName)));
         Assert.InRange(new FileInfo(Path.Combine(folder, Analytics.FileName)).Length, 1, Analytics.MaxBytes);
     }
+
+    [Fact]
+    public void The_listing_of_predefined_names_goes_to_the_log_as_errors_and_records_no_event()
+    {
+        using var game = Settled();
+        AnalyticsEvent.LogSampleAnalytics();
+
+        Assert.Contains((LogLevel.Error, "UserPropertySignUpMethod\uFF1Asign_up_method"), game.Host.Log.Lines);
+        var listed = game.Host.Log.Lines.Count(l => l.message.Contains('\uFF1A', StringComparison.Ordinal));
+        Assert.Equal(AnalyticsNames.All.Count, listed);
+        Assert.Empty(Recorded(game));
+    }
 }

@@ -28,4 +28,26 @@ public sealed class HelpTests
         Assert.Equal(-1280f * to, help.pagesParent!.anchoredPosition.X, 0.5f);
         Assert.Same(help.dotsLightSprite, help.dots[to]!.sprite);
     }
+
+    [Fact]
+    public void On_a_canvas_before_a_camera_the_pages_follow_the_finger_through_that_camera()
+    {
+        using var game = new ScreenGame();
+        game.Host.Start("Help");
+        var camera = new SceneObject("UICamera").AddComponent<Camera>(c =>
+        {
+            (c.orthographic, c.orthographicSize) = (true, 3.6f);
+        });
+        var canvas = Objects.FindFirst<HelpControl>()!.GetComponentInParent<Canvas>()!.RootCanvas;
+        (canvas.renderMode, canvas.worldCamera, canvas.planeDistance) = (CanvasMode.CameraPlane, camera, 10f);
+        game.Host.Frames(3);
+        var help = game.Find<HelpControl>();
+
+        game.Drag(new Vector2(900f, 360f), new Vector2(-700f, 0f), 60);
+        game.Host.RunFor(1.0);
+
+        Assert.Same(camera, help.UICamera);
+        Assert.Equal(1, help.currentPage);
+        Assert.Equal(-1280f, help.pagesParent!.anchoredPosition.X, 0.5f);
+    }
 }

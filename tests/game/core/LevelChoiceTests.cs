@@ -46,7 +46,10 @@ public sealed class LevelChoiceTests
         GameData.currentLevel = 9;
         game.Click(buttons[0].SceneObject);
         Assert.Equal(1, GameData.currentLevel);
-        Assert.True(game.Host.RunUntil(() => Objects.Find("Level1Marker") is not null, 10));
+        game.Host.Frame();
+        game.Click(buttons[0].SceneObject);
+        Assert.Single(Objects.FindAll<Loading>());
+        Assert.True(game.Host.RunUntil(() => game.Host.Engine.Scenes.Find("Level1") is not null, 10));
         Assert.Equal("City", game.ActiveScene);
     }
 

@@ -79,4 +79,39 @@ public sealed class SplashAndStartTests
         game.Host.RunFor(0.5);
         Assert.Equal(panel.hidePosition, ((RectTransform)panel.Transform).AnchoredPosition3D);
     }
+
+    [Fact]
+    public void The_start_screen_offers_only_the_pages_that_have_an_address_and_a_click_opens_that_address()
+    {
+        using (var bare = ScreenGame.On("StartSurface"))
+        {
+            Assert.All(new[] { "MoreGamesButton", "FacebookButton", "TwitterButton" }, n => Assert.Null(Objects.Find(n)));
+        }
+
+        using var game = new ScreenGame();
+        game.Host.Engine.Settings = new GameSettings
+        {
+            Links = new LinkSettings { PublisherPage = "https://example.org/makers", Twitter = "https://example.org/tw" },
+        };
+        game.Host.Start("StartSurface");
+        game.Host.Frames(3);
+        Assert.Null(Objects.Find("FacebookButton"));
+
+        game.Click(game.Named("TwitterButton"));
+        game.Click(game.Named("MoreGamesButton"));
+        Assert.Equal(["https://example.org/tw", "https://example.org/makers"], game.Host.Engine.Device.OpenedUrls);
+        Assert.Equal("StartSurface", game.ActiveScene);
+    }
+
+    [Fact]
+    public void The_menu_tune_carries_on_from_screen_to_screen_instead_of_starting_over()
+    {
+        using var game = ScreenGame.On("StartSurface");
+        game.Host.RunFor(2);
+        game.Host.Engine.Scenes.Load("Help");
+        game.Host.Frames(3);
+        var music = Objects.Find("Music")!.GetComponent<AudioSource>()!;
+        Assert.True(music.IsPlaying);
+        Assert.InRange(music.Time, 1.9f, 2.5f);
+    }
 }

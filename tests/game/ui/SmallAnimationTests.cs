@@ -88,4 +88,34 @@ public sealed class SmallAnimationTests
 
         Assert.Single(Objects.All(), o => o.Name == "ButtonClickSoundAudioSource");
     }
+
+    [Fact]
+    public void A_switch_shows_its_on_picture_only_while_it_is_on()
+    {
+        using var game = ScreenGame.On("Help");
+        var canvas = new SceneObject("SwitchCanvas", new RectTransform());
+        canvas.AddComponent<Canvas>(c => c.sortingOrder = 5);
+        static RectTransform Part(string name, Transform parent, Vector2 size)
+        {
+            var rect = new RectTransform { sizeDelta = size };
+            _ = new SceneObject(name, rect);
+            rect.SetParent(parent, false);
+            return rect;
+        }
+        var holder = Part("Switch", canvas.Transform, new Vector2(120f, 60f));
+        holder.SceneObject.AddComponent<Image>();
+        var on = Part("On", holder, new Vector2(120f, 60f)).SceneObject.AddComponent<Image>(i => i.raycastTarget = false);
+        var off = Part("Off", holder, new Vector2(120f, 60f)).SceneObject.AddComponent<Image>(i => i.raycastTarget = false);
+        holder.SceneObject.AddComponent<Toggle>();
+        holder.SceneObject.AddComponent<ONOFF>(s => (s.on, s.off) = (on, off));
+        game.Host.Frame();
+        var shown = new List<(bool, bool)> { (on.Enabled, off.Enabled) };
+
+        game.Click(holder.SceneObject);
+        shown.Add((on.Enabled, off.Enabled));
+        game.Click(holder.SceneObject);
+        shown.Add((on.Enabled, off.Enabled));
+
+        Assert.Equal([(false, true), (true, false), (false, true)], shown);
+    }
 }

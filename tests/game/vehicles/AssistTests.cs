@@ -1,6 +1,6 @@
 using Roadworks.Core;
 using Roadworks.Platform.Driving;
-using Roadworks.Vehicles.Car;
+using Roadworks.Vehicles.Machinery;
 
 namespace Roadworks.Game.Tests.Vehicles;
 

@@ -1,6 +1,8 @@
 using Roadworks.Content.Vehicles;
 using Roadworks.Core;
-using Roadworks.Vehicles.Car;
+using Roadworks.Vehicles;
+using Roadworks.Vehicles.Machinery;
+using Roadworks.Vehicles.Missions;
 
 namespace Roadworks.Game.Tests.Vehicles;
 
@@ -107,21 +109,41 @@ public sealed class BladeTests
         Assert.Equal((kept, kept), (blade.shovelsTargetPercentValue, blade.rootSupportTargetPercentValue));
     }
 
+    /// <summary>
+    /// The blade asks the level for the nearest hole not yet cleared, measured on the ground, and takes it as its target
+    /// only within reach.
+    /// </summary>
     [Fact]
     public void The_hole_search_takes_the_nearest_open_hole_only_within_reach()
     {
         var (game, blade, _) = Machine();
         using var _g = game;
-        var hole = new SceneObject("Hole").AddComponent<BoxCollider>();
-        BulldozerMissions.searchNearestOpenHole = from => (hole, Vector3.Distance(from, new Vector3(0, 0, 12)));
+        HoleControl Hole(float x, float y, float z)
+        {
+            var o = new SceneObject("Hole");
+            o.Transform.Position = new Vector3(x, y, z);
+            return o.AddComponent<HoleControl>();
+        }
+        var (cleared, near, far) = (Hole(0, 0, 3), Hole(0, -4, 12), Hole(12, 0, 12));
+        cleared.HasClear = true;
+        var missions = new SceneObject("Missions").AddComponent<LevelMissionInfo>(m =>
+            m.bulldozerMissionControls = [far, cleared, near]);
+        var level = new SceneObject("Level").AddComponent<GameMain>(g => (g.Enabled, g.levelMission) = (false, missions));
+        blade.SceneObject.AddComponent<Car>(c => (c.Enabled, c.gameMainInstance) = (false, level));
+
         blade.maxBulldozerMissionConnectOffset = 10f;
         blade.SearchTargetBulldozer();
-        Assert.Same(hole, blade.currentProximateBulldozerMission);
+        Assert.Same(near, blade.currentProximateBulldozerMission);
         Assert.Null(blade.currentTargetBulldozerMission);
         Assert.Equal(12f, blade.currentBulldozerMissionMinDistance, 3);
 
         blade.maxBulldozerMissionConnectOffset = 12.5f;
         blade.SearchTargetBulldozer();
-        Assert.Same(hole, blade.currentTargetBulldozerMission);
+        Assert.Same(near, blade.currentTargetBulldozerMission);
+
+        near.HasClear = far.HasClear = true;
+        blade.SearchTargetBulldozer();
+        Assert.Null(blade.currentProximateBulldozerMission);
+        Assert.Equal(float.MaxValue, blade.currentBulldozerMissionMinDistance);
     }
 }

@@ -1,6 +1,6 @@
 using Roadworks.Content.Vehicles;
 using Roadworks.Platform.Driving;
-using Roadworks.Vehicles.Car;
+using Roadworks.Vehicles.Machinery;
 
 namespace Roadworks.Game.Tests.Vehicles;
 
@@ -63,47 +63,9 @@ internal sealed class DozerRig : IDisposable
 
     static void Wire(SceneObject car)
     {
-        var parts = car.GetComponent<BulldozerParts>()!;
-        Wheel Mount(Transform hub) => hub.SceneObject.AddComponent<Wheel>(w =>
-        {
-            w.radius = parts.groundWheelRadius;
-            w.mass = 60f;
-            w.suspensionDistance = 0.2f;
-            w.center = new Vector3(0, 0.1f, 0);
-            w.suspensionSpring = new SuspensionSpring(160000f, 16000f, 0.5f);
-        });
-        var left = parts.leftWheels.Select(Mount).ToList();
-        var right = parts.rightWheels.Select(Mount).ToList();
-        car.AddComponent<VehicleDrive>(d =>
-        {
-            d.allWheels = [.. left, .. right];
-            d.drivenWheels = [.. left, .. right];
-            d.steeredWheels = [left[^1], right[^1]];
-            d.engineTorque = 16000f;
-            d.centreOfMassHeight = -1f;
-        });
-        car.AddComponent<CounterSteer>(c => (c.drive, c.wheels) = (car.GetComponent<VehicleDrive>(), [left[0], right[0]]));
-        car.AddComponent<BulldozerBehaviourControl>(b =>
-        {
-            b.rootSupportRotationItem = parts.liftFrameJoint;
-            b.shovelsRotationItem = parts.bladeJoint;
-        });
-        Belt(car.Transform.Find("TrackLeft")!.SceneObject, parts.leftTrack);
-        Belt(car.Transform.Find("TrackRight")!.SceneObject, parts.rightTrack);
+        var rig = PlayerBulldozer.Rig(car);
+        car.AddComponent<CounterSteer>(c => (c.drive, c.wheels) = (rig.drive, [rig.left[0], rig.right[0]]));
     }
-
-    static void Belt(SceneObject track, BulldozerTrack parts) => track.AddComponent<BeltControl>(b =>
-    {
-        b.beltMaterial = parts.beltMaterial;
-        b.beltOffsetUnitMoveDistance = parts.beltOffsetPerMetre;
-        b.rotationDirection = parts.spinAxis;
-        b.beltRotationMinRadiusItem = parts.carrierRollers;
-        b.beltRotationMinRadiusValue = BulldozerTrack.RadiusValue(parts.carrierRollerRadius);
-        b.beltRotationMidRadiusItem = parts.roadWheels;
-        b.beltRotationMidRadiusValue = BulldozerTrack.RadiusValue(parts.roadWheelRadius);
-        b.beltRotationMaxRadiusItem = parts.endWheels;
-        b.beltRotationMaxRadiusValue = BulldozerTrack.RadiusValue(parts.endWheelRadius);
-    });
 
     /// <summary>Turns the rear wheels against the front ones, as the vehicle does, so the long track base can turn.</summary>
     sealed class CounterSteer : Component

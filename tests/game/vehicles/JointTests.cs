@@ -1,5 +1,5 @@
 using Roadworks.Core;
-using Roadworks.Vehicles.Car;
+using Roadworks.Vehicles.Machinery;
 
 namespace Roadworks.Game.Tests.Vehicles;
 

@@ -1,4 +1,4 @@
-using Roadworks.Vehicles.Car;
+using Roadworks.Vehicles.Machinery;
 
 namespace Roadworks.Game.Tests.Vehicles;
 

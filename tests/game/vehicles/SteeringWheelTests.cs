@@ -1,4 +1,4 @@
-using Roadworks.Vehicles.Car;
+using Roadworks.Vehicles.Machinery;
 
 namespace Roadworks.Game.Tests.Vehicles;
 
@@ -8,11 +8,21 @@ public sealed class SteeringWheelTests
     const float Reach = 80f;
 
     /// <summary>A game with a 200-pixel wheel whose centre stands at a quarter of the screen's width and height.</summary>
-    static (TestGame game, PanCtrl wheel) Wheel()
+    static (TestGame game, PanCtrl wheel) Wheel(bool beforeCamera = false)
     {
         var game = TestGame.Started();
         var canvas = new SceneObject("Canvas", new RectTransform());
-        canvas.AddComponent<Canvas>();
+        canvas.AddComponent<Canvas>(c =>
+        {
+            if (!beforeCamera) return;
+            // An interface camera off to one side of the world, so that world and screen points differ.
+            var camera = new SceneObject("UICamera").AddComponent<Camera>(v =>
+            {
+                (v.orthographic, v.orthographicSize) = (true, 3.6f);
+            });
+            camera.Transform.Position = new Vector3(5f, 2f, -30f);
+            (c.renderMode, c.worldCamera, c.planeDistance) = (CanvasMode.CameraPlane, camera, 10f);
+        });
         var quarter = new Vector2(0.25f, 0.25f);
         var rect = new RectTransform { anchorMin = quarter, anchorMax = quarter, sizeDelta = new(200f, 200f) };
         var face = new SceneObject("Wheel", rect);
@@ -130,6 +140,20 @@ public sealed class SteeringWheelTests
         }
 
         Assert.Equal(0f, wheel.angle);
+    }
+
+    [Fact]
+    public void A_wheel_on_a_canvas_before_a_camera_is_found_and_turned_through_that_camera()
+    {
+        var (game, wheel) = Wheel(beforeCamera: true);
+        using var _ = game;
+
+        Sweep(game, 60f, 120f);
+
+        Assert.Same(Objects.Find("UICamera")!.GetComponent<Camera>(), wheel.UIcamera);
+        Assert.Equal(Centre.X, wheel.panCenter.X, 0.01f);
+        Assert.Equal(Centre.Y, wheel.panCenter.Y, 0.01f);
+        Assert.Equal(60f, wheel.angle, 0.5f);
     }
 
     [Fact]

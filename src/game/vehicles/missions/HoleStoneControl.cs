@@ -20,13 +20,21 @@ public sealed class HoleStoneControl : Component
 
     public void DisableRigidbody() => SetKinematic(true);
 
-    public void DisableRigidbodyDelay(float seconds) =>
-        Tweening.DelayedCall(seconds, DisableRigidbody, unscaled: true);
+    public void DisableRigidbodyDelay(float seconds)
+    {
+        pendingHold?.Kill();
+        pendingHold = Tweening.DelayedCall(seconds, DisableRigidbody, unscaled: true);
+    }
+
+    /// <summary>The hold that waits for the stones to settle; a push that lets them go first calls it off.</summary>
+    Tween? pendingHold;
 
     /// <summary>Lets the stones move; the vehicle calls it as its push begins.</summary>
     public void EnableRigidbody()
     {
         Log.Info("EnableRigidbody");
+        pendingHold?.Kill();
+        pendingHold = null;
         SetKinematic(false);
     }
 

@@ -15,7 +15,7 @@ public sealed class ParkingPercentState : Component
     public Image? parkingItem;
 
     /// <summary>The vehicle; set by the level controller.</summary>
-    public SceneObject? carTarget;
+    public Car? carTarget;
 
     /// <summary>The radial-filled circle; its fill amount is the progress shown.</summary>
     public Image? circleImage;
@@ -85,7 +85,15 @@ public sealed class ParkingPercentState : Component
     /// <summary>A stage the circle may complete: listed, not complete, and, for a final stop, with every hole cleared.</summary>
     bool IsOpen(StopStage? stage) =>
         stage.Exists() && !stage.ISComplete && Array.IndexOf(parkingStopStages, stage) >= 0 &&
-        (stage.parkingStopStageType != ParkingTargetType.FinalStop || MissionHooks.AllHolesCleared());
+        (stage.parkingStopStageType != ParkingTargetType.FinalStop || AllHolesCleared());
+
+    /// <summary>
+    /// Every hole cleared, as the level controller last counted; the level's registry answers outside a running level.
+    /// </summary>
+    static bool AllHolesCleared() =>
+        (Car.GetInstance()?.gameMainInstance.Alive() is { } level
+            ? level.CheckMissionComplete(false)
+            : LevelMissionInfo.GetInstance()?.CheckMissionComplete(false)) ?? true;
 
     /// <summary>Always false: a hole is never the circle's own target.</summary>
     public bool CheckBulldozerMission() => false;
@@ -140,12 +148,12 @@ public sealed class ParkingPercentState : Component
             {
                 stage.SetComplete();
                 stage.ChangeCarToCurrent();
-                MissionHooks.BeginPush();
+                Car.GetInstance()?.BeginDownCapFrameAction();
             }
             else
             {
                 stage.SetComplete();
-                MissionHooks.CheckGameWin();
+                Car.GetInstance()?.gameMainInstance.Alive()?.CheckGameWin();
             }
         }
         Hide();

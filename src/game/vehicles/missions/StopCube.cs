@@ -58,7 +58,7 @@ public sealed class StopCube : Component
         if (body is null) return triggerInColliderList.Contains(other);
         if (body.SceneObject.Layer != targetLayer) return false;
         if (parentStopState is not { parkingStopStageType: ParkingTargetType.FinalStop } stage) return true;
-        return body.SceneObject == (stage.carTarget.Alive() ?? MissionHooks.Vehicle());
+        return body.SceneObject == (stage.carTarget.Alive() ?? Car.GetInstance())?.SceneObject;
     }
 
     /// <summary>True while an accepted collider is inside.</summary>

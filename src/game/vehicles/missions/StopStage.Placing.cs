@@ -9,14 +9,15 @@ public sealed partial class StopStage
     /// <summary>Puts the vehicle on the stage, turned to the stage's heading, with its heading lock told so.</summary>
     public void ChangeCarToCurrent()
     {
-        var vehicle = carTarget.Alive() ?? MissionHooks.Vehicle();
-        if (!vehicle.Exists()) return;
+        var vehicle = carTarget.Alive() ?? Car.GetInstance();
+        if (vehicle is null) return;
         var car = vehicle.Transform;
         var stage = Transform.Position;
         car.Position = new Vector3(stage.X, MathF.Max(stage.Y, car.Position.Y), stage.Z);
         var angles = car.EulerAngles;
         car.Rotation = Rotations.Euler(angles.X, Transform.EulerAngles.Y, angles.Z);
-        MissionHooks.TakeHeading(car.EulerAngles);
+        vehicle.currentEulerAngles = car.EulerAngles;
+        vehicle.currentRotation = vehicle.currentEulerAngles.Y;
     }
 
     /// <summary>

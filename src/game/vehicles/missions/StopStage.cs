@@ -37,7 +37,7 @@ public sealed partial class StopStage : Component
     [NotCopied] public bool hasSetParkingCamera;
 
     /// <summary>The player's vehicle, taken at start.</summary>
-    [NotCopied] public SceneObject? carTarget;
+    [NotCopied] public Car? carTarget;
 
     /// <summary>The hole this stage serves; set by the mission registry.</summary>
     public HoleControl? targetHole;
@@ -91,9 +91,12 @@ public sealed partial class StopStage : Component
             foreach (var cube in Cubes)
                 if (cube.GetComponent<MeshRenderer>() is { } renderer) renderer.Enabled = false;
         SetTargetLayer(Engine.Current.Layers.NameToLayer(PlayerLayerName));
-        carTarget = MissionHooks.Vehicle();
+        carTarget = Car.GetInstance();
         foreach (var cube in Cubes) cube.parentStopState = this;
     }
+
+    /// <summary>The player's vehicle, as the stage found it at start or, failing that, as the level has it now.</summary>
+    Car? Vehicle => carTarget.Alive() ?? Car.GetInstance();
 
     IEnumerable<StopCube> Cubes
     {
@@ -124,7 +127,7 @@ public sealed partial class StopStage : Component
                 {
                     winOver = true;
                     if (lightFrameTransform.Exists()) lightFrameTransform.LocalScale = winOverScaleVector;
-                    if (parkingCamere.Exists()) MissionHooks.SetCurrentStopStage(this);
+                    if (parkingCamere.Exists() && Vehicle is { } car) car.currentStopStage = this;
                 }
             }
         }
@@ -148,7 +151,7 @@ public sealed partial class StopStage : Component
         if (near && !hasSetParkingCamera)
         {
             parkingCamere.Enabled = true;
-            MissionHooks.SetParkingView(parkingCamere);
+            Vehicle?.SetParkingView(parkingCamere);
             hasSetParkingCamera = true;
         }
         else if (!near && hasSetParkingCamera)
@@ -160,7 +163,7 @@ public sealed partial class StopStage : Component
     void WithdrawParkingCamera()
     {
         if (parkingCamere.Exists()) parkingCamere.Enabled = false;
-        MissionHooks.SetParkingView(null);
+        Vehicle?.SetParkingView(null);
         hasSetParkingCamera = false;
     }
 
@@ -183,7 +186,7 @@ public sealed partial class StopStage : Component
     {
         winOver = false;
         // Only this stage's own standing is dropped: a box of a neighbouring stage must not wipe it.
-        if (parkingCamere.Exists() && MissionHooks.GetCurrentStopStage() == this) MissionHooks.SetCurrentStopStage(null);
+        if (parkingCamere.Exists() && Vehicle is { } car && car.currentStopStage == this) car.currentStopStage = null;
         if (!_iSComplete && lightFrameTransform.Exists()) lightFrameTransform.LocalScale = normalScaleVector;
     }
 

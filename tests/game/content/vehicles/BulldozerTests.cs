@@ -1,5 +1,5 @@
 using Roadworks.Content.Vehicles;
-using Roadworks.Vehicles.Car;
+using Roadworks.Vehicles.Machinery;
 
 namespace Roadworks.Game.Tests.Content.Vehicles;
 

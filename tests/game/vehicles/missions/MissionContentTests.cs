@@ -22,8 +22,8 @@ public sealed class MissionContentTests
         world.Run(3);
 
         Assert.Equal(completes, stage.ISComplete);
-        Assert.Equal(completes && type == ParkingTargetType.FinalStop ? 1 : 0, world.winChecks);
-        Assert.Equal(completes && type == ParkingTargetType.MissionParkingSpace ? 1 : 0, world.pushes);
+        Assert.Equal(completes && type == ParkingTargetType.FinalStop, world.won);
+        Assert.Equal(completes && type == ParkingTargetType.MissionParkingSpace, world.pushed);
         Assert.False(stage.parkingCamere.Enabled && completes);
     }
 

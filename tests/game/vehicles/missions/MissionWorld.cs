@@ -1,10 +1,14 @@
+using Roadworks.Core;
+using Roadworks.Vehicles;
+using Roadworks.Vehicles.Machinery;
 using Roadworks.Vehicles.Missions;
 
 namespace Roadworks.Game.Tests.Vehicles.Missions;
 
 /// <summary>
-/// A flat world with a box-shaped machine on the player's layer, moved by hand, and the mission hooks pointed at a
-/// recorder of what the vehicle and the level controller were asked to do.
+/// A flat world with a box-shaped machine on the player's layer, moved by hand, carrying the player's vehicle component
+/// with a blade that never moves (so a push, once begun, stays at its first step), and a level controller that is not
+/// running but answers the win check, whose holes the test clears.
 /// </summary>
 internal sealed class MissionWorld : IDisposable
 {
@@ -12,26 +16,47 @@ internal sealed class MissionWorld : IDisposable
 
     public readonly TestGame game = TestGame.Started();
     public readonly SceneObject vehicle;
-    public StopStage? currentStopStage;
-    public readonly List<Camera?> parkingViews = [];
-    public readonly List<Vector3> headings = [];
-    public int pushes;
-    public int winChecks;
-    public bool holesCleared = true;
+    public readonly Car car;
+    public readonly GameMain level;
+    HoleControl? hole;
     public ParkingPercentState? circle;
 
     public MissionWorld()
     {
         game.Engine.Layers.Name(PlayerLayer, StopStage.PlayerLayerName);
         vehicle = Body("Dozer", new Vector3(0f, 0f, -40f));
-        MissionHooks.Vehicle = () => vehicle;
-        MissionHooks.GetCurrentStopStage = () => currentStopStage;
-        MissionHooks.SetCurrentStopStage = s => currentStopStage = s;
-        MissionHooks.SetParkingView = parkingViews.Add;
-        MissionHooks.TakeHeading = headings.Add;
-        MissionHooks.BeginPush = () => pushes++;
-        MissionHooks.CheckGameWin = () => winChecks++;
-        MissionHooks.AllHolesCleared = () => holesCleared;
+        var blade = vehicle.AddComponent<BulldozerBehaviourControl>();
+        // Switched off, so that its heading lock leaves the hand-placed poses alone; the stages still find it.
+        car = vehicle.AddComponent<Car>(c => (c.bulldozer, c.Enabled) = (blade, false));
+        level = new SceneObject("Level").AddComponent<GameMain>(g => g.Enabled = false);
+        car.gameMainInstance = level;
+    }
+
+    public StopStage? currentStopStage => car.currentStopStage;
+
+    /// <summary>The push has begun: the vehicle is under scripted control with its blade asked down.</summary>
+    public bool pushed => car.inPathAiControlState && car.bulldozer!.checkDowingFinishFlag;
+
+    public bool won => GameData.isWin;
+
+    /// <summary>
+    /// Whether the level's holes are cleared, as the level controller counts them. Until a test says otherwise the level
+    /// has none; the first time it does, the level gets one hole.
+    /// </summary>
+    public bool holesCleared
+    {
+        get => hole?.HasClear ?? true;
+        set
+        {
+            if (hole is null)
+            {
+                var made = hole = new SceneObject("Hole").AddComponent<HoleControl>();
+                level.levelMission = new SceneObject("Missions").AddComponent<LevelMissionInfo>(m =>
+                    m.bulldozerMissionControls = [made]);
+            }
+            hole.HasClear = value;
+            level.CheckMissionComplete(true);
+        }
     }
 
     /// <summary>A kinematic box on the player's layer, 2 m wide and 4 m long, its origin on the ground.</summary>
@@ -124,7 +149,7 @@ internal sealed class MissionWorld : IDisposable
         var frames = (int)Math.Round(seconds * 60);
         for (var i = 0; i < frames; i++)
         {
-            circle?.FollowVehicle(currentStopStage);
+            circle?.FollowVehicle(car.currentStopStage);
             game.Frame();
         }
     }

@@ -17,7 +17,7 @@ public sealed class ParkingTests
         world.Run(0.2);
         Assert.True(world.circle!.SceneObject.ActiveSelf);
         Assert.Equal(0f, world.Fill);
-        Assert.Same(stage.parkingCamere, Assert.Single(world.parkingViews));
+        Assert.Same(stage.parkingCamere, world.car.currentParkingCamera);
         Assert.True(stage.parkingCamere!.Enabled);
 
         world.Place(new Vector3(0.1f, 0f, 10.1f), yaw: 5f);
@@ -33,16 +33,16 @@ public sealed class ParkingTests
 
         world.Run(1.2);
         Assert.True(stage.ISComplete);
-        Assert.Equal(1, world.winChecks);
+        Assert.True(world.won);
         Assert.False(world.circle.SceneObject.ActiveSelf);
         Assert.False(stage.lightFrameTransform.SceneObject.ActiveSelf);
         Assert.Equal(Vector3.Zero, stage.stageArrow!.LocalScale);
-        Assert.Null(world.parkingViews[^1]);
+        Assert.Null(world.car.currentParkingCamera);
         Assert.False(stage.parkingCamere.Enabled);
 
         world.Run(2);
-        Assert.Equal(1, world.winChecks);
-        Assert.Equal(0, world.pushes);
+        Assert.True(world.won);
+        Assert.False(world.pushed);
     }
 
     [Theory]
@@ -119,7 +119,7 @@ public sealed class ParkingTests
         world.circle!.circleImage!.fillAmount = 1f;
         world.Run(0.1);
         Assert.True(stage.ISComplete);
-        Assert.Equal(1, world.winChecks);
+        Assert.True(world.won);
     }
 
     [Fact]
@@ -132,13 +132,13 @@ public sealed class ParkingTests
         world.Run(3);
 
         Assert.True(stage.ISComplete);
-        Assert.Equal(1, world.pushes);
-        Assert.Equal(0, world.winChecks);
+        Assert.True(world.pushed);
+        Assert.False(world.won);
         Assert.Equal(4f, world.vehicle.Transform.Position.X, 0.001f);
         Assert.Equal(10f, world.vehicle.Transform.Position.Z, 0.001f);
         Assert.Equal(90f, world.vehicle.Transform.EulerAngles.Y, 0.01f);
-        Assert.Equal(90f, Assert.Single(world.headings).Y, 0.01f);
-        Assert.Null(world.parkingViews[^1]);
+        Assert.Equal(90f, world.car.currentRotation, 0.01f);
+        Assert.Null(world.car.currentParkingCamera);
     }
 
     [Theory]
@@ -170,7 +170,7 @@ public sealed class ParkingTests
         world.holesCleared = true;
         world.Run(2.5);
         Assert.True(stage.ISComplete);
-        Assert.Equal(1, world.winChecks);
+        Assert.True(world.won);
     }
 
     [Fact]

@@ -1,0 +1,33 @@
+using Roadworks.Content.Sounds;
+using Roadworks.Core;
+
+namespace Roadworks.Content.Level;
+
+/// <summary>
+/// The screens of a running level, which a level scene builds around its level controller: the driving screen with the
+/// wheel, pedals, gear lever, time, hole count and parking circle, the win, game-over and pause menus over it, and the
+/// driving music. Every control the controller reads or calls is handed to it here, before its start.
+/// </summary>
+public static class LevelScreen
+{
+    public static void Build(GameMain level)
+    {
+        DrivingHud.Build(level);
+        LevelMenus.Build(level);
+        level.stopButton!.onClick.Bind(level.stopMenu!, nameof(StopMenu.Show));
+        level.bgmSound = Sound("DrivingMusic", SoundBank.DrivingTune, loop: true);
+    }
+
+    /// <summary>A source that plays only when the game tells it to, as the sound switches allow.</summary>
+    internal static AudioSource Sound(string name, AudioClip clip, Transform? parent = null, bool loop = false)
+    {
+        var o = new SceneObject(name);
+        if (parent is not null) o.Transform.SetParent(parent, false);
+        return o.AddComponent<AudioSource>(s =>
+        {
+            s.clip = clip;
+            s.playOnAwake = false;
+            s.loop = loop;
+        });
+    }
+}

@@ -1,0 +1,80 @@
+using System.Globalization;
+using Roadworks.Content;
+using Roadworks.Content.Levels;
+using Roadworks.Core;
+using Roadworks.Platform.Hosting;
+
+namespace Roadworks.DevTools.Autopilot;
+
+/// <summary>How one level went under the autopilot.</summary>
+/// <param name="secondsLeft">The countdown when the level ended.</param>
+/// <param name="seconds">Seconds of play from the start to the win or the loss.</param>
+/// <param name="why">Why it was lost, or empty for a win.</param>
+public sealed record LevelOutcome(int level, double framesPerSecond, bool won, int stars, float secondsLeft, float seconds,
+    string why, IReadOnlyList<string> notes)
+{
+    /// <summary>"level 2 won stars 3 left 51.3 took 18.7 s at 60 fps", or "level 2 lost ... &lt;why&gt;".</summary>
+    public override string ToString() => string.Format(CultureInfo.InvariantCulture,
+        won ? "level {0} won stars {1} left {2:f1} took {3:f1} s at {4} fps" : "level {0} lost at {4} fps: {5}",
+        level, stars, secondsLeft, seconds, framesPerSecond, why);
+}
+
+/// <summary>
+/// Plays a level with the real content on a headless host at a steady frame rate, the autopilot's keys going into the
+/// same input queue that a window's keyboard feeds, until the level is won or lost.
+/// </summary>
+public static class LevelRun
+{
+    /// <summary>Every level of the table, by number from 1.</summary>
+    public static IEnumerable<int> Levels => Enumerable.Range(1, LevelPlans.All.Count);
+
+    static string Describe()
+    {
+        var car = Vehicles.Car.GetInstance();
+        if (car?.car is not { } drive) return "no vehicle";
+        var p = car.Transform.Position;
+        return string.Format(CultureInfo.InvariantCulture, "  t {0:f1} at ({1:f2}, {2:f2}) heading {3:f1} speed {4:f2} steer {5:f2} motor {6:f0} brake {7}",
+            GameData.gameTime, p.X, p.Z, car.Transform.EulerAngles.Y, drive.ForwardSpeed, car.steerInput, car.targetMotorInput,
+            car.handBrakeInput);
+    }
+
+    public static LevelOutcome Play(int level, double framesPerSecond, Action<string>? trace = null)
+    {
+        using var host = new HeadlessHost(ContentCatalog.Install,
+            resetStatics: [typeof(GameData).Assembly, typeof(ContentCatalog).Assembly]);
+        host.MixesSound = false;
+        var frame = 1.0 / framesPerSecond;
+        host.Start(LevelPlans.SceneName(level));
+        host.Frame(frame);
+        var pilot = new Autopilot((key, down) => host.Engine.Input.QueueKey(key, down));
+        var startTime = GameData.gameTime;
+        // The countdown ends every level well within this; it guards only against a level that never ends.
+        var limit = host.Now + startTime + 60f;
+        var why = "";
+        while (!GameData.isWin && !GameData.isGameOver && GameData.gameTime > 0f)
+        {
+            if (host.Now > limit)
+            {
+                why = "the level never ended";
+                break;
+            }
+            pilot.Step();
+            if (trace is not null && Clock.FrameCount % Math.Max(1, (int)framesPerSecond / 6) == 0) trace(Describe());
+            try
+            {
+                host.Frame(frame);
+            }
+            catch (HookFaultException fault)
+            {
+                why = "the game failed: " + fault.Message;
+                break;
+            }
+        }
+        var won = GameData.isWin;
+        if (!won && why.Length == 0) why = GameData.gameTime <= 0f ? "the time ran out" : "game over";
+        if (!won && pilot.Notes.Count > 0) why += " (" + pilot.Notes[^1] + ")";
+        var left = MathF.Max(GameData.gameTime, 0f);
+        return new LevelOutcome(level, framesPerSecond, won, won ? GameWinMenu.Grade(left) : 0, left, startTime - left, why,
+            pilot.Notes);
+    }
+}

@@ -1,0 +1,67 @@
+using Roadworks.UI.Components;
+
+namespace Roadworks.Core;
+
+/// <summary>The game-over menu: time stops, the machine is braked, and the player retries or leaves. Nothing is stored.</summary>
+public sealed class GameOverMenu : Component
+{
+    public AudioSource? gameOverSound;
+
+    /// <summary>The menu is open.</summary>
+    public bool isOn;
+
+    public Button? chooseButton;
+    public Button? retryButton;
+    public Button? menuButton;
+    public Button? moreGames;
+    public Button? shareFaceBook;
+    public Button? shareTwitter;
+
+    /// <summary><see cref="Init"/> has not run yet.</summary>
+    public bool initFlag = true;
+
+    public void Init()
+    {
+        SceneObject.SetActive(false);
+        chooseButton.Alive()?.onClick.AddListener(GameData.LoadChooseLevelWithShowAds);
+        retryButton.Alive()?.onClick.AddListener(GameData.TryAgain);
+        menuButton.Alive()?.onClick.AddListener(GameData.LoadStartSurfaceWithShowAds);
+        initFlag = false;
+    }
+
+    /// <summary>Opens once per level; a level already won, or being left, cannot be lost.</summary>
+    public void Show()
+    {
+        if (isOn && GameData.isGameOver) return;
+        if (GameData.isWin || GameMain.IsLeaving) return;
+        UnlockTypePanel.ToggleOjectActive(SceneObject, true);
+        TimeManager.scale = 0f;
+        var level = GameMain.GetInstance();
+        level?.OnGasUp();
+        level?.OnBreakUp();
+        if (level?.carTarget is { } car) car.handBrakeInput = true;
+        isOn = true;
+        GameData.isGameOver = true;
+        GameData.isStop = true;
+        ShowButton();
+        PlayGameOverSound();
+        if (level is { showInterstitialAdInGameOver: true }) level.ShowInterstitialAd();
+        Log.Info("Show Game Over");
+    }
+
+    public void ShowButton() => UITween.ShowTween("Over");
+
+    public void Hide()
+    {
+        UITween.HideTween("Over");
+        GameData.isStop = false;
+    }
+
+    public void PlayGameOverSound()
+    {
+        if (!GameData.isOnSound || !gameOverSound.Exists()) return;
+        gameOverSound.volume = GameData.soundValue;
+        gameOverSound.loop = false;
+        gameOverSound.Play();
+    }
+}

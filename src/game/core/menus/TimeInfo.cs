@@ -1,0 +1,37 @@
+using Roadworks.Core.Util;
+using Roadworks.UI.Components;
+
+namespace Roadworks.Core;
+
+/// <summary>The time left, as text and as a row of image digits filled from the right.</summary>
+public sealed class TimeInfo : Component
+{
+    public ImageNumberFont? numberFont;
+    public string timeLeftHead = "Time:";
+    public string timeLeftTail = "s";
+    public string splitStr = ":";
+
+    /// <summary>Digits per number, zero-padded.</summary>
+    public int numLength = 2;
+
+    /// <summary>Image cells for the characters; cell 0 shows the last character.</summary>
+    public Image?[] Timetext = [];
+
+    public Text? TimetextAll;
+    public string timeStr = "";
+
+    public void FreshTime(float time)
+    {
+        timeStr = timeLeftHead + ExtensionMethod.GetTimeTypeString(time, numLength, splitStr, 0, false) + timeLeftTail;
+        if (TimetextAll.Exists()) TimetextAll.text = timeStr;
+        if (Timetext.Length < 3) return;
+        // From the right: the last character into cell 0, and so on until the characters or the cells run out.
+        var timeSubStr = timeStr;
+        for (var i = 0; i < Timetext.Length && timeSubStr.Length > 0; i++)
+        {
+            var cell = Timetext[i];
+            if (cell.Exists()) cell.sprite = numberFont.Alive()?.GetSourceSprite(timeSubStr[^1]);
+            timeSubStr = timeSubStr[..^1];
+        }
+    }
+}

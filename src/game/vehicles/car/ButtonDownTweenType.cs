@@ -1,8 +1,0 @@
-namespace Roadworks.Vehicles.Car;
-
-/// <summary>What a pose of a pedal or lever is: its local rotation in Euler degrees, or its local position.</summary>
-public enum ButtonDownTweenType
-{
-    localRotaion = 0,
-    LocalPosition = 1,
-}
