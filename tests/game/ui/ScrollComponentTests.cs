@@ -2,7 +2,7 @@ using Roadworks.UI.Components;
 
 namespace Roadworks.Game.Tests.UI;
 
-public sealed class ScrollHelperTests
+public sealed class ScrollComponentTests
 {
     [Theory]
     [InlineData(300f, 1000f, 0f, 1f, 1f, 0f, 700f)]
