@@ -8,8 +8,9 @@ namespace Roadworks.DevTools.Widgets;
 
 /// <summary>
 /// A bench for the interface's components, each worked by hand: the widget stack with kept and dialog widgets, tabs, back
-/// and cache buttons; the eight tween kinds; a staggered list; a flip-book; scrolling lists that ask for more and fade their bars, and a log;
-/// drop-downs opening four ways; the message boxes; a text field; and a switch that stops the game's time.
+/// and cache buttons; the eight tween kinds; a staggered list; a flip-book; scrolling lists that ask for more and fade
+/// their bars, and a log; drop-downs opening four ways; the message boxes; a text field; and a switch that stops the
+/// game's time.
 /// </summary>
 public static partial class WidgetTestScene
 {
