@@ -141,6 +141,7 @@ public sealed partial class SceneRenderer
             item.mesh.Bind();
             item.mesh.Draw(item.firstIndex, item.indexCount);
             DrawCalls++;
+            Triangles += item.indexCount / 3;
         }
         gl.Disable(EnableCap.PolygonOffsetFill);
         shadowCasters.Drawn();
@@ -226,6 +227,7 @@ public sealed partial class SceneRenderer
         item.mesh.Bind();
         item.mesh.Draw(item.firstIndex, item.indexCount);
         DrawCalls++;
+        Triangles += item.indexCount / 3;
     }
 
     void DrawSky(Engine engine, FrameScene frame, Camera camera, Matrix4x4 glViewProjection)

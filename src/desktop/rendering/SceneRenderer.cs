@@ -66,6 +66,9 @@ public sealed partial class SceneRenderer : IDisposable
     /// <summary>The draws of the last frame (camera passes and shadow passes), for benchmarks.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>The triangles those draws handed to GL, seen or not: on a software rasteriser each one costs the CPU.</summary>
+    public int Triangles { get; private set; }
+
     /// <summary>How many times the sun's shadow map was drawn.</summary>
     public int ShadowDraws { get; private set; }
 
@@ -84,6 +87,7 @@ public sealed partial class SceneRenderer : IDisposable
     public void Render(Engine engine, int width, int height)
     {
         DrawCalls = 0;
+        Triangles = 0;
         var frame = Gather(engine);
         if (multisample is not null) multisample.Begin(width, height);
         else gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
