@@ -88,7 +88,7 @@ public static class DesktopHost
                 if (capture == options.ScreenshotPath) break;
             }
             window.Swap();
-            stats?.SwapDone(renderer.DrawCalls, renderer.Triangles, renderer.ShadowDraws);
+            stats?.SwapDone(renderer.DrawCalls, renderer.Triangles, renderer.ShadowDraws, renderer.KeptShadowDraws);
             pacer.EndFrame();
         }
     }

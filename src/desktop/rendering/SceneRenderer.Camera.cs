@@ -15,6 +15,7 @@ public sealed partial class SceneRenderer
     readonly List<(DrawItem item, float distance)> opaque = [];
     readonly List<(DrawItem item, float distance)> transparent = [];
     readonly ShadowCasterSet shadowCasters = new();
+    readonly StillCasters stillCasters = new();
     readonly Vector4[] lampPositions = new Vector4[SurfaceShader.MaxPointLights];
     readonly Vector4[] lampColors = new Vector4[SurfaceShader.MaxPointLights];
 
@@ -112,19 +113,39 @@ public sealed partial class SceneRenderer
 
     void DrawShadowCasters(FrameScene frame, Camera camera, ShadowFit fit)
     {
-        shadowCasters.Begin(fit.LightViewProjection);
+        var kept = shadowMap.Kept;
+        stillCasters.Begin(statics.Builds);
         foreach (var item in frame.draws)
         {
             if (!item.castShadows || item.material.Transparent || item.material.Shading == Shading.Unlit) continue;
-            if (!camera.cullingMask.Contains(item.layer) || !fit.Box.Intersects(item.boundsMin, item.boundsMax)) continue;
-            shadowCasters.Add(item);
+            if (!camera.cullingMask.Contains(item.layer) || !kept.Box.Intersects(item.boundsMin, item.boundsMax)) continue;
+            stillCasters.Add(item);
         }
-        // Redrawing every caster is a large share of a software rasteriser's frame; when nothing in the box moved and
-        // the box stayed on its texel grid, last frame's map is still exact.
-        if (!shadowCasters.Changed) return;
+        if (shadowMap.KeptMoved || stillCasters.KeptStale)
+        {
+            KeptShadowDraws++;
+            shadowMap.BeginKept();
+            DrawDepths(stillCasters.Still, kept);
+            stillCasters.KeptDrawn();
+            shadowCasters.Forget();
+        }
 
+        shadowCasters.Begin(fit.LightViewProjection);
+        foreach (var item in stillCasters.OverKept)
+            if (fit.Box.Intersects(item.boundsMin, item.boundsMax))
+                shadowCasters.Add(item);
+        // Copying the window and drawing the movers over it is still a share of a software rasteriser's frame; when
+        // nothing moved and the window stayed on its texel, last frame's map is still exact.
+        if (!shadowCasters.Changed) return;
         ShadowDraws++;
-        shadowMap.Begin();
+        shadowMap.BeginWindow();
+        DrawDepths(shadowCasters.Items, fit);
+        shadowCasters.Drawn();
+    }
+
+    /// <summary>Draws casters' depths as the sun sees them into the bound shadow target.</summary>
+    void DrawDepths(IReadOnlyList<DrawItem> items, ShadowFit fit)
+    {
         gl.Disable(EnableCap.ScissorTest);
         gl.Enable(EnableCap.DepthTest);
         gl.DepthFunc(DepthFunction.Less);
@@ -135,7 +156,7 @@ public sealed partial class SceneRenderer
         gl.PolygonOffset(1.5f, 2f);
         shadowCaster.Use();
         shadowCaster.Set("uLightViewProjection", fit.LightViewProjection);
-        foreach (var item in shadowCasters.Items)
+        foreach (var item in items)
         {
             shadowCaster.Set("uModel", item.model);
             item.mesh.Bind();
@@ -144,7 +165,6 @@ public sealed partial class SceneRenderer
             Triangles += item.indexCount / 3;
         }
         gl.Disable(EnableCap.PolygonOffsetFill);
-        shadowCasters.Drawn();
     }
 
     void SetFrameUniforms(Engine engine, FrameScene frame, Vector3 eye, Matrix4x4 glViewProjection, ShadowFit? fit)

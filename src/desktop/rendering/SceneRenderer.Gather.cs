@@ -64,6 +64,7 @@ public sealed partial class SceneRenderer
                 layer = r.SceneObject.Layer,
                 castShadows = r.castShadows,
                 receiveShadows = r.receiveShadows,
+                source = r,
             });
         }
         scene.draws.AddRange(statics.Update(scene.staticRenderers));

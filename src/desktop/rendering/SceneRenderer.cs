@@ -69,8 +69,11 @@ public sealed partial class SceneRenderer : IDisposable
     /// <summary>The triangles those draws handed to GL, seen or not: on a software rasteriser each one costs the CPU.</summary>
     public int Triangles { get; private set; }
 
-    /// <summary>How many times the sun's shadow map was drawn.</summary>
+    /// <summary>How many times the sun's shadow map was drawn: copied out of the kept map, with the movers over it.</summary>
     public int ShadowDraws { get; private set; }
+
+    /// <summary>How many times the kept shadow map of what stands still was drawn.</summary>
+    public int KeptShadowDraws { get; private set; }
 
     /// <summary>How many times static batches were built.</summary>
     public int StaticBuilds => statics.Builds;

@@ -24,6 +24,7 @@ public sealed class FrameStats(GameLog log, double secondsPerLine)
     int draws;
     long triangles;
     int shadowDraws;
+    int keptDraws;
 
     /// <summary>The stats asked for by the environment, or null when none were.</summary>
     public static FrameStats? FromEnvironment(GameLog log) =>
@@ -44,7 +45,7 @@ public sealed class FrameStats(GameLog log, double secondsPerLine)
     public void RenderDone() => render[Math.Min(count, MaxFrames - 1)] = Lap();
 
     /// <summary>Ends the frame after the swap, with the renderer's counts; writes a line when one is due.</summary>
-    public void SwapDone(int drawCalls, int trianglesDrawn, int shadowDrawsSoFar)
+    public void SwapDone(int drawCalls, int trianglesDrawn, int shadowDrawsSoFar, int keptDrawsSoFar)
     {
         swap[Math.Min(count, MaxFrames - 1)] = Lap();
         draws += drawCalls;
@@ -60,9 +61,10 @@ public sealed class FrameStats(GameLog log, double secondsPerLine)
             var slowest = Percentile(frame.AsSpan(1, n), 0.99);
             var garbage = (GC.GetAllocatedBytesForCurrentThread() - garbageStart) / count;
             log.Info(FormattableString.Invariant(
-                $"frames: {1000.0 / frameMedian:F1} fps median over {n} frames, 1% slowest {slowest:F1} ms; game {Median(game.AsSpan(0, count)):F2} ms, render {Median(render.AsSpan(0, count)):F2} ms, swap {Median(swap.AsSpan(0, count)):F2} ms; {draws / count} draws of {triangles / count} triangles, {shadowDrawsSoFar - shadowDraws} shadow redraws, {garbage} bytes of garbage a frame"));
+                $"frames: {1000.0 / frameMedian:F1} fps median over {n} frames, 1% slowest {slowest:F1} ms; game {Median(game.AsSpan(0, count)):F2} ms, render {Median(render.AsSpan(0, count)):F2} ms, swap {Median(swap.AsSpan(0, count)):F2} ms; {draws / count} draws of {triangles / count} triangles, {shadowDrawsSoFar - shadowDraws} shadow map and {keptDrawsSoFar - keptDraws} kept map redraws, {garbage} bytes of garbage a frame"));
         }
         shadowDraws = shadowDrawsSoFar;
+        keptDraws = keptDrawsSoFar;
         draws = 0;
         triangles = 0;
         count = 0;
