@@ -20,6 +20,9 @@ public sealed class FrameStats(GameLog log, double secondsPerLine)
     long frameStart = Stopwatch.GetTimestamp();
     long mark;
     long garbageStart = GC.GetAllocatedBytesForCurrentThread();
+    long renderGarbage;
+    TimeSpan cpuStart = ProcessorTime();
+    long renderStart;
     int count;
     int draws;
     long triangles;
@@ -40,9 +43,17 @@ public sealed class FrameStats(GameLog log, double secondsPerLine)
         frameStart = mark = now;
     }
 
-    public void GameDone() => game[Math.Min(count, MaxFrames - 1)] = Lap();
+    public void GameDone()
+    {
+        game[Math.Min(count, MaxFrames - 1)] = Lap();
+        renderStart = GC.GetAllocatedBytesForCurrentThread();
+    }
 
-    public void RenderDone() => render[Math.Min(count, MaxFrames - 1)] = Lap();
+    public void RenderDone()
+    {
+        render[Math.Min(count, MaxFrames - 1)] = Lap();
+        renderGarbage += GC.GetAllocatedBytesForCurrentThread() - renderStart;
+    }
 
     /// <summary>Ends the frame after the swap, with the renderer's counts; writes a line when one is due.</summary>
     public void SwapDone(int drawCalls, int trianglesDrawn, int shadowDrawsSoFar, int keptDrawsSoFar)
@@ -60,16 +71,27 @@ public sealed class FrameStats(GameLog log, double secondsPerLine)
             var frameMedian = Median(frame.AsSpan(1, n));
             var slowest = Percentile(frame.AsSpan(1, n), 0.99);
             var garbage = (GC.GetAllocatedBytesForCurrentThread() - garbageStart) / count;
+            var cpu = (ProcessorTime() - cpuStart).TotalMilliseconds / count;
             log.Info(FormattableString.Invariant(
-                $"frames: {1000.0 / frameMedian:F1} fps median over {n} frames, 1% slowest {slowest:F1} ms; game {Median(game.AsSpan(0, count)):F2} ms, render {Median(render.AsSpan(0, count)):F2} ms, swap {Median(swap.AsSpan(0, count)):F2} ms; {draws / count} draws of {triangles / count} triangles, {shadowDrawsSoFar - shadowDraws} shadow map and {keptDrawsSoFar - keptDraws} kept map redraws, {garbage} bytes of garbage a frame"));
+                $"frames: {1000.0 / frameMedian:F1} fps median over {n} frames, 1% slowest {slowest:F1} ms; game {Median(game.AsSpan(0, count)):F2} ms, render {Median(render.AsSpan(0, count)):F2} ms, swap {Median(swap.AsSpan(0, count)):F2} ms; {draws / count} draws of {triangles / count} triangles, {shadowDrawsSoFar - shadowDraws} shadow map and {keptDrawsSoFar - keptDraws} kept map redraws, {garbage} bytes of garbage a frame ({renderGarbage / count} drawing); {cpu:F1} ms of processor time a frame over all threads"));
         }
         shadowDraws = shadowDrawsSoFar;
         keptDraws = keptDrawsSoFar;
         draws = 0;
         triangles = 0;
+        renderGarbage = 0;
         count = 0;
         lineStart = mark;
         garbageStart = GC.GetAllocatedBytesForCurrentThread();
+        cpuStart = ProcessorTime();
+    }
+
+    // On a shared machine wall time swings with the neighbours' load; the processor time all threads spent, the
+    // rasteriser's among them, moves less.
+    static TimeSpan ProcessorTime()
+    {
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        return process.TotalProcessorTime;
     }
 
     double Lap()
