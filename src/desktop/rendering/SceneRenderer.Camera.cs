@@ -19,6 +19,10 @@ public sealed partial class SceneRenderer
     readonly Vector4[] lampPositions = new Vector4[SurfaceShader.MaxPointLights];
     readonly Vector4[] lampColors = new Vector4[SurfaceShader.MaxPointLights];
 
+    // The lamps are sorted round this camera's eye by one comparison made once, so that sorting makes no garbage.
+    Vector3 lampEye;
+    Comparison<(Vector3 position, float range, Vector3 color)>? nearerLamp;
+
     uint Target => multisample?.Framebuffer ?? 0;
 
     void DrawCamera(Engine engine, FrameScene frame, Camera camera, int width, int height)
@@ -193,7 +197,10 @@ public sealed partial class SceneRenderer
         }
 
         var lamps = frame.lamps;
-        lamps.Sort((a, b) => Vector3.DistanceSquared(a.position, eye).CompareTo(Vector3.DistanceSquared(b.position, eye)));
+        lampEye = eye;
+        nearerLamp ??= (a, b) =>
+            Vector3.DistanceSquared(a.position, lampEye).CompareTo(Vector3.DistanceSquared(b.position, lampEye));
+        lamps.Sort(nearerLamp);
         var count = Math.Min(lamps.Count, SurfaceShader.MaxPointLights);
         for (var i = 0; i < count; i++)
         {

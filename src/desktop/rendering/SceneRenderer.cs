@@ -25,6 +25,8 @@ public sealed partial class SceneRenderer : IDisposable
     readonly GpuCache<Mesh, GpuMesh> meshes;
     readonly GpuCache<Texture, GpuTexture> textures;
     readonly uint emptyVao;
+    // Made once: a method group passed each frame would be a new delegate each frame.
+    readonly Func<Texture, GpuTexture> textureOf;
     readonly float anisotropy;
 
     /// <summary>Sets up on the window's current context; throws <see cref="StartupFault"/> below OpenGL 3.3.</summary>
@@ -56,6 +58,7 @@ public sealed partial class SceneRenderer : IDisposable
         textures = new GpuCache<Texture, GpuTexture>(t => new GpuTexture(gl, t, anisotropy), (t, g) => g.Upload(t, anisotropy),
             t => t.Version);
         emptyVao = gl.GenVertexArray();
+        textureOf = textures.Get;
     }
 
     public RenderQuality Quality { get; }
@@ -101,10 +104,10 @@ public sealed partial class SceneRenderer : IDisposable
         gl.ClearDepth(1.0);
         gl.DepthMask(true);
         gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
-        foreach (var camera in Camera.AllEnabled) DrawCamera(engine, frame, camera, width, height);
+        foreach (var camera in frame.cameras) DrawCamera(engine, frame, camera, width, height);
 
         multisample?.ResolveToWindow();
-        ui.Draw(engine.Ui.DrawList, width, height, textures.Get);
+        ui.Draw(engine.Ui.DrawList, width, height, textureOf);
         meshes.EndFrame();
         textures.EndFrame();
     }
