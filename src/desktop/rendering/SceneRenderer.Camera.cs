@@ -12,6 +12,11 @@ public sealed partial class SceneRenderer
     const float ShadowDepthBias = 0.04f;
     const float ShadowNormalLiftTexels = 1.5f;
 
+    // A software rasteriser shades a pass only once it is flushed, and bins every triangle on this thread first; handing
+    // it the pass in parts of this many indices lets its threads shade one part while this thread bins the next. On a
+    // graphics card a flush only sends the commands early.
+    const int FlushIndices = 150_000;
+
     readonly List<(DrawItem item, float distance)> opaque = [];
     readonly List<(DrawItem item, float distance)> transparent = [];
     readonly ShadowCasterSet shadowCasters = new();
@@ -59,7 +64,15 @@ public sealed partial class SceneRenderer
 
         gl.Disable(EnableCap.Blend);
         gl.DepthMask(true);
-        foreach (var (item, _) in opaque) DrawSurface(item);
+        var sinceFlush = 0;
+        foreach (var (item, _) in opaque)
+        {
+            DrawSurface(item);
+            sinceFlush += item.indexCount;
+            if (sinceFlush < FlushIndices) continue;
+            gl.Flush();
+            sinceFlush = 0;
+        }
 
         if (camera.clearFlags == CameraClear.Sky) DrawSky(engine, frame, camera, glViewProjection);
 
