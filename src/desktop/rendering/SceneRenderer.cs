@@ -24,9 +24,10 @@ public sealed partial class SceneRenderer : IDisposable
     readonly MultisampleTarget? multisample;
     readonly GpuCache<Mesh, GpuMesh> meshes;
     readonly GpuCache<Texture, GpuTexture> textures;
+    readonly GpuCache<Texture, GpuTexture> uiTextures;
     readonly uint emptyVao;
     // Made once: a method group passed each frame would be a new delegate each frame.
-    readonly Func<Texture, GpuTexture> textureOf;
+    readonly Func<Texture, GpuTexture> uiTextureOf;
     readonly float anisotropy;
 
     /// <summary>Sets up on the window's current context; throws <see cref="StartupFault"/> below OpenGL 3.3.</summary>
@@ -57,8 +58,10 @@ public sealed partial class SceneRenderer : IDisposable
             m => m.Version);
         textures = new GpuCache<Texture, GpuTexture>(t => new GpuTexture(gl, t, anisotropy), (t, g) => g.Upload(t, anisotropy),
             t => t.Version);
+        uiTextures = new GpuCache<Texture, GpuTexture>(t => new GpuTexture(gl, t, 1f, linearLight: false),
+            (t, g) => g.Upload(t, 1f), t => t.Version);
         emptyVao = gl.GenVertexArray();
-        textureOf = textures.Get;
+        uiTextureOf = uiTextures.Get;
     }
 
     public RenderQuality Quality { get; }
@@ -107,9 +110,10 @@ public sealed partial class SceneRenderer : IDisposable
         foreach (var camera in frame.cameras) DrawCamera(engine, frame, camera, width, height);
 
         multisample?.ResolveToWindow();
-        ui.Draw(engine.Ui.DrawList, width, height, textureOf);
+        ui.Draw(engine.Ui.DrawList, width, height, uiTextureOf);
         meshes.EndFrame();
         textures.EndFrame();
+        uiTextures.EndFrame();
     }
 
     public void SaveScreenshot(string path, int width, int height) => ScreenCapture.Save(gl, path, width, height);
@@ -125,6 +129,7 @@ public sealed partial class SceneRenderer : IDisposable
         multisample?.Dispose();
         meshes.Dispose();
         textures.Dispose();
+        uiTextures.Dispose();
         gl.DeleteVertexArray(emptyVao);
     }
 }
