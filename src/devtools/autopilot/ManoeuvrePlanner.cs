@@ -19,6 +19,9 @@ public sealed class ManoeuvrePlanner(FreeSpace space, Footprint footprint)
 
     public int maxExpansions = 400_000;
 
+    /// <summary>How much the estimate counts against the cost so far: above 1 the search is quicker and the way a little longer.</summary>
+    public float weight = 1.15f;
+
     const float Step = 1.2f;
     const float Bin = 1f;
     const int HeadingBins = 36;
@@ -55,7 +58,7 @@ public sealed class ManoeuvrePlanner(FreeSpace space, Footprint footprint)
                     if (closed.Contains(key) || best.TryGetValue(key, out var known) && known <= cost) continue;
                     best[key] = cost;
                     nodes.Add(new Node(next, cost, index, forward));
-                    open.Enqueue(nodes.Count - 1, cost + 1.15f * Estimate(next, goal));
+                    open.Enqueue(nodes.Count - 1, cost + weight * Estimate(next, goal));
                 }
         }
         return null;
