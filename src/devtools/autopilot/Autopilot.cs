@@ -16,7 +16,7 @@ namespace Roadworks.DevTools.Autopilot;
 public sealed class Autopilot(Action<Key, bool> send)
 {
     /// <summary>How far behind a bay the straight run into it begins.</summary>
-    const float ApproachLength = 6f;
+    const float ApproachLength = 8f;
 
     /// <summary>The tightest circle, in metres, that the machine turns at full lock and walking pace.</summary>
     const float TightestTurn = 4.7f;
@@ -175,7 +175,11 @@ public sealed class Autopilot(Action<Key, bool> send)
             .Select(h => (Pose.Ground(h.Transform.Position), new Vector2(2.8f))) ?? [];
         var space = FreeSpace.Survey(min, max, car.car?.Body, pits);
         var planner = new ManoeuvrePlanner(space, Footprint.Bulldozer);
-        return planner.Plan(from, goal) ?? new ManoeuvrePlanner(space, Footprint.Bulldozer) { margin = 0.1f }.Plan(from, goal);
+        // Failing a way with room to spare, one that passes closer, and then one that ends nearer the mark.
+        return planner.Plan(from, goal) ??
+            new ManoeuvrePlanner(space, Footprint.Bulldozer) { margin = 0.1f }.Plan(from, goal) ??
+            new ManoeuvrePlanner(space, Footprint.Bulldozer) { margin = 0.1f, goalDistance = 1.2f, goalHeading = 15f }.Plan(from,
+                goal);
     }
 
     void Drive(Car car, VehicleDrive drive, Pose pose, float dt)
@@ -188,7 +192,7 @@ public sealed class Autopilot(Action<Key, bool> send)
         var speed = drive.ForwardSpeed * (leg.forward ? 1f : -1f);
 
         // Steering: pure pursuit of a point ahead on the leg.
-        var ahead = Math.Clamp(2f + 0.45f * MathF.Abs(speed), 2.5f, 5f);
+        var ahead = Math.Clamp(2f + 0.6f * MathF.Abs(speed), 3f, 6f);
         var goal = follower.LookAhead(pose.position, ahead);
         var travel = leg.forward ? pose.heading : pose.heading + 180f;
         var alpha = Pose.Turn(travel, Pose.Yaw(goal - pose.position)) * Maths.Deg2Rad;
