@@ -7,7 +7,8 @@ namespace Roadworks.DevTools.Autopilot;
 /// The autopilot inside the running game, for developers: it lives across scene loads and, whenever a level is being
 /// played, decides the keys after each frame. It either puts them into the input queue that the window's keyboard
 /// feeds, or only reports them as lines ("autopilot keydown W"), so that a test can press the same keys through the
-/// window system and they arrive as a player's would.
+/// window system and they arrive as a player's would. Reporting, it also says which scene is showing
+/// ("autopilot scene ChooseLevel"), so that the test can wait on the game rather than on a clock.
 /// </summary>
 public sealed class AutopilotDriver : Component
 {
@@ -16,6 +17,7 @@ public sealed class AutopilotDriver : Component
 
     Autopilot? pilot;
     Car? driving;
+    string scene = "";
 
     /// <summary>Adds the driver to a game that is starting.</summary>
     public static AutopilotDriver Start(Action<string>? report)
@@ -31,6 +33,12 @@ public sealed class AutopilotDriver : Component
 
     protected override void OnLateFrame()
     {
+        var showing = Engine.Current.Scenes.ActiveName;
+        if (showing != scene)
+        {
+            scene = showing;
+            report?.Invoke("autopilot scene " + scene);
+        }
         var car = Car.GetInstance();
         if (car != driving)
         {
