@@ -31,7 +31,7 @@ internal static class DrivingHud
         Time(root, level);
         Holes(root, level);
         TopButtons(root, level);
-        level.parkingPercentState = ProgressCircle.Build(root, Top, new Vector2(0f, -196f));
+        level.parkingPercentState = ProgressCircle.Build(root, Top, new Vector2(0f, -182f));
         Wheel(root, level);
         Pedals(root, level);
         Lever(root, level);

@@ -1,4 +1,5 @@
 using Roadworks.Content.City;
+using Roadworks.Content.Level;
 using Roadworks.Content.Missions;
 using Roadworks.Content.Vehicles;
 using Roadworks.Core;
@@ -72,12 +73,13 @@ public static class LevelScene
         var start = CityMap.Place(plan.Start);
         PlayerBulldozer.Build(start.centre, start.heading);
         // Two gears on one lever: reverse in its down pose, forward (the start) in its up pose.
-        new SceneObject("GameMain").AddComponent<GameMain>(g =>
+        var level = new SceneObject("GameMain").AddComponent<GameMain>(g =>
         {
             g.shiftGearMotorList = [-1, 1];
             g.loopGearState = true;
             g.shiftGearButtonStateCount = 2;
         });
+        LevelScreen.Build(level);
     }
 }
 

@@ -37,7 +37,7 @@ public static class PlayerBulldozer
         var arrow = MissionArrows.Carried(root.Transform,
         [
             (new Vector3(0f, 3.7f, 0.6f), new Vector3(1.25f)),
-            (new Vector3(0f, 2.75f, 3.2f), new Vector3(0.35f)),
+            (new Vector3(-0.6f, 1.95f, 4.2f), new Vector3(0.45f)),
             (new Vector3(0f, 3.8f, 0.6f), new Vector3(1.6f)),
         ]);
         var follow = FollowCamera(root.Transform);
@@ -46,7 +46,7 @@ public static class PlayerBulldozer
             d.carTarget = rig.drive;
             d.ignoreHeighDistance = true;
         });
-        return root.AddComponent<Car>(c =>
+        var car = root.AddComponent<Car>(c =>
         {
             c.bulldozer = rig.blade;
             c.bulldozerPositionAiControler = driver;
@@ -70,6 +70,8 @@ public static class PlayerBulldozer
             c.hydraulicActionSound = Loop(root, "HydraulicSound", SoundBank.HydraulicWhine);
             c.carStart = root.AddComponent<AudioSource>(s => (s.clip, s.playOnAwake) = (SoundBank.EngineStart, false));
         });
+        rig.blade.carTarget = car;
+        return car;
     }
 
     /// <summary>The bulldozer's driving parts as a machine without a driver: wheels, driving model, blade and belts.</summary>
@@ -167,22 +169,23 @@ public static class PlayerBulldozer
                     rotationOffset = new Vector3(-11f, 0f, 0f),
                     isDetectWall = true, cullLayer = walls,
                 },
-                // Level with the machine's origin, just behind it, so the anchor alone puts the eye in the cab.
+                // Level with the machine's origin, just behind it, so the anchor alone puts the eye at the driver's
+                // height just before the windscreen, left of the stacks on the bonnet, over the blade.
                 new SmoothFollowData
                 {
                     name = CabView, distance = 0.5f, height = 0f, rotationDamping = 30f, heightDamping = 30f,
-                    positionOffset = new Vector3(0f, 2.45f, 0.2f), rotationOffset = new Vector3(9f, 0f, 0f),
+                    positionOffset = new Vector3(-0.6f, 2.5f, 0.75f), rotationOffset = new Vector3(11f, 0f, 0f),
                 },
                 new SmoothFollowData
                 {
                     name = OverheadView, distance = 7f, height = 22f, rotationDamping = 2f, heightDamping = 2f,
                     isDetectWall = true, cullLayer = walls,
                 },
-                // From ahead and to the side, low, so the blade, the stones and the pit are all in view.
+                // From the side and a little ahead, turned towards the pit, so the blade, the stones and the pit are all in view.
                 new SmoothFollowData
                 {
-                    name = PushView, distance = 9.5f, height = 3.6f, rotationDamping = 1.5f, heightDamping = 1.5f,
-                    angleOffset = 125f, rotationOffset = new Vector3(-4f, 0f, 0f),
+                    name = PushView, distance = 12f, height = 4.5f, rotationDamping = 1.5f, heightDamping = 1.5f,
+                    angleOffset = 100f, rotationOffset = new Vector3(-2f, -20f, 0f),
                 },
                 new SmoothFollowData
                 {
