@@ -19,7 +19,8 @@ public sealed class AutopilotWindowTests
     const int Width = 1280;
     const int Height = 720;
 
-    [Fact(Skip = "the level scenes do not build their driving screen yet, and without its circle no bay completes")]
+    [Fact(Skip = "level 1 gathers its stages anew, as a level without holes, and leaves its final stop out of the circle's " +
+        "list, so its bay never completes")]
     public void A_player_goes_from_the_splash_to_three_stars_on_level_one_with_real_clicks_and_keys()
     {
         var start = Locate("StartSurface", () => Objects.Find("StartButton"));
@@ -42,7 +43,7 @@ public sealed class AutopilotWindowTests
         }
     }
 
-    /// <summary>The middle of a named object on a screen, in the window's pixels from the top left, as the real layout puts it.</summary>
+    /// <summary>The middle of an object on a screen, in window pixels from the top left, as the real layout puts it.</summary>
     static (int x, int y) Locate(string scene, Func<SceneObject?> find)
     {
         using var host = new HeadlessHost(ContentCatalog.Install,
@@ -153,7 +154,7 @@ public sealed class AutopilotWindowTests
             }
         }
 
-        /// <summary>Presses and lets go of each key the autopilot asks for, through the window system, until the result shows.</summary>
+        /// <summary>Presses and lets go of each key the autopilot asks for, through the window system, until a result.</summary>
         public T RelayUntil<T>(Func<T?> result) where T : struct
         {
             while (true)

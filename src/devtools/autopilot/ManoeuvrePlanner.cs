@@ -19,7 +19,9 @@ public sealed class ManoeuvrePlanner(FreeSpace space, Footprint footprint)
 
     public int maxExpansions = 150_000;
 
-    /// <summary>How much the estimate counts against the cost so far: above 1 the search is quicker and the way a little longer.</summary>
+    /// <summary>
+    /// How much the estimate counts against the cost so far: above 1 the search is quicker and the way a little longer.
+    /// </summary>
     public float weight = 1.15f;
 
     const float Step = 1.2f;
