@@ -1,5 +1,6 @@
 using Roadworks.DevTools.PathTest;
 using Roadworks.DevTools.TestCar;
+using Roadworks.DevTools.Widgets;
 
 namespace Roadworks.DevTools;
 
@@ -10,5 +11,6 @@ public static class DevToolsCatalog
     {
         engine.Scenes.Define(TestCarScene.Name, TestCarScene.Build);
         engine.Scenes.Define(PathTestScene.Name, PathTestScene.Build);
+        engine.Scenes.Define(WidgetTestScene.Name, WidgetTestScene.Build);
     }
 }

@@ -70,6 +70,7 @@ public static class PlayerBulldozer
             c.hydraulicActionSound = Loop(root, "HydraulicSound", SoundBank.HydraulicWhine);
             c.carStart = root.AddComponent<AudioSource>(s => (s.clip, s.playOnAwake) = (SoundBank.EngineStart, false));
         });
+        rig.blade.carTarget = car;
         DozerEffects.Fit(root, car, parts);
         return car;
     }
