@@ -25,8 +25,8 @@ public static class Scenery
         tree.AddComponent<TreeControl>(t =>
         {
             t.treeShadow = shadow;
-            // Away from the sun: its heading turned round.
-            t.targetRotation = new Vector3(0, Sky.SunHeading + 180f, 0);
+            // Along the sun's light, which travels towards its heading, as the real shadows fall.
+            t.targetRotation = new Vector3(0, Sky.SunHeading, 0);
         });
         tree.AddComponent<CapsuleCollider>(c => (c.center, c.radius, c.height) = (new Vector3(0, 1.1f, 0), 0.2f, 2.2f));
         return tree;
