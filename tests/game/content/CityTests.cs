@@ -69,7 +69,7 @@ public sealed class CityTests(CityFixture city) : IClassFixture<CityFixture>
     public void The_kerb_rises_in_a_short_ramp_that_a_heavy_machine_rides_up(float fromKerbFace, float height)
     {
         // Across the kerb of the block east of the main street, on its side towards -x.
-        var area = CityMap.BlockArea(2, 2);
+        var area = CityMap.BlockAt(3, 3)!.Area;
         var x = area.MinX - fromKerbFace;
         Assert.True(Physics.Raycast(new Vector3(x, 5f, area.Centre.Y), -Vector3.UnitY, out var hit, 10f));
         Assert.Equal(height, hit.point.Y, 0.02f);
@@ -87,6 +87,18 @@ public sealed class CityTests(CityFixture city) : IClassFixture<CityFixture>
         city.Host.Frames(2);
         Assert.True(fell, "the ground still lies under the hole place");
         Assert.True(Physics.Raycast(place.centre + new Vector3(0, 5f, 0), -Vector3.UnitY, 20f));
+    }
+
+    /// <summary>
+    /// The city is drawn on software rendering too, where every triangle costs. The renderer cuts what stands still into
+    /// cells and draws those in view, so a street view draws a part of the city; the whole is held to a size whose widest
+    /// views still draw smoothly.
+    /// </summary>
+    [Fact]
+    public void The_whole_city_keeps_to_a_triangle_budget_that_software_drawing_can_carry()
+    {
+        var triangles = Objects.FindAll<MeshRenderer>().Sum(r => (r.mesh?.Triangles.Length ?? 0) / 3);
+        Assert.InRange(triangles, 50_000, 300_000);
     }
 
     [Fact]
