@@ -22,7 +22,7 @@ public sealed class CityViewCamera : Component
         (new Vector3(-62f, 14f, 158f), new Vector3(-30f, 0f, 195f)),
         (new Vector3(-118f, 18f, 62f), new Vector3(-158f, 0f, 8f)),
         (new Vector3(104f, 16f, -112f), new Vector3(150f, 2f, -158f)),
-        (new Vector3(-250f, 280f, -280f), new Vector3(0f, 0f, 20f)),
+        (new Vector3(-130f, 150f, -175f), new Vector3(0f, 0f, 10f)),
     ];
 
     public int view;
