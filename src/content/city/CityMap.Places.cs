@@ -115,12 +115,12 @@ public static partial class CityMap
     public static CityPlace HousePlot => At("HousePlot", HousePlotArea.Inset(1f));
 
     /// <summary>The empty plot out to its fence, which stands just inside it.</summary>
-    public static Rect HousePlotArea => new(-41f, 179.5f, -19f, 200f);
+    public static Rect HousePlotArea => new(-41f, 179.5f, -19f, 196f);
 
     public static IReadOnlyList<CityPlace> PlotPlaces =>
     [
-        Spot("PlotHole0", -35f, 196f, HoleSize, 0f),
-        Spot("PlotHole1", -25f, 196f, HoleSize, 0f),
+        Spot("PlotHole0", -35f, 192f, HoleSize, 0f),
+        Spot("PlotHole1", -25f, 192f, HoleSize, 0f),
     ];
 
     /// <summary>The quay car park on the river's south bank, a strip between the street's pavement and the quay rail.</summary>
