@@ -83,7 +83,7 @@ public static partial class CityMap
     }
 
     /// <summary>The works yard's open concrete before the sheds and the depot, at road level behind its gate.</summary>
-    public static CityPlace WorksYard => At("WorksYard", new Rect(72f, -150f, 145f, -131f));
+    public static CityPlace WorksYard => At("WorksYard", new Rect(72f, -150f, 129f, -131f));
 
     /// <summary>The depot's floor ahead of the door, where a machine is put away facing in.</summary>
     public static CityPlace DepotBay => Spot("DepotBay", Depot.DoorX, -161f, BaySize, 180f);

@@ -54,6 +54,59 @@ public static class WorksYard
         set[Materials.Matt].Add(Shapes.Lathe(heap, 16), Palette.Concrete.Shade(0.8f), Placement.At(inside.MinX + 5f, 0,
             inside.MaxZ - 5f));
         Solids.Upright(solids, new Vector3(inside.MinX + 5f, 0, inside.MaxZ - 5f), new Vector3(5f, 1.5f, 5f));
-        _ = random;
+        // Two bunkers of stacked concrete blocks between the pits and the depot, one of sand and one of gravel.
+        for (var i = 0; i < 2; i++)
+        {
+            var x0 = 131f + i * 8f;
+            Bunker(set, solids, new Rect(x0, -150f, x0 + 7f, -142f), i == 0 ? Palette.Sand : Palette.Concrete.Shade(0.75f),
+                random);
+        }
+        // Floodlight masts at the front corners of the yard.
+        foreach (var x in new[] { inside.MinX + 1.5f, 146f })
+            Floodlight(set, solids, new Vector3(x, 0, inside.MaxZ - 1.5f));
+    }
+
+    /// <summary>Three walls of interlocking concrete blocks, open to the yard, with a heap of its stuff inside.</summary>
+    static void Bunker(PieceSet set, SceneObject solids, Rect r, Color heap, RandomSource random)
+    {
+        var matt = set[Materials.Matt];
+        const float block = 0.8f;
+        void Wall(Vector2 from, Vector2 to)
+        {
+            var length = Vector2.Distance(from, to);
+            var dir = (to - from) / length;
+            var yaw = MathF.Atan2(dir.X, dir.Y) * Maths.Rad2Deg;
+            for (var course = 0; course < 2; course++)
+            {
+                var offset = course * block;
+                for (var s = offset; s + block * 2 <= length + 0.01f; s += block * 2)
+                {
+                    var at = from + dir * (s + block);
+                    matt.Add(Shapes.Box(block, block, block * 2 - 0.04f), Palette.Concrete.Shade(0.9f + random.Value * 0.1f),
+                        Placement.At(at.X, block * (course + 0.5f), at.Y).Turned(0, yaw, 0));
+                }
+            }
+            var middle = (from + to) / 2;
+            var size = MathF.Abs(dir.X) > 0.5f ? new Vector3(length, block * 2, block) : new Vector3(block, block * 2, length);
+            Solids.Upright(solids, new Vector3(middle.X, 0, middle.Y), size);
+        }
+        Wall(new Vector2(r.MinX + block / 2, r.MaxZ), new Vector2(r.MinX + block / 2, r.MinZ + block / 2));
+        Wall(new Vector2(r.MinX, r.MinZ + block / 2), new Vector2(r.MaxX, r.MinZ + block / 2));
+        Wall(new Vector2(r.MaxX - block / 2, r.MinZ + block / 2), new Vector2(r.MaxX - block / 2, r.MaxZ));
+        var pile = Path2D.Through([new(0, 0), new(2.6f, 0), new(1f, 1.3f), new(0, 1.5f)], [0, 0.3f, 0.6f, 0], 3);
+        set[Materials.Matt].Add(Shapes.Lathe(pile, 14), heap, Placement.At(r.Centre.X, 0, r.Centre.Y - 1f));
+        Solids.Upright(solids, new Vector3(r.Centre.X, 0, r.Centre.Y - 1f), new Vector3(4.6f, 1.3f, 4.6f));
+    }
+
+    /// <summary>A tall mast with a bar of floodlights turned down over the yard.</summary>
+    static void Floodlight(PieceSet set, SceneObject solids, Vector3 foot)
+    {
+        set[Materials.Metal].Add(Shapes.Cylinder(0.16f, 12f, 6, caps: false), Palette.Trim, Placement.At(foot + new Vector3(0, 6f,
+            0)));
+        set[Materials.Matt].Add(Shapes.Box(2.4f, 0.2f, 0.3f), Palette.Trim, Placement.At(foot + new Vector3(0, 12f, 0)));
+        foreach (var x in new[] { -0.8f, 0f, 0.8f })
+            set[Materials.Lamp].Add(Shapes.Box(0.6f, 0.4f, 0.12f), Palette.HeadLamp, Placement.At(foot + new Vector3(x, 11.7f,
+                -0.2f)).Turned(30f, 0, 0));
+        Solids.Upright(solids, foot, new Vector3(0.5f, 12f, 0.5f));
     }
 }
