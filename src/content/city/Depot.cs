@@ -20,7 +20,7 @@ public static class Depot
     public const float Height = 8f;
     const float Wall = 0.3f;
 
-    static readonly Color Walls = Color.Hex("#8DA2B8");
+    static readonly Color Paint = Color.Hex("#8DA2B8");
     static readonly Color DoorPaint = Color.Hex("#3F6E8C");
 
     /// <summary>The building: walls round the doorway, inside faces, the roof and its ceiling, and their solids.</summary>
@@ -30,13 +30,13 @@ public static class Depot
         var right = DoorX + DoorWidth / 2;
         var outer = new MeshPart();
         var inner = new MeshPart();
-        var corners = City.Walls.Corners(r);
+        var corners = Walls.Corners(r);
         for (var side = 0; side < 4; side++)
         {
             if (side == 2) continue;
             Faces.Wall(outer, corners[side], corners[(side + 1) % 4], 0f, Height);
             // The inside faces, seen through the open door, a wall's thickness in.
-            var inside = City.Walls.Corners(r.Inset(Wall));
+            var inside = Walls.Corners(r.Inset(Wall));
             Faces.Wall(inner, inside[(side + 1) % 4], inside[side], 0f, Height);
         }
         // The front, round the doorway: either side of it, and over it.
@@ -48,7 +48,7 @@ public static class Depot
         Faces.Wall(inner, new(right, fi), new(r.MaxX - Wall, fi), 0f, Height);
         Faces.Wall(inner, new(r.MinX + Wall, fi), new(left, fi), 0f, Height);
         Faces.Wall(inner, new(left, fi), new(right, fi), DoorHeight, Height);
-        set[CityMaterials.Cladding].Add(outer, Walls);
+        set[CityMaterials.Cladding].Add(outer, Paint);
         set[CityMaterials.Cladding].Add(inner, Palette.Concrete);
         // The doorway's reveals and head, in the depth of the wall.
         var matt = set[Materials.Matt];
@@ -63,7 +63,7 @@ public static class Depot
             (new(c.MaxX, Height, c.MinZ), new(c.MaxX, c.MinZ)), (new(c.MaxX, Height, c.MaxZ), new(c.MaxX, c.MaxZ)),
             (new(c.MinX, Height, c.MaxZ), new(c.MinX, c.MaxZ)));
         set[Materials.Matt].Add(ceiling, Palette.Concrete.Shade(0.8f));
-        Sheds.Roof(set, r, Height, Walls, 2);
+        Sheds.Roof(set, r, Height, Paint, 2);
         Sheds.Board(set, r, 2, DoorHeight + 1.3f, ShopSigns.Depot, 5f);
         // Lamps over the doorway, and a painted line across the floor where the door comes down.
         foreach (var x in new[] { left - 1.2f, right + 1.2f })

@@ -18,11 +18,11 @@ public static class Sheds
     public static void Shed(PieceSet set, SceneObject solids, Rect footprint, float height, Color color, int front, int doors,
         float floor = 0f)
     {
-        Walls(set, footprint, height, color, floor);
+        Sheeting(set, footprint, height, color, floor);
         Roof(set, footprint, height, color, front);
-        var (start, along, length) = City.Walls.Side(footprint, front);
-        var n = City.Walls.Outward(front);
-        var yaw = City.Walls.Yaw(front);
+        var (start, along, length) = Walls.Side(footprint, front);
+        var n = Walls.Outward(front);
+        var yaw = Walls.Yaw(front);
         for (var i = 0; i < doors; i++)
         {
             var s = length * (i + 0.5f) / doors;
@@ -31,6 +31,9 @@ public static class Sheds
             set[Materials.Matt].Add(Shapes.Box(4.4f, 0.35f, 0.3f), Door.Shade(0.8f), Placement.At(at + Vector3.UnitY * 2.35f +
                 n * 0.1f).Turned(0, yaw, 0));
         }
+        // A band of windows high along the front, over the doors, breaks up a long wall of sheeting.
+        set[Materials.Glass].Add(Shapes.Box(length - 2f, 0.8f, 0.08f), Color.White, Placement.At(start + along * (length / 2) +
+            n * 0.05f + Vector3.UnitY * (floor + height - 1.1f)).Turned(0, yaw, 0));
         solids.AddComponent<BoxCollider>(c =>
         {
             c.center = new Vector3(footprint.Centre.X, (floor + height) / 2, footprint.Centre.Y);
@@ -39,10 +42,10 @@ public static class Sheds
     }
 
     /// <summary>The four walls of sheeting, with a plinth of concrete round their foot.</summary>
-    public static void Walls(PieceSet set, Rect r, float height, Color color, float floor = 0f)
+    public static void Sheeting(PieceSet set, Rect r, float height, Color color, float floor = 0f)
     {
         var walls = new MeshPart();
-        var corners = City.Walls.Corners(r);
+        var corners = Walls.Corners(r);
         for (var side = 0; side < 4; side++) Faces.Wall(walls, corners[side], corners[(side + 1) % 4], floor, floor + height);
         set[CityMaterials.Cladding].Add(walls, color);
         set[Materials.Matt].Add(Shapes.Box(r.Width + 0.16f, 0.6f, r.Depth + 0.16f), Palette.Concrete, Placement.At(r.Centre.X,
@@ -69,9 +72,9 @@ public static class Sheds
     /// <summary>A name board on a shed's front, above its doors.</summary>
     public static void Board(PieceSet set, Rect footprint, int front, float y, int sign, float width)
     {
-        var (start, along, length) = City.Walls.Side(footprint, front);
-        var n = City.Walls.Outward(front);
-        var yaw = City.Walls.Yaw(front);
+        var (start, along, length) = Walls.Side(footprint, front);
+        var n = Walls.Outward(front);
+        var yaw = Walls.Yaw(front);
         var at = start + along * (length / 2) + n * 0.08f + Vector3.UnitY * y;
         set[Materials.Painted].Add(Shapes.Box(width + 0.3f, 0.7f, 0.06f), Color.White, Placement.At(at - n * 0.04f)
             .Turned(0, yaw, 0));

@@ -46,7 +46,7 @@ public static class WorksYard
             {
                 var at = new Vector3(inside.MaxX - 2f - i * 2.6f, level * box.Y + box.Y / 2, inside.MaxZ - 4.5f);
                 set[CityMaterials.Cladding].Add(Shapes.Box(box), Containers[(i * 2 + level) % Containers.Length],
-                    Placement.At(at).Turned(0, 90f * 0, 0));
+                    Placement.At(at));
             }
         Solids.Upright(solids, new Vector3(inside.MaxX - 4.6f, 0, inside.MaxZ - 4.5f), new Vector3(7.8f, 5.2f, 6f));
         // A heap of gravel and pallets of pipes by shed A.
