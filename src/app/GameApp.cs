@@ -96,18 +96,16 @@ static class GameApp
     /// <summary>
     /// The autopilot for developers: "drive" feeds its keys to the game itself; "relay" prints each key on the standard
     /// output and leaves the pressing to whoever reads it, so that a test sends real key events through the window
-    /// system (and a slow window only delays the keys, as it would a player's).
+    /// system (and a slow window only delays the keys, as it would a player's). Either way it prints what it sees.
     /// </summary>
     static void StartAutopilot(Engine engine, string mode, TextWriter output)
     {
         engine.Log.Info($"autopilot {mode}");
-        DevTools.Autopilot.AutopilotDriver.Start(mode == "relay"
-            ? line =>
-            {
-                output.WriteLine(line);
-                output.Flush();
-            }
-        : null);
+        DevTools.Autopilot.AutopilotDriver.Start(line =>
+        {
+            output.WriteLine(line);
+            output.Flush();
+        }, relayKeys: mode == "relay");
     }
 
     /// <summary>The scene asked for, or else the first of the build.</summary>

@@ -18,6 +18,8 @@ internal static class DialogTemplate
     public static SceneObject Build()
     {
         var root = Rect("Dialog", null, Centre, Vector2.Zero, PanelSize);
+        // Its own canvas, drawn and clicked over every widget, whatever was pushed after it; under the message box.
+        root.SceneObject.AddComponent<Canvas>(c => (c.overrideSorting, c.sortingOrder) = (true, 850));
         var dialog = root.SceneObject.AddComponent<InfoWindowsCtrl>();
         BoxPieces.Blocker(root, reach: 4000f);
         var body = BoxPieces.SolidPanel("Body", root, Centre, Vector2.Zero, PanelSize);

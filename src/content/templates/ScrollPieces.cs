@@ -51,7 +51,8 @@ internal static class ScrollPieces
         var bar = barRect.SceneObject.AddComponent<Scrollbar>(b =>
         {
             b.handleRect = handleRect;
-            b.direction = ScrollbarDirection.TopToBottom;
+            // The view gives its bar 1 for the top of the content, so the handle starts at the top.
+            b.direction = ScrollbarDirection.BottomToTop;
             b.targetGraphic = handleRect.SceneObject.GetComponent<Image>();
         });
         _ = trackImage;

@@ -148,4 +148,26 @@ public sealed class WidgetTestTests
         bench.Click("JOB 03");
         Assert.Contains(log.messages, m => m.Contains("clicked JOB 03", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void A_list_at_its_top_shows_its_handle_at_the_top_and_dragging_the_handle_down_scrolls_down()
+    {
+        using var bench = new Bench();
+        var bar = Objects.Find("Jobs")!.GetComponentInChildren<Scrollbar>()!;
+        var view = Objects.Find("Jobs")!.GetComponent<ScrollView>()!;
+        Assert.Equal(1f, bar.handleRect!.anchorMax.Y, 2);
+        Assert.Equal(1f, view.verticalNormalizedPosition, 2);
+
+        var handle = ScreenGame.CentreOf(bar.handleRect.SceneObject);
+        bench.Host.MouseDown(handle);
+        bench.Host.Frame();
+        for (var k = 1; k <= 8; k++)
+        {
+            bench.Host.MouseMove(handle + new Vector2(0f, -5f * k));
+            bench.Host.Frame();
+        }
+        bench.Host.MouseUp(handle + new Vector2(0f, -40f));
+        bench.Host.RunFor(0.5);
+        Assert.True(view.verticalNormalizedPosition < 0.9f, $"the list stands at {view.verticalNormalizedPosition}");
+    }
 }
