@@ -27,8 +27,8 @@ public static partial class CityMap
     public static float StreetZ(int index) => LinesZ[index];
 
     /// <summary>
-    /// Every block, row by row from -z. The middle four by four is the old town round the building site, the park and
-    /// the car park, taller towards its middle; houses lie to the south-west and over the river to the north, the big
+    /// Every block, row by row from -z. The middle four by four is the town round the building site, the small park and
+    /// the car park, downtown towards its middle; houses lie to the south-west and over the river to the north, the big
     /// park to the west and the works to the east.
     /// </summary>
     public static IReadOnlyList<CityBlock> Blocks => blocks;
