@@ -22,28 +22,28 @@ public static class CityScene
         Engine.Current.Atmosphere.hazeStart = 140f;
         Engine.Current.Atmosphere.hazeEnd = 560f;
         var random = new RandomSource(Seed);
-        var city = Pieces.Group("District", null);
-        Ground(city.Transform);
+        var district = Pieces.Group("District", null);
+        Ground(district.Transform);
         yield return 0.05f;
 
-        Roads(city.Transform);
+        Roads(district.Transform);
         yield return 0.1f;
 
         var blocks = CityMap.Blocks;
         for (var i = 0; i < blocks.Count; i++)
         {
-            Block(city.Transform, blocks[i], random);
+            Block(district.Transform, blocks[i], random);
             yield return 0.1f + 0.8f * (i + 1) / blocks.Count;
         }
 
         var outskirts = new PieceSet();
         var solids = new SceneObject("OutskirtsSolids");
-        solids.Transform.SetParent(city.Transform, false);
+        solids.Transform.SetParent(district.Transform, false);
         Outskirts.Build(outskirts, solids, random);
-        outskirts.Emit("Outskirts", city.Transform);
+        outskirts.Emit("Outskirts", district.Transform);
         yield return 0.95f;
 
-        StaticBatching.Combine(city);
+        StaticBatching.Combine(district);
         // The depot's door moves, so it stays out of the static batches.
         Depot.Door(CityMap.DepotFootprint);
         CityViewCamera.Add();
