@@ -42,7 +42,7 @@ public sealed class Autopilot(Action<Key, bool> send)
 
     /// <summary>Top speed on a clear straight, metres a second; a relay with a slow window may ask for less.</summary>
     public float cruiseSpeed = 9f;
-    public float reverseSpeed = 2.5f;
+    public float reverseSpeed = 4f;
 
     /// <summary>What the autopilot decided along the way, for a report: plans made, failed or retried.</summary>
     public IReadOnlyList<string> Notes => notes;
