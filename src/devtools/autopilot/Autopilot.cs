@@ -38,7 +38,7 @@ public sealed class Autopilot(Action<Key, bool> send)
     bool pushing;
 
     /// <summary>Metres a second squared that the speed is planned to fall by towards a stop; the brake can do far more.</summary>
-    public float deceleration = 2.5f;
+    public float deceleration = 4f;
 
     /// <summary>Top speed on a clear straight, metres a second; a relay with a slow window may ask for less.</summary>
     public float cruiseSpeed = 9f;
