@@ -19,8 +19,7 @@ public sealed class AutopilotWindowTests
     const int Width = 1280;
     const int Height = 720;
 
-    [Fact(Skip = "level 1 gathers its stages anew, as a level without holes, and leaves its final stop out of the circle's " +
-        "list, so its bay never completes")]
+    [Fact]
     public void A_player_goes_from_the_splash_to_three_stars_on_level_one_with_real_clicks_and_keys()
     {
         var start = Locate("StartSurface", () => Objects.Find("StartButton"));

@@ -7,8 +7,7 @@ public sealed class AutopilotTests
 {
     /// <summary>The same run as "scripts/playtest.sh levels", at one rate: each level is won by keys alone.</summary>
     [Theory]
-    [InlineData(1, Skip = "a level without holes gathers its stages anew and leaves its final stop out of the circle's list, " +
-        "so its bay never completes")]
+    [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
     public void The_autopilot_wins_the_level_at_sixty_frames_a_second(int level)
