@@ -49,8 +49,6 @@ public sealed class Autopilot(Action<Key, bool> send)
 
     public StopStage? Target => target;
 
-    /// <summary>The steering the autopilot last aimed for.</summary>
-    public float Wanted { get; private set; }
 
     /// <summary>Decides the keys for the next frame from the world as the last frame left it.</summary>
     public void Step()
@@ -88,7 +86,7 @@ public sealed class Autopilot(Action<Key, bool> send)
         }
         if (legIndex >= legs.Count)
         {
-            Park(car, drive, pose, dt);
+            Park(car, pose, dt);
             return;
         }
         Drive(car, drive, pose, dt);
@@ -200,7 +198,6 @@ public sealed class Autopilot(Action<Key, bool> send)
         var lockShare = Maths.Lerp(1f, LockAtTopSpeed, Maths.Clamp01(MathF.Abs(speed) / TopSpeed));
         var steer = Math.Clamp(curvature * TightestTurn / lockShare * (leg.forward ? 1f : -1f), -1f, 1f);
         SteerTowards(car, steer, dt);
-        Wanted = steer;
 
         // Speed: the bend ahead, the distance left, and a creep for the last metre into a bay.
         var limit = leg.forward ? cruiseSpeed : reverseSpeed;
@@ -252,7 +249,7 @@ public sealed class Autopilot(Action<Key, bool> send)
     }
 
     /// <summary>Stands still in the bay while its circle fills; a stop the bay does not accept is tried again.</summary>
-    void Park(Car car, VehicleDrive drive, Pose pose, float dt)
+    void Park(Car car, Pose pose, float dt)
     {
         SteerTowards(car, 0f, dt);
         Brake();
