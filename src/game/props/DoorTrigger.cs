@@ -32,7 +32,13 @@ public sealed class DoorTrigger : Component
         if (PropSounds.Owner(other).Layer != Engine.Current.Layers.NameToLayer(triggerLayerName)) return;
         UITween.ShowTween(doorTweenName);
         doorOpenedFlag = true;
-        if (doorSound.Exists() && doorSound.clip is not null && !doorSound.IsPlaying) doorSound.Play();
+        if (doorSound.Exists() && doorSound.clip is not null && !doorSound.IsPlaying)
+        {
+            // The sound switch holds at the moment the door sounds, whether or not the scene has run Init.
+            doorSound.mute = !GameData.isOnSound;
+            doorSound.volume = GameData.soundValue;
+            doorSound.Play();
+        }
         Tweening.DelayedCall(SoundSeconds, () =>
         {
             if (doorSound.Exists() && doorSound.IsPlaying) doorSound.Stop();

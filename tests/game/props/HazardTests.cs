@@ -113,9 +113,10 @@ public sealed class HazardTests
     }
 
     [Fact]
-    public void A_door_swings_open_once_as_the_machine_comes_and_never_again()
+    public void A_door_swings_open_once_as_the_machine_comes_and_never_again_silent_with_sound_off()
     {
         using var ground = new PropGround();
+        GameData.isOnSound = false;
         var trigger = Doors.Double(new SceneObject("Level").Transform, new Vector3(0, 0, 12), 180f, "TestDoor");
         var leaf = trigger.Transform.Parent!.Find("LeafRight")!;
         var machine = ground.Machine(Vector3.Zero);
@@ -126,6 +127,7 @@ public sealed class HazardTests
         ground.game.RunUntil(() => trigger.doorOpenedFlag, 3);
         Objects.Destroy(machine.GetComponent<SteadyPush>());
         Assert.True(trigger.doorSound!.IsPlaying);
+        Assert.True(trigger.doorSound.mute);
         ground.game.RunFor(2.1);
         Assert.Equal(255f, leaf.LocalEulerAngles.Y, 0.5f);
         Assert.False(trigger.doorSound.IsPlaying);
