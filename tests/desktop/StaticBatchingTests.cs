@@ -55,4 +55,38 @@ public sealed class StaticBatchingTests
         // Fifty pieces of one material in a few cells: a handful of draws, not fifty.
         Assert.InRange(renderer.DrawCalls, 1, 10);
     }
+
+    [Fact]
+    public void Pieces_strewn_thinly_share_wider_cells_so_that_a_draw_is_not_spent_on_a_few_triangles()
+    {
+        var post = TestMeshes.Box(new Vector3(0.2f, 1f, 0.2f));
+        var paint = new Material { Color = Color.Hex("#35D07F") };
+        using var host = new HeadlessHost(engine => engine.Scenes.Define("Field", _ =>
+        {
+            var camera = new SceneObject("camera");
+            camera.Transform.Position = new Vector3(110f, 300f, 110f);
+            camera.Transform.LookAt(new Vector3(110f, 0f, 110f));
+            camera.AddComponent<Camera>(c => c.farClipPlane = 1000f);
+            // Posts 45 m apart: each would have a 40 m cell, and a draw, of its own.
+            for (var i = 0; i < 36; i++)
+            {
+                var o = new SceneObject("post");
+                o.Transform.Position = new Vector3(i % 6 * 45f, 0.5f, i / 6 * 45f);
+                o.AddComponent<MeshRenderer>(r =>
+                {
+                    r.mesh = post;
+                    r.material = paint;
+                    r.isStatic = true;
+                });
+            }
+        }));
+        host.Start("Field");
+        using var window = new GameWindow("Roadworks batching", 320, 200);
+        using var renderer = new SceneRenderer(window.Gl, GraphicsQuality.Low);
+        host.Frame();
+        renderer.Render(host.Engine, 320, 200);
+
+        Assert.Equal(36 * 12, renderer.Triangles);
+        Assert.InRange(renderer.DrawCalls, 1, 5);
+    }
 }

@@ -6,12 +6,18 @@ namespace Roadworks.Desktop.Rendering;
 
 /// <summary>
 /// Merges static renderers, already in world space, into one buffer per material, layer and shadow setting, cut into
-/// square cells (large meshes too) so that cameras and the sun still skip what they cannot see. Thousands of city
+/// square cells (large meshes too) so that cameras and the sun still skip what they cannot see; sparse groups get
+/// wider cells. Thousands of city
 /// pieces become tens of draws. It builds again only when the set of static renderers, their meshes or their materials change.
 /// </summary>
 public sealed class StaticBatcher(GL gl) : IDisposable
 {
     const float CellSize = 40f;
+
+    // A draw costs a software rasteriser about as much as a few hundred triangles, so cells should hold at least this
+    // many on average; wider cells are tried up to the last size, which spans the whole world in a few cells.
+    const int MinTrianglesPerRun = 400;
+    const float MaxCellSize = 640f;
 
     readonly List<(MeshRenderer renderer, Mesh mesh, int version, Material material, int layer)> built = [];
     readonly List<GpuMesh> batches = [];
@@ -50,10 +56,9 @@ public sealed class StaticBatcher(GL gl) : IDisposable
         var groups = statics.GroupBy(r => (r.material!, r.SceneObject.Layer, r.castShadows, r.receiveShadows));
         foreach (var group in groups)
         {
-            var cells = new StaticCells(CellSize);
-            foreach (var r in group)
-                cells.Add(GpuMesh.VerticesOf(r.mesh!, r.Transform.LocalToWorld), GpuMesh.IndicesOf(r.mesh!));
-            var (vertices, indices, runs) = cells.Finish();
+            var pieces = group.Select(r => (GpuMesh.VerticesOf(r.mesh!, r.Transform.LocalToWorld), GpuMesh.IndicesOf(r.mesh!)))
+                .ToList();
+            var (vertices, indices, runs) = Cut(pieces);
             if (runs.Length == 0) continue;
             var gpu = new GpuMesh(gl, vertices, indices);
             var (material, layer, cast, receive) = group.Key;
@@ -72,6 +77,22 @@ public sealed class StaticBatcher(GL gl) : IDisposable
                 receiveShadows = receive,
             }));
             batches.Add(gpu);
+        }
+    }
+
+    /// <summary>
+    /// Cuts a group's pieces into cells, as small as keep a draw worth its cost: a sparse group, such as posts strewn
+    /// over the whole district, is cut into wider cells, so that it does not cost a draw for every few triangles.
+    /// </summary>
+    static (GpuVertex[] vertices, uint[] indices, StaticCells.Run[] runs) Cut(List<(GpuVertex[], uint[])> pieces)
+    {
+        for (var size = CellSize; ; size *= 2)
+        {
+            var cells = new StaticCells(size);
+            foreach (var (vertices, indices) in pieces) cells.Add(vertices, indices);
+            var cut = cells.Finish();
+            if (cut.runs.Length <= 1 || cut.indices.Length / 3 >= MinTrianglesPerRun * cut.runs.Length || size >= MaxCellSize)
+                return cut;
         }
     }
 

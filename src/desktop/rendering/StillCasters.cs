@@ -11,8 +11,11 @@ namespace Roadworks.Desktop.Rendering;
 /// </summary>
 public sealed class StillCasters
 {
-    /// <summary>Frames a renderer must keep its place before the kept map takes it: about two seconds.</summary>
-    public const int StillFrames = 120;
+    /// <summary>
+    /// Frames a renderer must keep its place before the kept map takes it: a second at full speed, a few on a slow
+    /// machine, long enough that a machine pausing at a junction does not make the kept map be drawn twice.
+    /// </summary>
+    public const int StillFrames = 60;
 
     // Still casters left out of the kept map cost a draw each frame; past this many triangles, drawing the kept map
     // again to take them in pays for itself within a few frames.
