@@ -1,24 +1,38 @@
 using Roadworks.Content.Art;
 using Roadworks.Platform.Rendering.Modelling;
 using Roadworks.Platform.Rendering.Painting;
+using Roadworks.Content.Sounds;
+using Roadworks.Props;
+using Roadworks.UI.Components;
+using Roadworks.Vehicles.Missions;
 
 namespace Roadworks.Content.City;
 
 /// <summary>
 /// The works depot: a hollow shed a machine can be driven into, its big door on the side towards the yard. The door
 /// hangs from <see cref="HingeName"/>, a pivot along the top of the doorway: turning the pivot about its own x axis
-/// swings the leaf up and in under the roof, as an up-and-over door opens. The city leaves it closed.
+/// swings the leaf up and in under the roof, as an up-and-over door opens. It stays closed until the player's machine
+/// drives up to it.
 /// </summary>
 public static class Depot
 {
     public const string HingeName = "DepotDoorHinge";
     public const string DoorName = "DepotDoor";
 
+    /// <summary>The door's swing, played by name when the machine comes; unique in the city.</summary>
+    public const string DoorTween = "DepotDoorOpen";
+
+    /// <summary>How far out before the door the machine is seen coming, so the door is up by the time it arrives.</summary>
+    const float Reach = 9f;
+
     public const float DoorX = 163f;
     public const float DoorWidth = 8f;
     public const float DoorHeight = 5.5f;
     public const float Height = 8f;
     const float Wall = 0.3f;
+
+    /// <summary>The layer that rays pass over, so that wheels and cameras see through the trigger.</summary>
+    const int IgnoreRaycastLayer = 2;
 
     static readonly Color Paint = Color.Hex("#8DA2B8");
     static readonly Color DoorPaint = Color.Hex("#3F6E8C");
@@ -107,6 +121,26 @@ public static class Depot
         {
             b.center = new Vector3(0, -leaf.Y / 2, 0);
             b.size = leaf;
+        });
+        hinge.AddComponent<UITween>(t =>
+        {
+            t.tweenType = UITweenType.uiRotate;
+            t.tweenName = DoorTween;
+            t.ignoreTimeScale = false;
+            t.showTime = 2.2f;
+            t.hideTime = 1f;
+            t.showEase = Ease.InOutSine;
+            t.showTargetAngle = new Vector3(90f, 0f, 0f);
+        });
+        var trigger = new SceneObject("DepotDoorTrigger") { Layer = IgnoreRaycastLayer };
+        trigger.Transform.Position = new Vector3(DoorX, 1.5f, r.MaxZ + Reach / 2);
+        trigger.AddComponent<BoxCollider>(c => (c.size, c.isTrigger) = (new Vector3(DoorWidth, 3f, Reach), true));
+        var sound = trigger.AddComponent<AudioSource>(a => (a.clip, a.playOnAwake) = (SoundBank.Door, false));
+        trigger.AddComponent<DoorTrigger>(d =>
+        {
+            d.doorTweenName = DoorTween;
+            d.triggerLayerName = StopStage.PlayerLayerName;
+            d.doorSound = sound;
         });
         return hinge;
     }
