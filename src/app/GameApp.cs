@@ -107,7 +107,7 @@ static class GameApp
                 output.WriteLine(line);
                 output.Flush();
             }
-            : null);
+        : null);
     }
 
     /// <summary>The scene asked for, or else the first of the build.</summary>

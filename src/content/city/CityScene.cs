@@ -1,4 +1,5 @@
 using Roadworks.Content.Art;
+using Roadworks.Content.Traffic;
 using Roadworks.Platform.Rendering.Painting;
 
 namespace Roadworks.Content.City;
@@ -46,6 +47,8 @@ public static class CityScene
         yield return 0.95f;
 
         StaticBatching.Combine(district);
+        // The traffic moves, so it stays out of the district's batches.
+        RoadNetwork.Build(null);
         CityViewCamera.Add();
         yield return 1f;
     }
@@ -57,6 +60,7 @@ public static class CityScene
     static void Ground(Transform parent)
     {
         var ground = Pieces.Group("Ground", parent);
+        ground.Layer = TrafficLayers.Ground;
         var world = Rect.Around(Vector2.Zero, new Vector2(Outskirts.WorldHalfSize * 2));
         foreach (var piece in world.Without([.. CityMap.HolePlaces.Select(h => h.Area)]))
             ground.AddComponent<BoxCollider>(c =>

@@ -72,6 +72,7 @@ public sealed partial class TrafficTest : Component
                     maker.forwd = d;
                     maker.target = points[i + 1];
                     makeList.Add(maker);
+                    copy.SetActive(true);
                     copy.Name = (makeList.Count - 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
                 }
             }
@@ -88,9 +89,11 @@ public sealed partial class TrafficTest : Component
         if (carList.Count != maxCars && templates.Length > 0 && sstarget.Exists())
         {
             var template = templates[RandomNumbers.Range(0, 100 * templates.Length) % templates.Length]!;
+            // The copy starts inactive, so that it has its road before its own start runs.
+            var wasActive = template.ActiveSelf;
             template.SetActive(false);
             var copy = Objects.Instantiate(template, point, rotation);
-            template.SetActive(true);
+            template.SetActive(wasActive);
             copy.Name = template.Name + (carList.Count + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
             var ai = copy.GetComponent<NpcCarAI>();
             if (ai is null)

@@ -1,0 +1,88 @@
+using Roadworks.Content.City;
+using Roadworks.Game.Tests.Content;
+using Roadworks.Traffic;
+
+namespace Roadworks.Game.Tests.Traffic;
+
+/// <summary>The city's own traffic, run headless while the city's camera tours its streets.</summary>
+public sealed class CityTrafficTests(CityFixture city) : IClassFixture<CityFixture>
+{
+    [Fact]
+    public void Every_road_leads_on_to_another()
+    {
+        var manager = Objects.FindFirst<TrafficTest>()!;
+        Assert.Equal(CityMap.Lanes.Count, manager.roads.Count);
+        foreach (var road in manager.roads)
+        {
+            var end = Assert.IsType<RoadPoint>(road.Points[^1]);
+            Assert.NotNull(end.trafficCube);
+            Assert.Contains(end.trafficCube!.ReturnCanUseRoad(road, 0, false), r => r != road);
+        }
+    }
+
+    /// <summary>Runs the traffic for this many seconds with the camera on a lap of the ring road; the full check is ten minutes.</summary>
+    const int Seconds = 180;
+
+    [Fact]
+    public void Traffic_keeps_flowing_in_its_lanes_stops_at_red_and_stays_bounded_while_the_camera_tours()
+    {
+        var host = city.Host;
+        var camera = Objects.FindFirst<CityViewCamera>()!;
+        var manager = Objects.FindFirst<TrafficTest>()!;
+        var objectsAtStart = Objects.All(includeInactive: true).Count();
+        var triggers = Objects.FindAll<TrafficLightControl>().Select(l => l.Transform.Find(TrafficNames.LightTrigger)!).ToList();
+        var standing = new Dictionary<NpcCarAI, float>();
+        var seen = new HashSet<NpcCarAI>();
+        var moved = 0f;
+        for (var frame = 0; frame < Seconds * 60; frame++)
+        {
+            var t = frame / (60f * 90f) * MathF.Tau;
+            camera.Transform.Position = new Vector3(MathF.Cos(t) * 90f, 20f, MathF.Sin(t) * 90f);
+            camera.Transform.LookAt(new Vector3(MathF.Cos(t + 0.6f) * 60f, 0f, MathF.Sin(t + 0.6f) * 60f));
+            host.Frame();
+            if (frame % 10 != 0) continue;
+            foreach (var car in Driving(manager))
+            {
+                seen.Add(car);
+                AssertOnTheRoad(car);
+                moved += car.speed / 6f;
+                standing[car] = car.speed < 0.5f ? standing.GetValueOrDefault(car) + 1 / 6f : 0f;
+                Assert.True(standing[car] < 60f, $"{car.Name} has stood for a minute at {car.Transform.Position}");
+                foreach (var trigger in triggers) AssertNotThroughRed(car, trigger);
+            }
+        }
+        Assert.True(seen.Count >= 4, $"only {seen.Count} cars drove");
+        Assert.True(moved > Seconds * 5f, $"the traffic moved only {moved:0} m");
+        Assert.True(manager.carList.Count <= manager.maxCars);
+        Assert.InRange(Objects.All(includeInactive: true).Count(), 0, objectsAtStart + manager.maxCars * 20);
+    }
+
+    /// <summary>A car may be past the stop line when the light turns red, but not three metres past it after a second and a half.</summary>
+    static void AssertNotThroughRed(NpcCarAI car, Transform trigger)
+    {
+        var light = trigger.Parent!.SceneObject.GetComponent<TrafficLightControl>()!;
+        if (!light.RedLightState || light.lightLeftTime > light.lightTimes[0] - 1.5f) return;
+        var local = trigger.InverseTransformPoint(car.Transform.Position);
+        if (Vectors.Angle(car.Transform.Forward, trigger.Forward) > 30f) return;
+        Assert.False(MathF.Abs(local.X) < 1.5f && local.Z is > 0.5f and < 3f,
+            $"{car.Name} ran the red light at {trigger.Position}, {local.Z:0.0} m past it");
+    }
+
+    static IEnumerable<NpcCarAI> Driving(TrafficTest manager) => manager.carList.Where(c => c.Exists() && c.SceneObject.ActiveInHierarchy);
+
+    /// <summary>A car is on the road when the whole of it is on the asphalt of a street or a junction.</summary>
+    static void AssertOnTheRoad(NpcCarAI car)
+    {
+        var p = car.Transform.Position;
+        var nearestX = CityMap.StreetLine(Math.Clamp((int)MathF.Round(p.X / CityMap.Pitch + (CityMap.StreetCount - 1) / 2f), 0, CityMap.StreetCount - 1));
+        var nearestZ = CityMap.StreetLine(Math.Clamp((int)MathF.Round(p.Z / CityMap.Pitch + (CityMap.StreetCount - 1) / 2f), 0, CityMap.StreetCount - 1));
+        var (dx, dz) = (MathF.Abs(p.X - nearestX), MathF.Abs(p.Z - nearestZ));
+        // A junction's asphalt reaches into each corner up to the kerb's curve round the corner of the block.
+        var mouth = Street.HalfWidth + Street.CornerRadius;
+        var inJunction = dx < mouth && dz < mouth &&
+            Vector2.Distance(new Vector2(dx, dz), new Vector2(mouth)) > Street.CornerRadius + 0.9f;
+        // Its middle stays far enough from the kerb face for its side to stay on the asphalt.
+        Assert.True(inJunction || MathF.Min(dx, dz) < Street.HalfWidth - 0.9f, $"{car.Name} left the road at {p}");
+        Assert.True(MathF.Abs(p.Y) < 0.5f, $"{car.Name} is at a height of {p.Y:0.00}");
+    }
+}
