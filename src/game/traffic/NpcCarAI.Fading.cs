@@ -20,9 +20,12 @@ public sealed partial class NpcCarAI
         WriteAlpha();
     }
 
+    /// <summary>Starts a fade-out; a fade-in still under way gives way to it, or the two would hold the alpha still.</summary>
     public void SetAlphaFrom1To0()
     {
+        if (bodyShareMaterial.Count == 0) SaveShareMaterial();
         bodyAlpha = 1f;
+        inShowing = false;
         inDisappearing = true;
         WriteAlpha();
     }
