@@ -20,8 +20,11 @@ public sealed class CityTrafficTests(CityFixture city) : IClassFixture<CityFixtu
         }
     }
 
-    /// <summary>Runs the traffic for this many seconds with the camera on a lap of the ring road; the full check is ten minutes.</summary>
-    const int Seconds = 180;
+    /// <summary>
+    /// Seconds of traffic with the camera on laps of the ring road: three minutes here, ten with
+    /// ROADWORKS_TRAFFIC_SECONDS=600 for the full check.
+    /// </summary>
+    static readonly int Seconds = int.TryParse(Environment.GetEnvironmentVariable("ROADWORKS_TRAFFIC_SECONDS"), out var s) ? s : 180;
 
     [Fact]
     public void Traffic_keeps_flowing_in_its_lanes_stops_at_red_and_stays_bounded_while_the_camera_tours()
