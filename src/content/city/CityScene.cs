@@ -48,7 +48,7 @@ public static class CityScene
 
         StaticBatching.Combine(district);
         // The traffic moves, so it stays out of the district's batches.
-        RoadNetwork.Build(null);
+        RoadNetwork.Build(null, district);
         CityViewCamera.Add();
         yield return 1f;
     }

@@ -12,7 +12,8 @@ namespace Roadworks.Content.Traffic;
 /// </summary>
 public static class RoadNetwork
 {
-    public static TrafficTest Build(Transform? parent)
+    /// <param name="city">The built district, whose solids the parked NPC cars keep clear of.</param>
+    public static TrafficTest Build(Transform? parent, SceneObject? city = null)
     {
         TrafficLayers.Separate();
         var root = new SceneObject("Traffic");
@@ -33,7 +34,29 @@ public static class RoadNetwork
         manager.SetTrafficCubeRoads();
         manager.CheckMaxStraightDistance();
         Zone(root.Transform);
+        ParkingCars.Build(root.Transform, city is null ? [] : Bounds(city));
         return manager;
+    }
+
+    static List<(Vector3 min, Vector3 max)> Bounds(SceneObject city)
+    {
+        var boxes = new List<(Vector3, Vector3)>();
+        foreach (var box in city.GetComponentsInChildren<BoxCollider>(true))
+        {
+            var m = box.Transform.LocalToWorld;
+            var min = new Vector3(float.MaxValue);
+            var max = new Vector3(float.MinValue);
+            for (var corner = 0; corner < 8; corner++)
+            {
+                var local = box.center + box.size / 2 * new Vector3((corner & 1) == 0 ? -1 : 1, (corner & 2) == 0 ? -1 : 1,
+                    (corner & 4) == 0 ? -1 : 1);
+                var world = Vector3.Transform(local, m);
+                min = Vector3.Min(min, world);
+                max = Vector3.Max(max, world);
+            }
+            boxes.Add((min, max));
+        }
+        return boxes;
     }
 
     static void Road(Transform parent, string name, Vector3 start, Vector3 end)

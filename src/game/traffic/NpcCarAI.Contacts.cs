@@ -23,9 +23,10 @@ public sealed partial class NpcCarAI
     {
         if (other.SceneObject.Name == TrafficNames.CameraZone)
         {
+            // A parked car that has not pulled out stays at its kerb for when the player comes by again.
             if (isParkingNpcAi)
             {
-                if (!inDisappearing) SetAlphaFrom1To0();
+                if (iscanuse && !inDisappearing) SetAlphaFrom1To0();
             }
             else TrafficTest.single.Alive()?.SetNoActive(SceneObject);
             return;
