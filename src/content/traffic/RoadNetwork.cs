@@ -97,7 +97,11 @@ public static class RoadNetwork
         return foot with { Y = Street.PavementHeight };
     }
 
-    /// <summary>The light's trigger lies across its lane just past the stop line, facing the way the lane runs.</summary>
+    /// <summary>
+    /// The light's trigger lies across its lane on the stop line, facing the way the lane runs. It is thin: a car's
+    /// rays start inside its bonnet and pass over a trigger they start in, so a car still sees red until the point they
+    /// start from is on the line, even when it stood with its nose over the line behind a car in the crossing.
+    /// </summary>
     static void StopTrigger(TrafficLightControl light)
     {
         var facing = -light.Transform.Forward;
@@ -106,12 +110,12 @@ public static class RoadNetwork
         var trigger = new SceneObject(TrafficNames.LightTrigger);
         trigger.Transform.SetParent(light.Transform, false);
         trigger.Layer = TrafficLayers.Lights;
-        trigger.Transform.SetPositionAndRotation(stopLine + facing * 1.2f, Rotations.LookRotation(facing, Vector3.UnitY));
+        trigger.Transform.SetPositionAndRotation(stopLine + facing * 0.3f, Rotations.LookRotation(facing, Vector3.UnitY));
         trigger.AddComponent<BoxCollider>(c =>
         {
             c.isTrigger = true;
             c.center = new Vector3(0, 1f, 0);
-            c.size = new Vector3(Street.LaneWidth - 0.3f, 2f, 1f);
+            c.size = new Vector3(Street.LaneWidth - 0.3f, 2f, 0.4f);
         });
     }
 

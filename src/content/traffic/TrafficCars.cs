@@ -37,16 +37,16 @@ public static class TrafficCars
         root.AddComponent<Rigidbody>(b =>
         {
             b.mass = 1200f;
-            // The car slides along its road by its own rule; the body only answers knocks, and slows after one.
-            b.useGravity = false;
+            // The car slides along its road by its own rule; the body only answers knocks, slows after one and falls
+            // back onto the road.
             b.drag = 2f;
             b.angularDrag = 4f;
         });
-        var height = m.Deck + m.cabin.Y - 0.25f;
+        var height = m.Deck + m.cabin.Y - 0.02f;
         root.AddComponent<BoxCollider>(c =>
         {
-            // Clear of the ground and the kerbs, so that it never touches them.
-            c.center = new Vector3(0, 0.25f + height / 2, 0);
+            // A finger's breadth above the ground, so that it settles onto it without sinking into the asphalt.
+            c.center = new Vector3(0, 0.02f + height / 2, 0);
             c.size = new Vector3(m.width, height, m.length);
         });
         var sensor = new SceneObject("Sensor");
@@ -60,7 +60,9 @@ public static class TrafficCars
         });
         var rays = new SceneObject("RayOrigin");
         rays.Transform.SetParent(root.Transform, false);
-        rays.Transform.LocalPosition = new Vector3(0, 0.7f, m.length / 2 + 0.15f);
+        // Inside the bonnet, where the car's own body is passed over: a light's trigger stays in sight until the nose
+        // is over a metre past the stop line, so a car that has braked to a stop on the line does not roll on at red.
+        rays.Transform.LocalPosition = new Vector3(0, 0.7f, m.length / 2 - 1.2f);
         var look = new SceneObject("Body");
         look.Transform.SetParent(root.Transform, false);
         TrafficCarArt.Build(look.Transform, m, paint);
@@ -70,7 +72,7 @@ public static class TrafficCars
             ai.raycastLayers = TrafficLayers.CarRays;
             ai.isParkingNpcAi = parking;
             // Short rays: a car stops a few metres behind what it sees, not a bus length before the stop line.
-            ai.tightRayDistance = 6;
+            ai.tightRayDistance = 7;
             // The stock turning rate, 400 degrees a second at full speed, swings past the dead zone of about one degree
             // either side in a single step, so a car would zigzag. At 100 a second it turns at most 2.4 degrees a step
             // at 60 steps a second, inside a zone of 2.3 degrees either side, and rounds a corner in about 6 m.

@@ -38,8 +38,16 @@ public sealed class CarMakerPoint : Component
         }
         if (iscanmake && bodys == 1 && zone.Alive() is { } z &&
             Vector3.Distance(z.Transform.Position with { Y = 0f }, Transform.Position with { Y = 0f }) > askAgainDistance)
-            Ask();
+            // Not from inside the exit: the car that left may be the one going into the pool this moment, and the
+            // request would take it straight out again while the physics is still letting it go.
+            Invoke(nameof(AskAgain), 0f);
     }
 
     void Ask() => TrafficTest.single.Alive()?.CreatCars(forwd, Transform.Position, target, this);
+
+    /// <summary>The request after the last car has left, if the zone is still the only thing here.</summary>
+    public void AskAgain()
+    {
+        if (iscanmake && bodys == 1 && zone.Alive() is not null) Ask();
+    }
 }

@@ -54,6 +54,7 @@ public sealed partial class NpcCarAI
         keeptime = 0f;
         keepDirectionLeftTime = 0f;
         blockedBy = null;
+        heldByCars = 0f;
         inDisappearing = false;
         CancelInvoke();
     }

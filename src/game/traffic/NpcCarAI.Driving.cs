@@ -7,17 +7,30 @@ public sealed partial class NpcCarAI
 {
     static int lastSerial;
 
-    // Two cars that see each other (a left turn across oncoming traffic) would wait for each other for ever: the one
-    // made first goes, the other waits. Each car remembers what stopped it this step so the pair can be told apart.
+    // Two cars that see each other (a left turn across oncoming traffic) would wait for each other for ever. The one
+    // made later gives way by fading out of the road, and so does a car held up by other cars for longer than any
+    // light keeps a queue: both are rare, and a car melting away reads better than a jam that never clears.
     readonly int serial = ++lastSerial;
+
+    const float FaceOffTime = 2f;
+    const float JamTime = 30f;
 
     /// <summary>The car whose body stopped this one on the last step, or null.</summary>
     internal NpcCarAI? blockedBy;
 
+    float heldByCars;
+
+    void GiveWayIfStuck(float time)
+    {
+        heldByCars = blockedBy is null ? 0f : heldByCars + time;
+        if (isParkingNpcAi || inDisappearing || blockedBy is not { } other) return;
+        var faceOff = other.blockedBy == this && serial > other.serial && heldByCars > FaceOffTime;
+        if (faceOff || heldByCars > JamTime) SetAlphaFrom1To0();
+    }
+
     void LookAhead()
     {
         hasCarInF = false;
-        var wasBlockedBy = blockedBy;
         blockedBy = null;
         var origin = rayOrignPosition.Alive() is { } o ? Transform.TransformPoint(o.Transform.LocalPosition) : Transform.Position;
         var forward = Transform.Forward;
@@ -26,11 +39,11 @@ public sealed partial class NpcCarAI
         {
             var direction = i == 0 ? forward : Rotations.AngleAxis(i == 1 ? tightRayAngle : -tightRayAngle, up).Rotate(forward);
             if (!Physics.Raycast(origin, direction, out var hit, tightRayDistance, raycastLayers)) continue;
-            hasCarInF = Blocks(hit, wasBlockedBy);
+            hasCarInF = Blocks(hit);
         }
     }
 
-    bool Blocks(RaycastHit hit, NpcCarAI? wasBlockedBy)
+    bool Blocks(RaycastHit hit)
     {
         var o = hit.collider.SceneObject;
         switch (o.Name)
@@ -41,11 +54,7 @@ public sealed partial class NpcCarAI
                 return Vectors.Angle(Transform.Forward, o.Transform.Forward) < 45f &&
                     o.Transform.Parent?.SceneObject.GetComponent<TrafficLightControl>() is { RedLightState: true };
         }
-        if (hit.collider.AttachedRigidbody?.SceneObject.GetComponent<NpcCarAI>() is { } other && other != this)
-        {
-            if (other.blockedBy == this && serial < other.serial && wasBlockedBy != other) return false;
-            blockedBy = other;
-        }
+        if (hit.collider.AttachedRigidbody?.SceneObject.GetComponent<NpcCarAI>() is { } other && other != this) blockedBy = other;
         return true;
     }
 

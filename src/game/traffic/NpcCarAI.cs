@@ -156,6 +156,7 @@ public sealed partial class NpcCarAI : Component
         if (reBacktime <= 0f) iscanuse = true;
 
         LookAhead();
+        GiveWayIfStuck(time);
         motoDir = hasCarInF ? 0 : 1;
         speed = Maths.MoveTowards(speed, maxSpeed * motoDir, detalSpeed * time * 2f);
         if (!iscanuse || trafficWay.Alive() is not { } road || road.Segments.Count == 0) return;

@@ -35,6 +35,7 @@ public sealed class CityTrafficTests(CityFixture city) : IClassFixture<CityFixtu
         var objectsAtStart = Objects.All(includeInactive: true).Count();
         var triggers = Objects.FindAll<TrafficLightControl>().Select(l => l.Transform.Find(TrafficNames.LightTrigger)!).ToList();
         var standing = new Dictionary<NpcCarAI, float>();
+        var lastPlace = new Dictionary<NpcCarAI, Vector3>();
         var seen = new HashSet<NpcCarAI>();
         var moved = 0f;
         for (var frame = 0; frame < Seconds * 60; frame++)
@@ -51,7 +52,8 @@ public sealed class CityTrafficTests(CityFixture city) : IClassFixture<CityFixtu
                 moved += car.speed / 6f;
                 standing[car] = car.speed < 0.5f ? standing.GetValueOrDefault(car) + 1 / 6f : 0f;
                 Assert.True(standing[car] < 60f, $"{car.Name} has stood for a minute at {car.Transform.Position}");
-                foreach (var trigger in triggers) AssertNotThroughRed(car, trigger);
+                foreach (var trigger in triggers) AssertNotThroughRed(car, trigger, lastPlace.GetValueOrDefault(car, car.Transform.Position));
+                lastPlace[car] = car.Transform.Position;
             }
         }
         Assert.True(seen.Count >= 4, $"only {seen.Count} cars drove");
@@ -60,15 +62,17 @@ public sealed class CityTrafficTests(CityFixture city) : IClassFixture<CityFixtu
         Assert.InRange(Objects.All(includeInactive: true).Count(), 0, objectsAtStart + manager.maxCars * 20);
     }
 
-    /// <summary>A car may be past the stop line when the light turns red, but not three metres past it after a second and a half.</summary>
-    static void AssertNotThroughRed(NpcCarAI car, Transform trigger)
+    /// <summary>A car may cross the stop line just as the light turns red, but not a second and a half later.</summary>
+    static void AssertNotThroughRed(NpcCarAI car, Transform trigger, Vector3 before)
     {
         var light = trigger.Parent!.SceneObject.GetComponent<TrafficLightControl>()!;
         if (!light.RedLightState || light.lightLeftTime > light.lightTimes[0] - 1.5f) return;
-        var local = trigger.InverseTransformPoint(car.Transform.Position);
         if (Vectors.Angle(car.Transform.Forward, trigger.Forward) > 30f) return;
-        Assert.False(MathF.Abs(local.X) < 1.5f && local.Z is > 0.5f and < 3f,
-            $"{car.Name} ran the red light at {trigger.Position}, {local.Z:0.0} m past it");
+        // A car taken from the pool to a spawn point jumps there; it did not drive across.
+        if (Vector3.Distance(before, car.Transform.Position) > 4f) return;
+        var was = trigger.InverseTransformPoint(before);
+        var now = trigger.InverseTransformPoint(car.Transform.Position);
+        Assert.False(MathF.Abs(now.X) < 1.5f && was.Z < 0f && now.Z >= 0f, $"{car.Name} ran the red light at {trigger.Position} from {before} at {car.speed:0.0} m/s, blocked {car.hasCarInF}, left {light.lightLeftTime:0.0} s, usable {car.iscanuse}, crawling {car.carTargetTriggerCollider.Count}");
     }
 
     static IEnumerable<NpcCarAI> Driving(TrafficTest manager) => manager.carList.Where(c => c.Exists() && c.SceneObject.ActiveInHierarchy);

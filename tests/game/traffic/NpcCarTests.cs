@@ -169,7 +169,7 @@ public sealed class NpcCarTests
         trigger.AddComponent<NpcCarParkingTrigger>(t => t.npcCar = ai);
         car.SetActive(true);
         world.Run(5f);
-        Assert.Equal(Vector3.Zero, car.Transform.Position);
+        Assert.True(car.Transform.Position.Length() < 0.05f, $"the parked car moved to {car.Transform.Position}");
 
         var player = new SceneObject("Dozer") { Layer = 8 };
         player.AddComponent<Rigidbody>(b => (b.isKinematic, b.useGravity) = (true, false));
@@ -179,5 +179,19 @@ public sealed class NpcCarTests
         player.Transform.Position = new Vector3(-6, 0, 0);
         world.game.RunUntil(() => !car.Exists(), 15);
         Assert.True(world.game.Host.Log.Contains("Start Parking Npc Action"));
+    }
+
+    [Fact]
+    public void Of_two_cars_that_wait_for_each_other_the_later_one_fades_off_the_road_and_the_other_drives_on()
+    {
+        using var world = new TrafficWorld();
+        var north = world.Road("North", Vector3.Zero, new Vector3(0, 0, 200));
+        var south = world.Road("South", new Vector3(0, 0, 14), new Vector3(0, 0, -200));
+        var first = world.Car(north);
+        var second = world.Car(south);
+        world.Run(6f);
+        Assert.False(second.Exists());
+        Assert.DoesNotContain(second, world.manager.carList);
+        Assert.True(first.speed > 5f, $"the first car is at {first.speed:0.0} m/s");
     }
 }
