@@ -3,6 +3,8 @@
 #   scripts/playtest.sh levels [--fps N]... [LEVEL...]   every level (or those named) at 30, 60 and 144 frames a second, or
 #                                                        at the rates given; a line each, and a non-zero exit unless every
 #                                                        level is won with three stars
+#   scripts/playtest.sh shots [DIR]                      a picture of every screen, in the real window under Xvfb, into
+#                                                        DIR (shots/ by default)
 set -euo pipefail
 cd "$(dirname "$0")/.."
 . scripts/lib/system-packages.sh
@@ -25,8 +27,18 @@ case "${1:-}" in
     build tools/playtest/Roadworks.Playtest.csproj
     exec dotnet "tools/playtest/bin/Release/net10.0/${rid}/Roadworks.Playtest.dll" levels "$@"
     ;;
+  shots)
+    dir=${2:-shots}
+    require_packages test
+    build src/app/Roadworks.App.csproj
+    build tools/playtest/Roadworks.Playtest.csproj
+    mkdir -p "$dir"
+    dir=$(cd "$dir" && pwd)
+    exec xvfb-run -a -s "-screen 0 1280x720x24" bash -c '. scripts/lib/shots.sh && shots_take "$@"' shots "$dir" \
+      "src/app/bin/Release/net10.0/${rid}/Roadworks.dll" "tools/playtest/bin/Release/net10.0/${rid}/Roadworks.Playtest.dll"
+    ;;
   *)
-    echo "usage: scripts/playtest.sh levels [--fps N]... [LEVEL...]" >&2
+    echo "usage: scripts/playtest.sh levels [--fps N]... [LEVEL...] | shots [DIR]" >&2
     exit 2
     ;;
 esac

@@ -33,7 +33,8 @@ sealed class CommandLine
 
     readonly Option<string?> autopilot = new("--autopilot")
     {
-        Description = "Developers: let the autopilot play each level, its keys fed to the game (drive) or printed for a test to press (relay)",
+        Description = "Developers: let the autopilot play each level, its keys fed to the game (drive) or printed for " +
+            "a test to press (relay)",
         HelpName = "drive|relay",
     };
 

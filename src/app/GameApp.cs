@@ -96,11 +96,12 @@ static class GameApp
     /// <summary>
     /// The autopilot for developers: "drive" feeds its keys to the game itself; "relay" prints each key on the standard
     /// output and leaves the pressing to whoever reads it, so that a test sends real key events through the window
-    /// system (and a slow window only delays the keys, as it would a player's).
+    /// system (and a slow window only delays the keys, as it would a player's). Either way it prints what it sees.
     /// </summary>
     static void StartAutopilot(Engine engine, string mode, TextWriter output)
     {
         engine.Log.Info($"autopilot {mode}");
+<<<<<<< HEAD
         DevTools.Autopilot.AutopilotDriver.Start(mode == "relay"
             ? line =>
             {
@@ -108,6 +109,13 @@ static class GameApp
                 output.Flush();
             }
         : null);
+=======
+        DevTools.Autopilot.AutopilotDriver.Start(line =>
+        {
+            output.WriteLine(line);
+            output.Flush();
+        }, relayKeys: mode == "relay");
+>>>>>>> main
     }
 
     /// <summary>The scene asked for, or else the first of the build.</summary>

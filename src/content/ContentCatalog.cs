@@ -14,6 +14,9 @@ public static class ContentCatalog
     {
         engine.Templates.Register(TimeManagerTemplate.Path, TimeManagerTemplate.Build);
         engine.Templates.Register(LoadingTemplate.Path, LoadingTemplate.Build);
+        engine.Templates.Register(MessageBoxTemplate.Path, MessageBoxTemplate.Build);
+        engine.Templates.Register(DialogTemplate.Path, DialogTemplate.Build);
+        WidgetTemplates.Register(engine);
 
         // The menus, from the splash to the level choice; the splash is first, and it goes on to the scene after it.
         engine.Scenes.Define(SplashScene.Name, SplashScene.Build);

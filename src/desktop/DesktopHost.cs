@@ -57,6 +57,7 @@ public static class DesktopHost
         UpdateScreen(engine, window);
         engine.ApplySceneLoads();
         pacer.Resume(ResumeDelta);
+        var stats = FrameStats.FromEnvironment(engine.Log);
         var frames = 0;
         while (true)
         {
@@ -69,12 +70,15 @@ public static class DesktopHost
             }
 
             UpdateScreen(engine, window);
+            stats?.BeginFrame();
             engine.RunFrame(pacer.BeginFrame());
             sound?.Pump(engine);
+            stats?.GameDone();
             if (engine.QuitRequested) break;
 
             var (width, height) = window.PixelSize;
             renderer.Render(engine, width, height);
+            stats?.RenderDone();
             frames++;
             var capture = Interlocked.Exchange(ref pendingCapture, null);
             if (capture is null && options.ScreenshotPath is { } auto && frames == options.ScreenshotAfterFrames) capture = auto;
@@ -84,6 +88,7 @@ public static class DesktopHost
                 if (capture == options.ScreenshotPath) break;
             }
             window.Swap();
+            stats?.SwapDone(renderer.DrawCalls, renderer.Triangles, renderer.ShadowDraws, renderer.KeptShadowDraws);
             pacer.EndFrame();
         }
     }

@@ -1,4 +1,5 @@
 using Roadworks.DevTools.TestCar;
+using Roadworks.DevTools.Widgets;
 
 namespace Roadworks.DevTools;
 
@@ -8,5 +9,6 @@ public static class DevToolsCatalog
     public static void Install(Engine engine)
     {
         engine.Scenes.Define(TestCarScene.Name, TestCarScene.Build);
+        engine.Scenes.Define(WidgetTestScene.Name, WidgetTestScene.Build);
     }
 }

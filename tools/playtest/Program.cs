@@ -1,11 +1,20 @@
 using System.Globalization;
 using Roadworks.DevTools.Autopilot;
+using Roadworks.Playtest;
 
-// The console side of scripts/playtest.sh: "levels [--fps N]... [-v] [LEVEL...]" plays each level at each rate under
+// The console side of scripts/playtest.sh. "levels [--fps N]... [-v] [LEVEL...]" plays each level at each rate under
 // the autopilot and prints a line for each; it exits with 1 unless every one was won with three stars.
+// "where SCENE NAME" prints where the middle of a named object of a screen lies in a 1280 x 720 window, in pixels from
+// the top left, as the real layout puts it, so that a script can click it: "640 616"; it exits with 1 when none is found.
+if (args is ["where", var scene, var name])
+{
+    if (ScreenPlace.Find(scene, name) is not { } at) return 1;
+    Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0} {1}", at.x, at.y));
+    return 0;
+}
 if (args.Length == 0 || args[0] != "levels")
 {
-    Console.Error.WriteLine("usage: levels [--fps N]... [-v] [LEVEL...]");
+    Console.Error.WriteLine("usage: levels [--fps N]... [-v] [LEVEL...] | where SCENE NAME");
     return 2;
 }
 var rates = new List<double>();

@@ -78,7 +78,8 @@ public static class CityMap
 
     /// <summary>
     /// The places in the yard where a hole can be dug, each under its own floor tile that a level takes away for its pit.
-    /// Each faces +z, with room before it (towards the gate) for the vehicle and the stones.
+    /// Each faces +z, with room before it (towards the gate) for the vehicle and the stones; the fourth lies before the
+    /// middle one, its bay reaching into the gateway.
     /// </summary>
     public static IReadOnlyList<CityPlace> HolePlaces
     {
@@ -91,6 +92,8 @@ public static class CityMap
                 new CityPlace("HolePlace0", new Vector3(yard.centre.X, 0f, back), new Vector2(5f), 0f),
                 new CityPlace("HolePlace1", new Vector3(yard.centre.X - 11f, 0f, back), new Vector2(5f), 0f),
                 new CityPlace("HolePlace2", new Vector3(yard.centre.X + 11f, 0f, back), new Vector2(5f), 0f),
+                // Before the middle one, so that a machine that has filled it drives on over it to the next.
+                new CityPlace("HolePlace3", new Vector3(yard.centre.X, 0f, back - 14.9f), new Vector2(5f), 0f),
             ];
         }
     }

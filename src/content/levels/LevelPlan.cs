@@ -23,8 +23,8 @@ public static class LevelPlans
         new("LotApproach", FinalBay: "LotBay2"),
         // Into the building site to push one pile of stones into its pit.
         new("SiteApproach", Holes: ["HolePlace0"], Seed: 2),
-        // Two pits, side by side at the back of the yard.
-        new("SiteApproach", Holes: ["HolePlace1", "HolePlace2"], Seed: 3),
+        // Two pits one behind the other: the machine fills the first and drives on over it to the second.
+        new("SiteApproach", Holes: ["HolePlace3", "HolePlace0"], Seed: 3),
     ];
 
     public static string SceneName(int level) => "Level" + level.ToString(CultureInfo.InvariantCulture);

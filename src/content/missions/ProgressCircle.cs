@@ -41,6 +41,8 @@ public static class ProgressCircle
             p.circleImage = fill;
             p.parkingItem = parking;
             p.bulldozerMissionItem = hole;
+            // As far out as a bay's camera box reaches, so the carried arrow is gone before the bay's camera comes on.
+            p.showPercentMaxDistance = 7.5f;
         });
     }
 

@@ -18,7 +18,7 @@ public static class RoadNetwork
         TrafficLayers.Separate();
         var root = new SceneObject("Traffic");
         root.Transform.SetParent(parent, false);
-        var manager = root.AddComponent<TrafficTest>(t => (t.maxCars, t.chance) = (16, 0.5f));
+        var manager = root.AddComponent<TrafficTest>(t => (t.maxCars, t.chance) = (24, 0.5f));
         manager.car = TrafficCars.Templates(root.Transform);
         manager.makeCarPoint = TrafficCars.MakerPoint(root.Transform);
 

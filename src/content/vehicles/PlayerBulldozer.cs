@@ -49,7 +49,7 @@ public static class PlayerBulldozer
         });
         root.AddComponent<TrafficDetection>(t =>
             t.hitSound = root.AddComponent<AudioSource>(s => (s.clip, s.playOnAwake) = (SoundBank.SoftThud, false)));
-        return root.AddComponent<Car>(c =>
+        var car = root.AddComponent<Car>(c =>
         {
             c.bulldozer = rig.blade;
             c.bulldozerPositionAiControler = driver;
@@ -73,6 +73,8 @@ public static class PlayerBulldozer
             c.hydraulicActionSound = Loop(root, "HydraulicSound", SoundBank.HydraulicWhine);
             c.carStart = root.AddComponent<AudioSource>(s => (s.clip, s.playOnAwake) = (SoundBank.EngineStart, false));
         });
+        rig.blade.carTarget = car;
+        return car;
     }
 
     /// <summary>The bulldozer's driving parts as a machine without a driver: wheels, driving model, blade and belts.</summary>

@@ -18,6 +18,9 @@ public struct DrawItem
     public bool castShadows;
     public bool receiveShadows;
 
+    /// <summary>The renderer drawn, or null for a merged static batch.</summary>
+    public MeshRenderer? source;
+
     /// <summary>Distance from a point to the nearest point of the bounds; also the sort key of a camera's pass.</summary>
     public readonly float DistanceFrom(Vector3 point) =>
         Vector3.Distance(point, Vector3.Clamp(point, boundsMin, boundsMax));

@@ -5,18 +5,22 @@ using Texture = Roadworks.Platform.Rendering.Texture;
 namespace Roadworks.Desktop.Rendering;
 
 /// <summary>
-/// A picture on the GPU, stored as sRGB so that sampling returns linear light and mipmaps average in linear light.
-/// Mipmaps and anisotropic filtering keep road markings seen at a slant from shimmering.
+/// A picture on the GPU. For the world it is stored as sRGB, so that sampling returns linear light and mipmaps average
+/// in linear light; for the interface as plain bytes, so that samples come back as painted, with no curve for the
+/// rasteriser to apply to every texel and undo in every pixel. Mipmaps and anisotropic filtering keep road markings
+/// seen at a slant from shimmering.
 /// </summary>
 public sealed unsafe class GpuTexture : IDisposable
 {
     const GLEnum MaxAnisotropy = (GLEnum)0x84FE;
 
     readonly GL gl;
+    readonly InternalFormat format;
 
-    public GpuTexture(GL gl, Texture texture, float anisotropy)
+    public GpuTexture(GL gl, Texture texture, float anisotropy, bool linearLight = true)
     {
         this.gl = gl;
+        format = linearLight ? InternalFormat.Srgb8Alpha8 : InternalFormat.Rgba8;
         Handle = gl.GenTexture();
         Upload(texture, anisotropy);
     }
@@ -30,7 +34,7 @@ public sealed unsafe class GpuTexture : IDisposable
         // Rows arrive top first; GL counts from the bottom. Texture coordinates follow the same top-first rule
         // (v = 0 is the top row), so the rows go in as they are and v is not flipped anywhere.
         fixed (byte* p = texture.Pixels)
-            gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Srgb8Alpha8, (uint)texture.Width, (uint)texture.Height, 0,
+            gl.TexImage2D(TextureTarget.Texture2D, 0, format, (uint)texture.Width, (uint)texture.Height, 0,
                 PixelFormat.Rgba, PixelType.UnsignedByte, p);
         var wrap = texture.Wrap == TextureWrap.Repeat ? GLEnum.Repeat : GLEnum.ClampToEdge;
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)wrap);

@@ -12,11 +12,21 @@ public sealed partial class SceneRenderer
     const float ShadowDepthBias = 0.04f;
     const float ShadowNormalLiftTexels = 1.5f;
 
+    // A software rasteriser shades a pass only once it is flushed, and bins every triangle on this thread first; handing
+    // it the pass in parts of this many indices lets its threads shade one part while this thread bins the next. On a
+    // graphics card a flush only sends the commands early.
+    const int FlushIndices = 150_000;
+
     readonly List<(DrawItem item, float distance)> opaque = [];
     readonly List<(DrawItem item, float distance)> transparent = [];
     readonly ShadowCasterSet shadowCasters = new();
+    readonly StillCasters stillCasters = new();
     readonly Vector4[] lampPositions = new Vector4[SurfaceShader.MaxPointLights];
     readonly Vector4[] lampColors = new Vector4[SurfaceShader.MaxPointLights];
+
+    // The lamps are sorted round this camera's eye by one comparison made once, so that sorting makes no garbage.
+    Vector3 lampEye;
+    Comparison<(Vector3 position, float range, Vector3 color)>? nearerLamp;
 
     uint Target => multisample?.Framebuffer ?? 0;
 
@@ -54,7 +64,15 @@ public sealed partial class SceneRenderer
 
         gl.Disable(EnableCap.Blend);
         gl.DepthMask(true);
-        foreach (var (item, _) in opaque) DrawSurface(item);
+        var sinceFlush = 0;
+        foreach (var (item, _) in opaque)
+        {
+            DrawSurface(item);
+            sinceFlush += item.indexCount;
+            if (sinceFlush < FlushIndices) continue;
+            gl.Flush();
+            sinceFlush = 0;
+        }
 
         if (camera.clearFlags == CameraClear.Sky) DrawSky(engine, frame, camera, glViewProjection);
 
@@ -112,19 +130,39 @@ public sealed partial class SceneRenderer
 
     void DrawShadowCasters(FrameScene frame, Camera camera, ShadowFit fit)
     {
-        shadowCasters.Begin(fit.LightViewProjection);
+        var kept = shadowMap.Kept;
+        stillCasters.Begin(statics.Builds);
         foreach (var item in frame.draws)
         {
             if (!item.castShadows || item.material.Transparent || item.material.Shading == Shading.Unlit) continue;
-            if (!camera.cullingMask.Contains(item.layer) || !fit.Box.Intersects(item.boundsMin, item.boundsMax)) continue;
-            shadowCasters.Add(item);
+            if (!camera.cullingMask.Contains(item.layer) || !kept.Box.Intersects(item.boundsMin, item.boundsMax)) continue;
+            stillCasters.Add(item);
         }
-        // Redrawing every caster is a large share of a software rasteriser's frame; when nothing in the box moved and
-        // the box stayed on its texel grid, last frame's map is still exact.
-        if (!shadowCasters.Changed) return;
+        if (shadowMap.KeptMoved || stillCasters.KeptStale)
+        {
+            KeptShadowDraws++;
+            shadowMap.BeginKept();
+            DrawDepths(stillCasters.Still, kept);
+            stillCasters.KeptDrawn();
+            shadowCasters.Forget();
+        }
 
+        shadowCasters.Begin(fit.LightViewProjection);
+        foreach (var item in stillCasters.OverKept)
+            if (fit.Box.Intersects(item.boundsMin, item.boundsMax))
+                shadowCasters.Add(item);
+        // Copying the window and drawing the movers over it is still a share of a software rasteriser's frame; when
+        // nothing moved and the window stayed on its texel, last frame's map is still exact.
+        if (!shadowCasters.Changed) return;
         ShadowDraws++;
-        shadowMap.Begin();
+        shadowMap.BeginWindow();
+        DrawDepths(shadowCasters.Items, fit);
+        shadowCasters.Drawn();
+    }
+
+    /// <summary>Draws casters' depths as the sun sees them into the bound shadow target.</summary>
+    void DrawDepths(IReadOnlyList<DrawItem> items, ShadowFit fit)
+    {
         gl.Disable(EnableCap.ScissorTest);
         gl.Enable(EnableCap.DepthTest);
         gl.DepthFunc(DepthFunction.Less);
@@ -135,15 +173,15 @@ public sealed partial class SceneRenderer
         gl.PolygonOffset(1.5f, 2f);
         shadowCaster.Use();
         shadowCaster.Set("uLightViewProjection", fit.LightViewProjection);
-        foreach (var item in shadowCasters.Items)
+        foreach (var item in items)
         {
             shadowCaster.Set("uModel", item.model);
             item.mesh.Bind();
             item.mesh.Draw(item.firstIndex, item.indexCount);
             DrawCalls++;
+            Triangles += item.indexCount / 3;
         }
         gl.Disable(EnableCap.PolygonOffsetFill);
-        shadowCasters.Drawn();
     }
 
     void SetFrameUniforms(Engine engine, FrameScene frame, Vector3 eye, Matrix4x4 glViewProjection, ShadowFit? fit)
@@ -172,7 +210,10 @@ public sealed partial class SceneRenderer
         }
 
         var lamps = frame.lamps;
-        lamps.Sort((a, b) => Vector3.DistanceSquared(a.position, eye).CompareTo(Vector3.DistanceSquared(b.position, eye)));
+        lampEye = eye;
+        nearerLamp ??= (a, b) =>
+            Vector3.DistanceSquared(a.position, lampEye).CompareTo(Vector3.DistanceSquared(b.position, lampEye));
+        lamps.Sort(nearerLamp);
         var count = Math.Min(lamps.Count, SurfaceShader.MaxPointLights);
         for (var i = 0; i < count; i++)
         {
@@ -226,6 +267,7 @@ public sealed partial class SceneRenderer
         item.mesh.Bind();
         item.mesh.Draw(item.firstIndex, item.indexCount);
         DrawCalls++;
+        Triangles += item.indexCount / 3;
     }
 
     void DrawSky(Engine engine, FrameScene frame, Camera camera, Matrix4x4 glViewProjection)

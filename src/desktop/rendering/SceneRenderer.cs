@@ -24,7 +24,10 @@ public sealed partial class SceneRenderer : IDisposable
     readonly MultisampleTarget? multisample;
     readonly GpuCache<Mesh, GpuMesh> meshes;
     readonly GpuCache<Texture, GpuTexture> textures;
+    readonly GpuCache<Texture, GpuTexture> uiTextures;
     readonly uint emptyVao;
+    // Made once: a method group passed each frame would be a new delegate each frame.
+    readonly Func<Texture, GpuTexture> uiTextureOf;
     readonly float anisotropy;
 
     /// <summary>Sets up on the window's current context; throws <see cref="StartupFault"/> below OpenGL 3.3.</summary>
@@ -55,7 +58,10 @@ public sealed partial class SceneRenderer : IDisposable
             m => m.Version);
         textures = new GpuCache<Texture, GpuTexture>(t => new GpuTexture(gl, t, anisotropy), (t, g) => g.Upload(t, anisotropy),
             t => t.Version);
+        uiTextures = new GpuCache<Texture, GpuTexture>(t => new GpuTexture(gl, t, 1f, linearLight: false),
+            (t, g) => g.Upload(t, 1f), t => t.Version);
         emptyVao = gl.GenVertexArray();
+        uiTextureOf = uiTextures.Get;
     }
 
     public RenderQuality Quality { get; }
@@ -66,8 +72,14 @@ public sealed partial class SceneRenderer : IDisposable
     /// <summary>The draws of the last frame (camera passes and shadow passes), for benchmarks.</summary>
     public int DrawCalls { get; private set; }
 
-    /// <summary>How many times the sun's shadow map was drawn.</summary>
+    /// <summary>The triangles those draws handed to GL, seen or not: on a software rasteriser each one costs the CPU.</summary>
+    public int Triangles { get; private set; }
+
+    /// <summary>How many times the sun's shadow map was drawn: copied out of the kept map, with the movers over it.</summary>
     public int ShadowDraws { get; private set; }
+
+    /// <summary>How many times the kept shadow map of what stands still was drawn.</summary>
+    public int KeptShadowDraws { get; private set; }
 
     /// <summary>How many times static batches were built.</summary>
     public int StaticBuilds => statics.Builds;
@@ -84,6 +96,7 @@ public sealed partial class SceneRenderer : IDisposable
     public void Render(Engine engine, int width, int height)
     {
         DrawCalls = 0;
+        Triangles = 0;
         var frame = Gather(engine);
         if (multisample is not null) multisample.Begin(width, height);
         else gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
@@ -94,12 +107,13 @@ public sealed partial class SceneRenderer : IDisposable
         gl.ClearDepth(1.0);
         gl.DepthMask(true);
         gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
-        foreach (var camera in Camera.AllEnabled) DrawCamera(engine, frame, camera, width, height);
+        foreach (var camera in frame.cameras) DrawCamera(engine, frame, camera, width, height);
 
         multisample?.ResolveToWindow();
-        ui.Draw(engine.Ui.DrawList, width, height, textures.Get);
+        ui.Draw(engine.Ui.DrawList, width, height, uiTextureOf);
         meshes.EndFrame();
         textures.EndFrame();
+        uiTextures.EndFrame();
     }
 
     public void SaveScreenshot(string path, int width, int height) => ScreenCapture.Save(gl, path, width, height);
@@ -115,6 +129,7 @@ public sealed partial class SceneRenderer : IDisposable
         multisample?.Dispose();
         meshes.Dispose();
         textures.Dispose();
+        uiTextures.Dispose();
         gl.DeleteVertexArray(emptyVao);
     }
 }

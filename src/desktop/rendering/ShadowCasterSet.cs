@@ -41,6 +41,9 @@ public sealed class ShadowCasterSet
         else compared++;
     }
 
+    /// <summary>Forgets what the map held, so that the next frame draws it whatever it finds.</summary>
+    public void Forget() => hasDrawn = false;
+
     /// <summary>Records this frame's casters as what the map now holds.</summary>
     public void Drawn()
     {

@@ -75,11 +75,13 @@ public static class SkyShader
                 color += uSunColor * (pow(toSun, 8.0) * 0.12 + pow(toSun, 900.0) * 2.0);
                 if (uClouds != 0 && up > 0.015) {
                     vec2 p = dir.xz / (up + 0.08) * 0.45 + vec2(uTime * 0.004, uTime * 0.0015);
-                    float d = fbm(p);
-                    float cover = smoothstep(0.5, 0.75, d);
-                    float shade = smoothstep(0.56, 0.9, fbm(p + uToSun.xz * 0.06));
-                    vec3 cloud = mix(vec3(1.0, 0.99, 0.97), vec3(0.78, 0.84, 0.92), shade * 0.7);
-                    color = mix(color, cloud, cover * smoothstep(0.015, 0.25, up) * 0.9);
+                    float cover = smoothstep(0.5, 0.75, fbm(p));
+                    // Clear sky has no cloud to shade: skipping the second noise there halves most of the sky's cost.
+                    if (cover > 0.0) {
+                        float shade = smoothstep(0.56, 0.9, fbm(p + uToSun.xz * 0.06));
+                        vec3 cloud = mix(vec3(1.0, 0.99, 0.97), vec3(0.78, 0.84, 0.92), shade * 0.7);
+                        color = mix(color, cloud, cover * smoothstep(0.015, 0.25, up) * 0.9);
+                    }
                 }
                 color = mix(color, uHazeColor, smoothstep(0.08, -0.02, up));
             }

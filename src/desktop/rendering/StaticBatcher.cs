@@ -14,18 +14,17 @@ public sealed class StaticBatcher(GL gl) : IDisposable
     const float CellSize = 40f;
 
     readonly List<(MeshRenderer renderer, Mesh mesh, int version, Material material, int layer)> built = [];
-    readonly List<(GpuMesh mesh, DrawItem[] cells)> batches = [];
+    readonly List<GpuMesh> batches = [];
+    readonly List<DrawItem> draws = [];
 
     /// <summary>How many times the batches were rebuilt; tests and benchmarks read it.</summary>
     public int Builds { get; private set; }
 
     /// <summary>The merged draws, rebuilt first if the static set changed since the last frame.</summary>
-    public IEnumerable<DrawItem> Update(List<MeshRenderer> statics)
+    public List<DrawItem> Update(List<MeshRenderer> statics)
     {
         if (Changed(statics)) Build(statics);
-        foreach (var (_, cells) in batches)
-            foreach (var cell in cells)
-                yield return cell;
+        return draws;
     }
 
     bool Changed(List<MeshRenderer> statics)
@@ -58,7 +57,7 @@ public sealed class StaticBatcher(GL gl) : IDisposable
             if (runs.Length == 0) continue;
             var gpu = new GpuMesh(gl, vertices, indices);
             var (material, layer, cast, receive) = group.Key;
-            var items = runs.Select(run => new DrawItem
+            draws.AddRange(runs.Select(run => new DrawItem
             {
                 mesh = gpu,
                 firstIndex = run.FirstIndex,
@@ -71,15 +70,16 @@ public sealed class StaticBatcher(GL gl) : IDisposable
                 layer = layer,
                 castShadows = cast,
                 receiveShadows = receive,
-            }).ToArray();
-            batches.Add((gpu, items));
+            }));
+            batches.Add(gpu);
         }
     }
 
     void Release()
     {
-        foreach (var (mesh, _) in batches) mesh.Dispose();
+        foreach (var mesh in batches) mesh.Dispose();
         batches.Clear();
+        draws.Clear();
     }
 
     public void Dispose() => Release();

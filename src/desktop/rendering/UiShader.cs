@@ -1,8 +1,8 @@
 namespace Roadworks.Desktop.Rendering;
 
 /// <summary>
-/// Draws the interface in screen pixels from the bottom left. Textures are stored as sRGB for the world, so their
-/// samples are turned back into sRGB here, where the interface blends as its artist painted it.
+/// Draws the interface in screen pixels from the bottom left. Its textures are kept as plain bytes, so that it blends
+/// in the screen's own values, as its artist painted it.
 /// </summary>
 public static class UiShader
 {
@@ -28,8 +28,7 @@ public static class UiShader
         uniform sampler2D uTexture;
         out vec4 fragColor;
         void main() {
-            vec4 t = texture(uTexture, vUv);
-            fragColor = vColor * vec4(pow(t.rgb, vec3(1.0 / 2.2)), t.a);
+            fragColor = vColor * texture(uTexture, vUv);
         }
         """;
 }

@@ -20,8 +20,18 @@ public enum WindowSignals
 /// Reads the window's events and queues them on the engine's input: keys, the mouse and fingers in drawing pixels from
 /// the bottom left. Every press and release is queued, so a click that went down and up between two frames arrives whole.
 /// </summary>
-public sealed unsafe class WindowEvents(GameWindow window, Engine engine)
+public sealed unsafe class WindowEvents
 {
+    readonly GameWindow window;
+    readonly Engine engine;
+
+    public WindowEvents(GameWindow window, Engine engine)
+    {
+        this.window = window;
+        this.engine = engine;
+        engine.Input.ClipboardReader = () => SDL_GetClipboardText();
+    }
+
     // Touch screens name fingers by large numbers; the game wants small ones that are reused once a finger lifts.
     readonly Dictionary<ulong, int> fingerIds = [];
 
@@ -61,6 +71,13 @@ public sealed unsafe class WindowEvents(GameWindow window, Engine engine)
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP:
                 if (ButtonIndex(e.button.button) is { } button)
                     input.QueueMouseButton(button, e.button.down, ToPixels(e.button.x, e.button.y));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
+                var flipped = e.wheel.direction == SDL_MouseWheelDirection.SDL_MOUSEWHEEL_FLIPPED ? -1f : 1f;
+                input.QueueScroll(new Vector2(e.wheel.x, e.wheel.y) * flipped);
+                break;
+            case SDL_EventType.SDL_EVENT_TEXT_INPUT:
+                if (e.text.GetText() is { } typed) input.QueueText(typed);
                 break;
             case SDL_EventType.SDL_EVENT_FINGER_DOWN:
             case SDL_EventType.SDL_EVENT_FINGER_MOTION:

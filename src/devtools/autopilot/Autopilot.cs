@@ -16,7 +16,7 @@ namespace Roadworks.DevTools.Autopilot;
 public sealed class Autopilot(Action<Key, bool> send)
 {
     /// <summary>How far behind a bay the straight run into it begins.</summary>
-    const float ApproachLength = 6f;
+    const float ApproachLength = 8f;
 
     /// <summary>The tightest circle, in metres, that the machine turns at full lock and walking pace.</summary>
     const float TightestTurn = 4.7f;
@@ -35,6 +35,10 @@ public sealed class Autopilot(Action<Key, bool> send)
     float parkedFor;
     float stuckFor;
     int attempts;
+    bool pushing;
+
+    /// <summary>Metres a second squared that the speed is planned to fall by towards a stop; the brake can do far more.</summary>
+    public float deceleration = 2.5f;
 
     /// <summary>Top speed on a clear straight, metres a second; a relay with a slow window may ask for less.</summary>
     public float cruiseSpeed = 9f;
@@ -61,10 +65,14 @@ public sealed class Autopilot(Action<Key, bool> send)
         // The scripted push takes the machine over; a key held through it would come back without its press.
         if (car.inPathAiControlState)
         {
+            if (!pushing) Note("the push began");
+            pushing = true;
             keys.ReleaseAll();
             Forget();
             return;
         }
+        if (pushing) Note("the push ended");
+        pushing = false;
         // The bay chosen stays the target while it is open, or the nearest would flip as the machine moves.
         var next = IsOpen(target) ? target : NextStage();
         if (next is null)
@@ -167,7 +175,11 @@ public sealed class Autopilot(Action<Key, bool> send)
             .Select(h => (Pose.Ground(h.Transform.Position), new Vector2(2.8f))) ?? [];
         var space = FreeSpace.Survey(min, max, car.car?.Body, pits);
         var planner = new ManoeuvrePlanner(space, Footprint.Bulldozer);
-        return planner.Plan(from, goal) ?? new ManoeuvrePlanner(space, Footprint.Bulldozer) { margin = 0.1f }.Plan(from, goal);
+        // Failing a way with room to spare, one that passes closer, and then one that ends nearer the mark.
+        return planner.Plan(from, goal) ??
+            new ManoeuvrePlanner(space, Footprint.Bulldozer) { margin = 0.1f }.Plan(from, goal) ??
+            new ManoeuvrePlanner(space, Footprint.Bulldozer) { margin = 0.1f, goalDistance = 1.2f, goalHeading = 15f }.Plan(from,
+                goal);
     }
 
     void Drive(Car car, VehicleDrive drive, Pose pose, float dt)
@@ -180,7 +192,7 @@ public sealed class Autopilot(Action<Key, bool> send)
         var speed = drive.ForwardSpeed * (leg.forward ? 1f : -1f);
 
         // Steering: pure pursuit of a point ahead on the leg.
-        var ahead = Math.Clamp(2f + 0.45f * MathF.Abs(speed), 2.5f, 5f);
+        var ahead = Math.Clamp(2f + 0.6f * MathF.Abs(speed), 3f, 6f);
         var goal = follower.LookAhead(pose.position, ahead);
         var travel = leg.forward ? pose.heading : pose.heading + 180f;
         var alpha = Pose.Turn(travel, Pose.Yaw(goal - pose.position)) * Maths.Deg2Rad;
@@ -195,7 +207,7 @@ public sealed class Autopilot(Action<Key, bool> send)
         var bend = follower.BendAhead(pose.position, 8f);
         if (bend > 1e-3f) limit = MathF.Min(limit, MathF.Sqrt(3.5f / bend));
         var creep = last ? 0.7f : 0.5f;
-        limit = MathF.Min(limit, MathF.Sqrt(2f * 1.4f * MathF.Max(remaining - 0.4f, 0f)) + creep);
+        limit = MathF.Min(limit, MathF.Sqrt(2f * deceleration * MathF.Max(remaining - 0.3f, 0f)) + creep);
         var stopping = speed * speed / (2f * 8f) + MathF.Max(speed, 0f) * dt * 2f;
         if (remaining <= MathF.Max(stopping, 0.03f))
         {
@@ -244,7 +256,8 @@ public sealed class Autopilot(Action<Key, bool> send)
     {
         SteerTowards(car, 0f, dt);
         Brake();
-        parkedFor = target is { winOver: true } ? 0f : parkedFor + dt;
+        if (parkedFor == 0f) Note($"stopped in the bay at {pose.position} heading {pose.heading:f1}");
+        parkedFor = target is { winOver: true } ? 0.001f : parkedFor + dt;
         if (parkedFor < 4f || target is null) return;
         Note($"the bay did not take the stop at {pose.position} heading {pose.heading:f1}; trying again");
         if (attempts < 6) Plan(car, pose);

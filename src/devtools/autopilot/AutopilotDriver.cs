@@ -1,4 +1,5 @@
 using System.Globalization;
+using Roadworks.Core;
 using Roadworks.Vehicles;
 
 namespace Roadworks.DevTools.Autopilot;
@@ -6,23 +7,31 @@ namespace Roadworks.DevTools.Autopilot;
 /// <summary>
 /// The autopilot inside the running game, for developers: it lives across scene loads and, whenever a level is being
 /// played, decides the keys after each frame. It either puts them into the input queue that the window's keyboard
-/// feeds, or only reports them as lines ("autopilot keydown W"), so that a test can press the same keys through the
-/// window system and they arrive as a player's would.
+/// feeds, or only reports them as lines ("autopilot keydown w"), so that a test can press the same keys through the
+/// window system and they arrive as a player's would. It also reports which scene is showing ("autopilot scene City"),
+/// what it noted ("autopilot note ...") and how a level ended ("autopilot won"), so that whoever reads the lines can
+/// wait on the game rather than on a clock.
 /// </summary>
 public sealed class AutopilotDriver : Component
 {
-    /// <summary>Where the keys go: null feeds the input queue; otherwise each change is reported as a line.</summary>
-    public Action<string>? report;
+    /// <summary>Where the lines go.</summary>
+    public Action<string> report = _ => { };
+
+    /// <summary>Keys are only reported, for someone else to press; otherwise they go into the input queue.</summary>
+    public bool relayKeys;
 
     Autopilot? pilot;
     Car? driving;
+    string scene = "";
+    int notesSeen;
+    bool ended;
 
     /// <summary>Adds the driver to a game that is starting.</summary>
-    public static AutopilotDriver Start(Action<string>? report)
+    public static AutopilotDriver Start(Action<string> report, bool relayKeys)
     {
         var holder = new SceneObject("Autopilot");
         Objects.KeepAcrossLoads(holder);
-        return holder.AddComponent<AutopilotDriver>(d => d.report = report);
+        return holder.AddComponent<AutopilotDriver>(d => (d.report, d.relayKeys) = (report, relayKeys));
     }
 
     /// <summary>The line that reports a key: xdotool's own words and key names, "autopilot keydown shift".</summary>
@@ -31,6 +40,12 @@ public sealed class AutopilotDriver : Component
 
     protected override void OnLateFrame()
     {
+        var showing = Engine.Current.Scenes.ActiveName;
+        if (showing != scene)
+        {
+            scene = showing;
+            report("autopilot scene " + scene);
+        }
         var car = Car.GetInstance();
         if (car != driving)
         {
@@ -38,13 +53,22 @@ public sealed class AutopilotDriver : Component
             pilot?.ReleaseAll();
             driving = car;
             pilot = car is null ? null : new Autopilot(Send);
+            notesSeen = 0;
+            ended = false;
         }
-        pilot?.Step();
+        if (pilot is null) return;
+        pilot.Step();
+        for (; notesSeen < pilot.Notes.Count; notesSeen++) report("autopilot note " + pilot.Notes[notesSeen]);
+        if (!ended && (GameData.isWin || GameData.isGameOver))
+        {
+            ended = true;
+            report(GameData.isWin ? "autopilot won" : "autopilot lost");
+        }
     }
 
     void Send(Key key, bool down)
     {
-        if (report is null) Engine.Current.Input.QueueKey(key, down);
-        else report(Line(key, down));
+        if (relayKeys) report(Line(key, down));
+        else Engine.Current.Input.QueueKey(key, down);
     }
 }

@@ -33,7 +33,8 @@ public static class LevelRun
         var car = Vehicles.Car.GetInstance();
         if (car?.car is not { } drive) return "no vehicle";
         var p = car.Transform.Position;
-        return string.Format(CultureInfo.InvariantCulture, "  t {0:f1} at ({1:f2}, {2:f2}) heading {3:f1} speed {4:f2} steer {5:f2} motor {6:f0} brake {7}",
+        return string.Format(CultureInfo.InvariantCulture,
+            "  t {0:f1} at ({1:f2}, {2:f2}) heading {3:f1} speed {4:f2} steer {5:f2} motor {6:f0} brake {7}",
             GameData.gameTime, p.X, p.Z, car.Transform.EulerAngles.Y, drive.ForwardSpeed, car.steerInput, car.targetMotorInput,
             car.handBrakeInput);
     }

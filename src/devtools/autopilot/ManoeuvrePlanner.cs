@@ -15,14 +15,19 @@ public sealed class ManoeuvrePlanner(FreeSpace space, Footprint footprint)
 
     /// <summary>How close to the goal counts as there; the follower's last straight takes up the rest.</summary>
     public float goalDistance = 0.6f;
-    public float goalHeading = 10f;
+    public float goalHeading = 8f;
 
-    public int maxExpansions = 400_000;
+    public int maxExpansions = 150_000;
+
+    /// <summary>
+    /// How much the estimate counts against the cost so far: above 1 the search is quicker and the way a little longer.
+    /// </summary>
+    public float weight = 1.15f;
 
     const float Step = 1.2f;
     const float Bin = 1f;
     const int HeadingBins = 36;
-    const float ReverseCost = 1.5f;
+    const float ReverseCost = 2.0f;
     const float SwitchCost = 3f;
 
     readonly record struct Node(Pose pose, float cost, int parent, bool forward);
@@ -55,7 +60,7 @@ public sealed class ManoeuvrePlanner(FreeSpace space, Footprint footprint)
                     if (closed.Contains(key) || best.TryGetValue(key, out var known) && known <= cost) continue;
                     best[key] = cost;
                     nodes.Add(new Node(next, cost, index, forward));
-                    open.Enqueue(nodes.Count - 1, cost + 1.15f * Estimate(next, goal));
+                    open.Enqueue(nodes.Count - 1, cost + weight * Estimate(next, goal));
                 }
         }
         return null;

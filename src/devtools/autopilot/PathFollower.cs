@@ -44,7 +44,9 @@ public sealed class PathFollower(Leg leg)
         return sum;
     }
 
-    /// <summary>The point <paramref name="ahead"/> metres on from the machine's place on the leg, past its end in a straight line.</summary>
+    /// <summary>
+    /// The point <paramref name="ahead"/> metres on from the machine's place on the leg, past its end in a straight line.
+    /// </summary>
     public Vector2 LookAhead(Vector2 position, float ahead)
     {
         var points = leg.points;

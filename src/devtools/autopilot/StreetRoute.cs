@@ -68,7 +68,9 @@ public static class StreetRoute
         return points;
     }
 
-    /// <summary>The lanes from one to the other through the junctions, fewest metres first; no lane is followed by its own reverse.</summary>
+    /// <summary>
+    /// The lanes from one to the other through the junctions, fewest metres first; no lane is followed by its own reverse.
+    /// </summary>
     static List<Lane>? Chain(Lane first, Lane last)
     {
         var cost = new Dictionary<Lane, float> { [first] = 0f };

@@ -10,6 +10,7 @@ public sealed class ChooseLevelControl : Component
 {
     public LevelListMaker? listMaker;
     public Button? b_Goback;
+    public Button? b_MoreGame, b_faceBook, b_Twitter;
     public AudioSource? bgMusic;
 
     [NotCopied]
@@ -37,6 +38,9 @@ public sealed class ChooseLevelControl : Component
             bgMusic.Play();
         }
         b_Goback?.onClick.AddListener(GameData.LoadStartSurface);
+        b_MoreGame?.onClick.AddListener(GameData.MoreGames);
+        b_faceBook?.onClick.AddListener(GameData.ShareFaceBook);
+        b_Twitter?.onClick.AddListener(GameData.ShareTwitter);
         datas = listMaker.Exists()
             ? listMaker.SceneObject.GetComponentsInChildren<LevelButtonControl>()
             : [];

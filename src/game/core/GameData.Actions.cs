@@ -4,12 +4,23 @@ namespace Roadworks.Core;
 public sealed partial class GameData
 {
     /// <summary>Opens level <see cref="currentLevel"/>: the city behind the loading screen, then the level on top.</summary>
-    public static void LoadLevel() => Loading.LoadScene("City", LoadingType.Async, LoadLevelAdditive, 0.5f, true);
+    /// <remarks>A level that the game does not have yet leads back to the level choice rather than to an empty city.</remarks>
+    public static void LoadLevel()
+    {
+        if (!Engine.Current.Scenes.IsDefined(CurrentLevelScene))
+        {
+            Log.Error("there is no scene " + CurrentLevelScene + "; back to the level choice");
+            LoadChooseLevelWithShowAds();
+            return;
+        }
+        Loading.LoadScene("City", LoadingType.Async, LoadLevelAdditive, 0.5f, true);
+    }
+
+    static string CurrentLevelScene => "Level" + currentLevel.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>Adds the scene of the current level, read when the city has loaded, to the loaded scenes.</summary>
     public static void LoadLevelAdditive() =>
-        Engine.Current.Scenes.Load("Level" + currentLevel.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            LoadMode.Additive);
+        Engine.Current.Scenes.Load(CurrentLevelScene, LoadMode.Additive);
 
     /// <summary>The level choice at once, without the loading screen.</summary>
     public static void LoadChooseLevel() => Loading.LoadScene("ChooseLevel", LoadingType.Normal, null, 0f, false);

@@ -205,22 +205,20 @@ public sealed partial class GameMain : Component
         if (GameData.isPC && !GameData.isGameOver) CheckPcControl();
     }
 
+    /// <summary>
+    /// The parking help for one frame: the circle follows the stage the vehicle stands in, or shows empty near an open
+    /// stage, and while it shows the direction arrows give way to it.
+    /// </summary>
     void FollowTargets()
     {
         var stage = carTarget?.currentStopStage.Alive();
-        if (stage is { ISComplete: false })
+        if (parkingPercentState.Exists() && parkingPercentState.FollowVehicle(stage))
         {
-            SetNearTargetState(stage.Percent);
+            missionDirectArrow.Alive()?.Hide();
+            taskArrowListControl.Alive()?.Hide();
             return;
         }
-        if (!parkingPercentState.Exists())
-        {
-            SetFarTargetState();
-            return;
-        }
-        if (parkingPercentState.CheckBulldozerMission()) return;
-        if (parkingPercentState.CheckShowPercent()) SetNearTargetState(0f);
-        else SetFarTargetState();
+        SetFarTargetState();
     }
 
     public void SetNearTargetState(float percentValue)

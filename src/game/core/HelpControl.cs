@@ -42,6 +42,7 @@ public sealed class HelpControl : Component, IPressReceiver, IReleaseReceiver
     public int oldCurrentPage;
     public Button? b_Goback;
     public Button? b_Previous, b_Next;
+    public Button? b_MoreGame, b_shareFacebook, b_ShareTwitter;
     public AudioSource? bgMusic;
 
     int PageCount => helpPages.Length;
@@ -55,6 +56,9 @@ public sealed class HelpControl : Component, IPressReceiver, IReleaseReceiver
         SoundSettings.PlayMusic(bgMusic);
         FreshPage(true);
         b_Goback?.onClick.AddListener(GameData.LoadStartSurface);
+        b_MoreGame?.onClick.AddListener(GameData.MoreGames);
+        b_shareFacebook?.onClick.AddListener(GameData.ShareFaceBook);
+        b_ShareTwitter?.onClick.AddListener(GameData.ShareTwitter);
         b_Previous?.onClick.AddListener(() => TurnTo(currentPage - 1));
         b_Next?.onClick.AddListener(() => TurnTo(currentPage + 1));
     }

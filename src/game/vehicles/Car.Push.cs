@@ -41,6 +41,7 @@ public sealed partial class Car
     {
         rotationAdjustFlag = true;
         tempDistance = moveOffset;
+        tempDuration = moveDuration;
         Vector3 target;
         var stage = currentStopStage.Alive();
         var hole = stage?.targetHole.Alive();

@@ -66,6 +66,7 @@ public sealed partial class Car : Component
 
     /// <summary>The distance of the last scripted drive.</summary>
     public float tempDistance;
+    public float tempDuration;
 
     /// <summary>True from blade-down to the end of blade-up; the level controller then keeps its hands off.</summary>
     public bool inPathAiControlState;

@@ -26,6 +26,8 @@ public sealed class InputState
     readonly Dictionary<string, float> axes = [];
     Vector2 queuedMouse;
     bool mouseMoved;
+    Vector2 queuedScroll;
+    readonly System.Text.StringBuilder queuedText = new();
 
     public Vector2 MousePosition { get; private set; }
 
@@ -37,6 +39,18 @@ public sealed class InputState
     public IReadOnlyList<PointerEvent> PointerEvents => framePointer;
 
     public IReadOnlyList<Touch> Touches => touches;
+
+    /// <summary>The mouse wheel's turn this frame, in notches: x to the right, y away from the player.</summary>
+    public Vector2 ScrollDelta { get; private set; }
+
+    /// <summary>The characters typed this frame, as the keyboard's layout and input method made them.</summary>
+    public string TypedText { get; private set; } = "";
+
+    /// <summary>Reads the system's clipboard; the host sets it, and without one the clipboard is empty.</summary>
+    public Func<string?>? ClipboardReader { get; set; }
+
+    /// <summary>The text on the system's clipboard, or an empty text.</summary>
+    public string ClipboardText => ClipboardReader?.Invoke() ?? "";
 
     // ---- fed by the host between frames ----
 
@@ -59,6 +73,10 @@ public sealed class InputState
         if (button == 0)
             queuedPointer.Add(new PointerEvent(down ? PointerEventKind.Down : PointerEventKind.Up, MouseFingerId, position));
     }
+
+    public void QueueScroll(Vector2 notches) => queuedScroll += notches;
+
+    public void QueueText(string text) => queuedText.Append(text);
 
     public void QueueTouch(int fingerId, PointerEventKind kind, Vector2 position) =>
         queuedPointer.Add(new PointerEvent(kind, fingerId, position));
@@ -137,6 +155,10 @@ public sealed class InputState
         queuedButtons.Clear();
         if (mouseMoved) MousePosition = queuedMouse;
         mouseMoved = false;
+        ScrollDelta = queuedScroll;
+        queuedScroll = Vector2.Zero;
+        TypedText = queuedText.ToString();
+        queuedText.Clear();
 
         framePointer.Clear();
         framePointer.AddRange(queuedPointer);

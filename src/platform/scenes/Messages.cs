@@ -9,14 +9,17 @@ internal static class Messages
     const BindingFlags Any = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
     static readonly ConcurrentDictionary<(Type, string), MethodInfo[]> Cache = new();
 
-    public static void Send(SceneObject target, string methodName, object? argument)
+    /// <summary>Calls the named method on every component of the object; false when none has it.</summary>
+    public static bool Send(SceneObject target, string methodName, object? argument)
     {
-        if (string.IsNullOrEmpty(methodName) || target.IsDestroyed) return;
+        if (string.IsNullOrEmpty(methodName) || target.IsDestroyed) return false;
+        var received = false;
         foreach (var c in target.components.ToArray())
         {
             if (c.destroyed) continue;
-            Call(c, methodName, argument);
+            received |= Call(c, methodName, argument);
         }
+        return received;
     }
 
     /// <summary>Calls the named method on one component; false when it has none that fits.</summary>

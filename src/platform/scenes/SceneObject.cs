@@ -190,6 +190,12 @@ public sealed class SceneObject : IMayBeDestroyed
     /// <summary>Calls the method of that name on every component of this object that has one.</summary>
     public void SendMessage(string methodName, object? argument = null) => Messages.Send(this, methodName, argument);
 
+    /// <summary>Sends a message that some component must receive; when none does, that is logged as an error.</summary>
+    public void SendMessageRequired(string methodName, object? argument = null)
+    {
+        if (!Messages.Send(this, methodName, argument)) Engine.Current.Log.Error($"{name}: no component receives the message {methodName}");
+    }
+
     /// <summary>Sends the message to this object and every active descendant.</summary>
     public void BroadcastMessage(string methodName, object? argument = null)
     {

@@ -6,7 +6,7 @@ namespace Roadworks.Platform.UI;
 /// Calls set up with a scene (a target and a method name, with an optional argument) plus listeners added while running.
 /// </summary>
 [Serializable]
-public sealed class BoundEvent
+public class BoundEvent
 {
     public List<BoundCall> calls = [];
 
@@ -55,7 +55,7 @@ public sealed class BoundEvent
 
 /// <summary>An event raised with a value: bound calls get the value or a fixed argument, listeners get the value.</summary>
 [Serializable]
-public sealed class BoundEvent<T>
+public class BoundEvent<T>
 {
     public List<BoundCall> calls = [];
 

@@ -38,3 +38,9 @@ public interface IDragReceiver
 
     void OnDragEnd(Pointer pointer) { }
 }
+
+/// <summary>Told when the mouse wheel turns while the mouse is over it; the delta is in notches, y away from the player.</summary>
+public interface IScrollReceiver
+{
+    void OnScroll(Pointer pointer, System.Numerics.Vector2 notches);
+}

@@ -47,6 +47,14 @@ public sealed class Text : Graphic
         }
     }
 
+    /// <summary>The width that a piece of text would take on one line in this text's style, in its own units.</summary>
+    public float WidthOf(string piece)
+    {
+        if (piece.Length == 0) return 0f;
+        var request = RequestFor(new UiRect(0, 0, 0, 0), 1f) with { text = piece, sizePixels = fontSize, bestFit = false };
+        return TextRasterizer.Measure(request).width;
+    }
+
     /// <summary>The picture of the text as last drawn, for tests and tools.</summary>
     public Texture? Picture => texture;
 

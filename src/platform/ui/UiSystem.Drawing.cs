@@ -7,7 +7,7 @@ namespace Roadworks.Platform.UI;
 public sealed partial class UiSystem
 {
     /// <summary>Where a graphic was drawn on the screen, as the four corners of its rectangle.</summary>
-    readonly record struct HitArea(Graphic graphic, Vector2 a, Vector2 b, Vector2 c, Vector2 d);
+    readonly record struct HitArea(Graphic graphic, Vector2 a, Vector2 b, Vector2 c, Vector2 d, Vector4? clip);
 
     readonly List<HitArea> hitAreas = [];
     readonly UiGeometry geometry = new();
@@ -16,10 +16,10 @@ public sealed partial class UiSystem
     void Paint(Canvas canvas)
     {
         var alpha = canvas.Transform.Parent is { } parent ? CanvasGroup.StateAt(parent.SceneObject).alpha : 1f;
-        Walk(canvas.Transform, alpha, canvas.RootCanvas, canvas);
+        Walk(canvas.Transform, alpha, canvas.RootCanvas, canvas, null);
     }
 
-    void Walk(Transform t, float alpha, Canvas root, Canvas drawing)
+    void Walk(Transform t, float alpha, Canvas root, Canvas drawing, Vector4? clip)
     {
         var o = t.SceneObject;
         if (!o.ActiveSelf || o.IsDestroyed) return;
@@ -28,11 +28,39 @@ public sealed partial class UiSystem
             alpha = group.ignoreParentGroups ? group.alpha : alpha * group.alpha;
         if (t is RectTransform rect)
             foreach (var c in o.Components)
-                if (c is Graphic { Enabled: true, IsDestroyed: false } g) PaintGraphic(g, rect, alpha, root);
-        foreach (var child in t.Children) Walk(child, alpha, root, drawing);
+                if (c is Graphic { Enabled: true, IsDestroyed: false } g) PaintGraphic(g, rect, alpha, root, clip);
+        if (t is RectTransform masked && o.GetComponent<ClipMask>() is { Enabled: true })
+            clip = Intersect(clip, ScreenBounds(masked, root));
+        foreach (var child in t.Children) Walk(child, alpha, root, drawing, clip);
     }
 
-    void PaintGraphic(Graphic g, RectTransform rt, float alpha, Canvas root)
+    /// <summary>The screen box around a rectangle, as x, y, width and height in pixels.</summary>
+    static Vector4 ScreenBounds(RectTransform rt, Canvas root)
+    {
+        var r = rt.Rect;
+        var m = rt.LocalToWorld;
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var corner in (ReadOnlySpan<Vector2>)[r.Min, new(r.x, r.YMax), r.Max, new(r.XMax, r.y)])
+        {
+            var p = root.ToScreen(Vector3.Transform(new Vector3(corner, 0f), m));
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
+        }
+        return new Vector4(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+
+    static Vector4 Intersect(Vector4? outer, Vector4 inner)
+    {
+        if (outer is not { } o) return inner;
+        var x = MathF.Max(o.X, inner.X);
+        var y = MathF.Max(o.Y, inner.Y);
+        var right = MathF.Min(o.X + o.Z, inner.X + inner.Z);
+        var top = MathF.Min(o.Y + o.W, inner.Y + inner.W);
+        return new Vector4(x, y, MathF.Max(0f, right - x), MathF.Max(0f, top - y));
+    }
+
+    void PaintGraphic(Graphic g, RectTransform rt, float alpha, Canvas root, Vector4? clip)
     {
         var rect = rt.Rect;
         var m = rt.LocalToWorld;
@@ -42,7 +70,7 @@ public sealed partial class UiSystem
         var b = Screen(new Vector2(rect.x, rect.YMax));
         var c = Screen(rect.Max);
         var d = Screen(new Vector2(rect.XMax, rect.y));
-        if (g.raycastTarget) hitAreas.Add(new HitArea(g, a, b, c, d));
+        if (g.raycastTarget) hitAreas.Add(new HitArea(g, a, b, c, d, clip));
         if (alpha <= 0f || g.color.a * g.Tint.a <= 0f) return;
 
         var scaleX = rect.width > 0 ? Vector2.Distance(a, d) / rect.width : 0f;
@@ -67,7 +95,7 @@ public sealed partial class UiSystem
         }
         indexScratch.Clear();
         foreach (var i in geometry.indices) indexScratch.Add(start + i);
-        DrawList.AddIndices(geometry.Texture, null, CollectionsMarshal.AsSpan(indexScratch));
+        DrawList.AddIndices(geometry.Texture, clip, CollectionsMarshal.AsSpan(indexScratch));
     }
 
     /// <summary>The top-most graphic under a screen point that catches the pointer, as drawn in the last frame.</summary>
@@ -86,6 +114,7 @@ public sealed partial class UiSystem
 
     static bool Inside(Vector2 p, HitArea q)
     {
+        if (q.clip is { } c && (p.X < c.X || p.Y < c.Y || p.X >= c.X + c.Z || p.Y >= c.Y + c.W)) return false;
         if (MathF.Abs(Cross(q.a, q.b, q.c)) + MathF.Abs(Cross(q.a, q.c, q.d)) <= 0f) return false;
         var s1 = Cross(q.a, q.b, p);
         var s2 = Cross(q.b, q.c, p);

@@ -49,6 +49,13 @@ public sealed partial class UiSystem
             mouse.Position = engine.Input.MousePosition;
             Hover(mouse, HitTest(mouse.Position)?.SceneObject);
         }
+
+        var wheel = engine.Input.ScrollDelta;
+        if (wheel != System.Numerics.Vector2.Zero)
+        {
+            var target = Nearest<IScrollReceiver>(HitTest(engine.Input.MousePosition)?.SceneObject);
+            Send<IScrollReceiver>(target, r => r.OnScroll(mouse, wheel), evenIfHidden: false);
+        }
     }
 
     Pointer Get(int id)

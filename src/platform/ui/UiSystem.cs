@@ -40,10 +40,15 @@ public sealed partial class UiSystem
 
     static void LayOutChildren(Transform parent)
     {
+        var o = parent.SceneObject;
+        // A root canvas is placed by the screen, not by layout, but its own layout still arranges its children.
+        if (o.GetComponent<Canvas>() is { IsRoot: true } && o.GetComponent<LayoutGroup>() is { Enabled: true } top) top.Arrange();
         foreach (var child in parent.Children)
         {
             if (child is not RectTransform rect || !child.SceneObject.ActiveSelf || child.SceneObject.IsDestroyed) continue;
+            if (rect.SceneObject.GetComponent<SizeFitter>() is { Enabled: true } fitter) fitter.Fit();
             rect.Sync();
+            if (rect.SceneObject.GetComponent<LayoutGroup>() is { Enabled: true } group) group.Arrange();
             LayOutChildren(rect);
         }
     }

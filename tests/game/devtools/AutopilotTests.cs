@@ -5,15 +5,15 @@ namespace Roadworks.Game.Tests.DevTools;
 
 public sealed class AutopilotTests
 {
-    /// <summary>The same run as "scripts/playtest.sh levels", at one rate: every level is won by keys alone.</summary>
-    [Fact(Skip = "the level scenes do not build their driving screen yet, and without its circle no bay completes")]
-    public void The_autopilot_wins_every_level_at_sixty_frames_a_second()
+    /// <summary>The same run as "scripts/playtest.sh levels", at one rate: each level is won by keys alone.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_autopilot_wins_the_level_at_sixty_frames_a_second(int level)
     {
-        foreach (var level in LevelRun.Levels)
-        {
-            var outcome = LevelRun.Play(level, 60);
-            Assert.True(outcome.won, outcome + "\n" + string.Join("\n", outcome.notes));
-        }
+        var outcome = LevelRun.Play(level, 60);
+        Assert.True(outcome.won, outcome + "\n" + string.Join("\n", outcome.notes));
     }
 
     [Theory]
@@ -33,7 +33,8 @@ public sealed class AutopilotTests
             var (a, b) = (route[n - 1], route[n]);
             if (Vector2.Distance(a, b) < 10f) continue;
             var lane = StreetRoute.NearestLane((a + b) / 2, Vector2.Normalize(b - a));
-            Assert.True(Vector2.Dot(Vector2.Normalize(b - a), Pose.Ground(lane.Direction)) > 0.99f, $"{a} to {b} runs against {lane.name}");
+            Assert.True(Vector2.Dot(Vector2.Normalize(b - a), Pose.Ground(lane.Direction)) > 0.99f,
+                $"{a} to {b} runs against {lane.name}");
         }
         Assert.InRange(Vector2.Distance(route[^1], entrance), StreetRoute.HandOverDistance - 1f, StreetRoute.HandOverDistance + 4f);
     }

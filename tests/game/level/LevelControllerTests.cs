@@ -101,6 +101,15 @@ public sealed class LevelControllerTests
     }
 
     [Fact]
+    public void A_level_the_game_does_not_have_leads_back_to_the_level_choice_not_to_an_empty_city()
+    {
+        using var bare = new BareLevel();
+        GameData.currentLevel = 30;
+        bare.win.OnNextLevel();
+        Assert.Equal("ChooseLevel", Objects.FindFirst<Loading>()!.loadingTargetScene);
+    }
+
+    [Fact]
     public void Pausing_freezes_the_countdown_once_and_not_over_a_win_and_carrying_on_restores_time()
     {
         using var bare = new BareLevel();

@@ -38,6 +38,9 @@ public sealed class GameWinMenu : Component
         chooseButton.Alive()?.onClick.AddListener(GameData.LoadChooseLevelWithShowAds);
         retryButton.Alive()?.onClick.AddListener(GameData.TryAgain);
         menuButton.Alive()?.onClick.AddListener(GameData.LoadStartSurfaceWithShowAds);
+        moreGames.Alive()?.onClick.AddListener(GameData.MoreGames);
+        shareFaceBook.Alive()?.onClick.AddListener(GameData.ShareFaceBook);
+        shareTwitter.Alive()?.onClick.AddListener(GameData.ShareTwitter);
     }
 
     public void Show()

@@ -20,13 +20,16 @@ public sealed class TimeInfo : Component
     public Text? TimetextAll;
     public string timeStr = "";
 
+    /// <summary>What is left of the text while the cells are filled from its end.</summary>
+    public string timeSubStr = "";
+
     public void FreshTime(float time)
     {
         timeStr = timeLeftHead + ExtensionMethod.GetTimeTypeString(time, numLength, splitStr, 0, false) + timeLeftTail;
         if (TimetextAll.Exists()) TimetextAll.text = timeStr;
         if (Timetext.Length < 3) return;
         // From the right: the last character into cell 0, and so on until the characters or the cells run out.
-        var timeSubStr = timeStr;
+        timeSubStr = timeStr;
         for (var i = 0; i < Timetext.Length && timeSubStr.Length > 0; i++)
         {
             var cell = Timetext[i];

@@ -6,13 +6,8 @@ public sealed partial class UITween
     public void Show()
     {
         Announce("KORAUIShow", showDelayTime);
-        if (!isRelated) SetState(showStartPosition, showStartScale, showStartAngle, showStartSize, showStartColor);
-        var tween = Start(showTargetPosition, showTargetScale, showTargetAngle, showTargetSize, showTargetColor, showTime);
-        if (tween is null) return;
-        Configure(tween, showDelayTime, showLoopTime, showLoopType);
-        isTweening = true;
-        if (useShowAnmation) tween.WithCurve(showAnimationCurve);
-        else tween.WithEase(showEase);
+        if (!isRelated) SetState(ShowStartState);
+        if (Start(ShowTargetState, showTime) is { } tween) Configure(tween, show: true);
     }
 
     /// <summary>Completes what runs on the target, then plays from the show target (unless relative) to hidden.</summary>
@@ -20,47 +15,27 @@ public sealed partial class UITween
     {
         Announce("KORAUIHide", hideDelayTime);
         if (KindTarget() is { } target) Tweening.Kill(target, complete: true);
-        if (!isRelated) SetState(showTargetPosition, showTargetScale, showTargetAngle, showTargetSize, showTargetColor);
-        var tween = Start(hidePosition, hideScale, hideAngle, hideSize, hideColor, hideTime);
-        if (tween is null) return;
-        Configure(tween, hideDelayTime, hideLoopTime, hideLoopType);
-        isTweening = true;
-        if (useHideAnmation) tween.WithCurve(hideAnimationgCurve);
-        else tween.WithEase(hideEase);
+        if (!isRelated) SetState(ShowTargetState);
+        if (Start(HideState, hideTime) is { } tween) Configure(tween, show: false);
     }
 
-    public void SetShow() => Jump(showStartPosition, showStartScale, showStartAngle, showStartSize, showStartColor, true);
+    public void SetShow() => Jump(ShowStartState, true);
 
-    public void SetTarget() =>
-        Jump(showTargetPosition, showTargetScale, showTargetAngle, showTargetSize, showTargetColor, false);
+    public void SetTarget() => Jump(ShowTargetState, false);
 
-    public void SetHide() => Jump(hidePosition, hideScale, hideAngle, hideSize, hideColor, false);
+    public void SetHide() => Jump(HideState, false);
 
     /// <summary>Stops the kind's tweens without completing them and sets a state at once; relative mode plays no part.</summary>
-    void Jump(Vector3 position, Vector3 scale, Vector3 angle, Vector2 size, Color colour, bool fromShow)
+    void Jump(in TweenState state, bool fromShow)
     {
         if (tweenType is < UITweenType.uiPosition or > UITweenType.uiColor) return;
         // A position jump to the target or hidden state stops the tweens of the rectangle cached at creation; on a plain
         // 3D object there is none, so only the show jump stops a running local move.
         object? target = tweenType == UITweenType.uiPosition && !fromShow ? rectTransform : KindTarget();
         if (target is not null) Tweening.Kill(target);
-        SetState(position, scale, angle, size, colour);
+        SetState(state);
         isTweening = false;
     }
-
-    /// <summary>Sends a message to this object once the delay has passed; a missing receiver is no error.</summary>
-    void Announce(string message, float delay)
-    {
-        var owner = SceneObject;
-        Tweening.DelayedCall(delay, () => owner.SendMessage(message), ignoreTimeScale);
-    }
-
-    void Configure(Tween tween, float delay, int loops, LoopKind kind) => tween
-        .WithDelay(delay)
-        .WithLoops(loops, kind)
-        .InRealTime(ignoreTimeScale)
-        .Relative(isRelated)
-        .WhenDone(TweenOver);
 
     /// <summary>What the kind's tweens run on: the transform, or the image for colour.</summary>
     object? KindTarget() => tweenType switch
@@ -71,39 +46,9 @@ public sealed partial class UITween
         _ => null,
     };
 
-    void SetState(Vector3 position, Vector3 scale, Vector3 angle, Vector2 size, Color colour)
-    {
-        switch (tweenType)
-        {
-            case UITweenType.uiPosition when isTransfromPosition:
-                Transform.LocalPosition = position;
-                break;
-            case UITweenType.uiPosition:
-                if (GetRectTrandform() is { } rect) rect.AnchoredPosition3D = position;
-                break;
-            case UITweenType.uiScale:
-                Transform.LocalScale = scale;
-                break;
-            case UITweenType.uiRotate:
-                Transform.LocalEulerAngles = angle;
-                break;
-            case UITweenType.uiRectTransfrom:
-                if (GetRectTrandform() is { } sized) sized.sizeDelta = size;
-                break;
-            case UITweenType.uiColor:
-                if (GetImage() is { } picture) picture.color = colour;
-                break;
-        }
-    }
+    void SetState(in TweenState state) =>
+        TweenKinds.Set((int)tweenType, Transform, GetRectTrandform(), GetImage(), isTransfromPosition, state);
 
-    Tween? Start(Vector3 position, Vector3 scale, Vector3 angle, Vector2 size, Color colour, float seconds) => tweenType switch
-    {
-        UITweenType.uiPosition when isTransfromPosition => Transform.MoveLocalTo(position, seconds),
-        UITweenType.uiPosition => GetRectTrandform()?.Anchor3DTo(position, seconds),
-        UITweenType.uiScale => Transform.ScaleTo(scale, seconds),
-        UITweenType.uiRotate => Transform.TurnLocalTo(angle, seconds),
-        UITweenType.uiRectTransfrom => GetRectTrandform()?.SizeTo(size, seconds),
-        UITweenType.uiColor => GetImage()?.ColorTo(colour, seconds),
-        _ => null,
-    };
+    Tween? Start(in TweenState state, float seconds) =>
+        TweenKinds.Start((int)tweenType, Transform, GetRectTrandform(), GetImage(), isTransfromPosition, state, seconds);
 }

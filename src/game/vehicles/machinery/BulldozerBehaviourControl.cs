@@ -28,6 +28,9 @@ public sealed class BulldozerBehaviourControl : Component
     public bool checkUpingFinishFlag;
     public Action? inUpingActionFinishCallBack;
 
+    /// <summary>The vehicle, whose level controller the hole search asks; the level's vehicle when unset.</summary>
+    public Car? carTarget;
+
     public bool FoldFlag_BeginFlag_BulldozerMission;
 
     /// <summary>The greatest distance at which the nearest open hole counts as the one to push into.</summary>
@@ -103,7 +106,7 @@ public sealed class BulldozerBehaviourControl : Component
     public void SearchTargetBulldozer()
     {
         if (currentConnectedBulldozerMission.Exists()) return;
-        var level = Car.GetInstance()?.gameMainInstance.Alive();
+        var level = (carTarget.Alive() ?? Car.GetInstance())?.gameMainInstance.Alive();
         var distance = float.MaxValue;
         var hole = level?.SearchTargetBulldozerMission(MyTransform.Position, out distance);
         currentBulldozerMissionMinDistance = distance;

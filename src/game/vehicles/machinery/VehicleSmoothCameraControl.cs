@@ -23,6 +23,7 @@ public sealed class VehicleSmoothCameraControl : Component
     protected override void OnStart()
     {
         root = Transform;
+        if (!target.Exists()) target = Car.GetInstance()?.Transform;
         downFollowState = true;
         timeLeft = downfreshInterval;
     }

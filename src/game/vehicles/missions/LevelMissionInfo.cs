@@ -27,10 +27,14 @@ public sealed partial class LevelMissionInfo : Component
 
     protected override void OnCreate() => _instance = this;
 
-    /// <summary>Gathers the lists from the scene unless the scene set its targets and stages itself.</summary>
+    /// <summary>
+    /// Gathers the lists from the scene unless the scene set its targets and stages itself. A level without holes has no
+    /// targets to set: its own stages stand, or gathering would take its final stop out of the stages the circle fills.
+    /// </summary>
     public void CheckMissionInfo()
     {
-        if (holeTargets.Length == 0 || allParkingStages.Length == 0) GetMissionInfo();
+        var noTargets = holeTargets.Length == 0 && bulldozerMissionControls.Length > 0;
+        if (noTargets || allParkingStages.Length == 0) GetMissionInfo();
     }
 
     /// <summary>Fills every list from the loaded scenes; the last final stop found becomes the level's final stop.</summary>

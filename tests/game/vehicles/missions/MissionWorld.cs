@@ -143,7 +143,7 @@ internal sealed class MissionWorld : IDisposable
 
     public void Place(Vector3 at, float yaw = 0f) => vehicle.Transform.SetPositionAndRotation(at, Rotations.Euler(0f, yaw, 0f));
 
-    /// <summary>Runs frames for this long, stepping the circle as the level controller does while the level runs.</summary>
+    /// <summary>Runs frames for this long, stepping the circle through the call the level controller makes each frame.</summary>
     public void Run(double seconds)
     {
         var frames = (int)Math.Round(seconds * 60);

@@ -74,14 +74,17 @@ public sealed class RegistryTests
         Assert.Equal(Vector3.Zero, arrow.Transform.LocalPosition);
     }
 
-    [Fact]
-    public void A_scene_that_lists_its_targets_and_bays_keeps_its_lists_final_stop_included()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_scene_that_lists_its_targets_and_bays_keeps_its_lists_final_stop_included(bool withTarget)
     {
         using var world = new MissionWorld();
         var final = world.Stage(new Vector3(0f, 0f, 10f));
         world.Stage(new Vector3(0f, 0f, 30f), ParkingTargetType.MissionParkingSpace);
         var registry = Thing<LevelMissionInfo>("Missions", Vector3.Zero);
-        registry.holeTargets = [Thing<HoleTarget>("Target", Vector3.Zero)];
+        // A parking level has no holes and so no targets to list; its own lists stand all the same.
+        if (withTarget) registry.holeTargets = [Thing<HoleTarget>("Target", Vector3.Zero)];
         registry.allParkingStages = [final];
         registry.missionParkingStages = [final];
         world.game.Frame();

@@ -1,4 +1,6 @@
-namespace Roadworks.UI.Components;
+using Roadworks.Platform.Rendering;
+
+namespace Roadworks.Platform.UI;
 
 /// <summary>Colours at positions from 0 to 1, blended between and held beyond the ends.</summary>
 [Serializable]

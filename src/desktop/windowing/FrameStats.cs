@@ -1,0 +1,115 @@
+using System.Diagnostics;
+using Roadworks.Platform.Services;
+
+namespace Roadworks.Desktop.Windowing;
+
+/// <summary>
+/// A developer's view of where a frame's time goes: every few seconds one log line with the median frame rate, the
+/// slowest frames, the game's, the renderer's and the swap's medians, the draws and the garbage made per frame. It is
+/// on only when ROADWORKS_FRAME_STATS gives the seconds between lines, and makes no garbage of its own between them.
+/// </summary>
+public sealed class FrameStats(GameLog log, double secondsPerLine)
+{
+    const int MaxFrames = 4096;
+
+    readonly double[] frame = new double[MaxFrames];
+    readonly double[] game = new double[MaxFrames];
+    readonly double[] render = new double[MaxFrames];
+    readonly double[] swap = new double[MaxFrames];
+    long lineStart = Stopwatch.GetTimestamp();
+    long frameStart = Stopwatch.GetTimestamp();
+    long mark;
+    long garbageStart = GC.GetAllocatedBytesForCurrentThread();
+    long renderGarbage;
+    TimeSpan cpuStart = ProcessorTime();
+    long renderStart;
+    int count;
+    int draws;
+    long triangles;
+    int shadowDraws;
+    int keptDraws;
+
+    /// <summary>The stats asked for by the environment, or null when none were.</summary>
+    public static FrameStats? FromEnvironment(GameLog log) =>
+        double.TryParse(Environment.GetEnvironmentVariable("ROADWORKS_FRAME_STATS"),
+            System.Globalization.CultureInfo.InvariantCulture, out var seconds) && seconds > 0
+            ? new FrameStats(log, seconds)
+            : null;
+
+    public void BeginFrame()
+    {
+        var now = Stopwatch.GetTimestamp();
+        if (count < MaxFrames) frame[count] = Milliseconds(frameStart, now);
+        frameStart = mark = now;
+    }
+
+    public void GameDone()
+    {
+        game[Math.Min(count, MaxFrames - 1)] = Lap();
+        renderStart = GC.GetAllocatedBytesForCurrentThread();
+    }
+
+    public void RenderDone()
+    {
+        render[Math.Min(count, MaxFrames - 1)] = Lap();
+        renderGarbage += GC.GetAllocatedBytesForCurrentThread() - renderStart;
+    }
+
+    /// <summary>Ends the frame after the swap, with the renderer's counts; writes a line when one is due.</summary>
+    public void SwapDone(int drawCalls, int trianglesDrawn, int shadowDrawsSoFar, int keptDrawsSoFar)
+    {
+        swap[Math.Min(count, MaxFrames - 1)] = Lap();
+        draws += drawCalls;
+        triangles += trianglesDrawn;
+        if (count < MaxFrames) count++;
+        if (Milliseconds(lineStart, mark) < secondsPerLine * 1000.0) return;
+
+        // The first entry of a run holds the time since the last line began, not a whole frame: it is left out.
+        var n = count - 1;
+        if (n > 0)
+        {
+            var frameMedian = Median(frame.AsSpan(1, n));
+            var slowest = Percentile(frame.AsSpan(1, n), 0.99);
+            var garbage = (GC.GetAllocatedBytesForCurrentThread() - garbageStart) / count;
+            var cpu = (ProcessorTime() - cpuStart).TotalMilliseconds / count;
+            log.Info(FormattableString.Invariant(
+                $"frames: {1000.0 / frameMedian:F1} fps median over {n} frames, 1% slowest {slowest:F1} ms; game {Median(game.AsSpan(0, count)):F2} ms, render {Median(render.AsSpan(0, count)):F2} ms, swap {Median(swap.AsSpan(0, count)):F2} ms; {draws / count} draws of {triangles / count} triangles, {shadowDrawsSoFar - shadowDraws} shadow map and {keptDrawsSoFar - keptDraws} kept map redraws, {garbage} bytes of garbage a frame ({renderGarbage / count} drawing); {cpu:F1} ms of processor time a frame over all threads"));
+        }
+        shadowDraws = shadowDrawsSoFar;
+        keptDraws = keptDrawsSoFar;
+        draws = 0;
+        triangles = 0;
+        renderGarbage = 0;
+        count = 0;
+        lineStart = mark;
+        garbageStart = GC.GetAllocatedBytesForCurrentThread();
+        cpuStart = ProcessorTime();
+    }
+
+    // On a shared machine wall time swings with the neighbours' load; the processor time all threads spent, the
+    // rasteriser's among them, moves less.
+    static TimeSpan ProcessorTime()
+    {
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        return process.TotalProcessorTime;
+    }
+
+    double Lap()
+    {
+        var now = Stopwatch.GetTimestamp();
+        var lap = Milliseconds(mark, now);
+        mark = now;
+        return lap;
+    }
+
+    static double Milliseconds(long from, long to) => (to - from) * 1000.0 / Stopwatch.Frequency;
+
+    static double Median(Span<double> values) => Percentile(values, 0.5);
+
+    // Sorts in place: the samples are done with once their line is written.
+    static double Percentile(Span<double> values, double share)
+    {
+        values.Sort();
+        return values[Math.Min(values.Length - 1, (int)(share * values.Length))];
+    }
+}

@@ -1,0 +1,83 @@
+namespace Roadworks.UI.Components;
+
+/// <summary>
+/// The info dialog: a message with OK, or Yes and No, that answers by sending a method name to a target object. At most
+/// one is open; any answer closes it.
+/// </summary>
+public sealed class InfoWindowsCtrl : Component
+{
+    public const string TemplatePath = "Dialog";
+    public const string notAdCheckinternet = "Please check you internet connection!";
+
+    /// <summary>The dialog now open.</summary>
+    public static InfoWindowsCtrl? sington;
+
+    public Text? info;
+
+    /// <summary>The dialog's panel; nothing reads it.</summary>
+    public Transform? body;
+
+    public SceneObject? messTarget;
+
+    /// <summary>Sent to the target on OK or Yes.</summary>
+    public string messFunction = "";
+
+    /// <summary>Sent on No.</summary>
+    public string noFunction = "";
+
+    public SceneObject? ok;
+    public SceneObject? yes;
+    public SceneObject? no;
+
+    /// <summary>An extra hint line, shown on request.</summary>
+    public SceneObject? buytip;
+
+    /// <summary>Opens a new dialog at the window anchor, closing the one open before; a tip has OK only.</summary>
+    public static void AddInfo(SceneObject? target, string info, string yesFunction, bool isTip, string nofunction, bool showTip)
+    {
+        if (sington.Exists()) Objects.Destroy(sington.SceneObject);
+        sington = null;
+        if (FinalPosition.GetFWindow() is not { } anchor)
+        {
+            Log.Error("there is no window anchor to open the dialog at -> " + Clock.RealtimeSinceStartup);
+            return;
+        }
+        var copy = Engine.Current.Templates.Instantiate(TemplatePath, anchor);
+        if (copy?.GetComponent<InfoWindowsCtrl>() is not { } dialog)
+        {
+            if (copy is not null) Objects.Destroy(copy);
+            Log.Error("the template \"" + TemplatePath + "\" holds no info dialog -> " + Clock.RealtimeSinceStartup);
+            return;
+        }
+        sington = dialog;
+        dialog.Transform.LocalScale = Vector3.One;
+        if (dialog.Transform is RectTransform rect) rect.AnchoredPosition3D = Vector3.Zero;
+        if (dialog.info.Exists()) dialog.info.text = info;
+        dialog.messTarget = target;
+        dialog.messFunction = yesFunction;
+        dialog.noFunction = nofunction;
+        Scale(dialog.ok, isTip ? 1f : 0f);
+        Scale(dialog.yes, isTip ? 0f : 1f);
+        Scale(dialog.no, isTip ? 0f : 1f);
+        if (showTip && dialog.buytip.Exists()) dialog.buytip.SetActive(true);
+    }
+
+    static void Scale(SceneObject? button, float scale)
+    {
+        if (button.Exists()) button.Transform.LocalScale = new Vector3(scale);
+    }
+
+    public void OnYes() => Answer(messFunction);
+
+    public void OnNo() => Answer(noFunction);
+
+    void Answer(string method)
+    {
+        if (!string.IsNullOrEmpty(method))
+        {
+            if (messTarget.Exists()) messTarget.SendMessageRequired(method);
+            else Log.Error("the dialog's answer " + method + " has no target -> " + Clock.RealtimeSinceStartup);
+        }
+        Objects.Destroy(SceneObject);
+    }
+}
