@@ -101,21 +101,11 @@ static class GameApp
     static void StartAutopilot(Engine engine, string mode, TextWriter output)
     {
         engine.Log.Info($"autopilot {mode}");
-<<<<<<< HEAD
-        DevTools.Autopilot.AutopilotDriver.Start(mode == "relay"
-            ? line =>
-            {
-                output.WriteLine(line);
-                output.Flush();
-            }
-        : null);
-=======
         DevTools.Autopilot.AutopilotDriver.Start(line =>
         {
             output.WriteLine(line);
             output.Flush();
         }, relayKeys: mode == "relay");
->>>>>>> main
     }
 
     /// <summary>The scene asked for, or else the first of the build.</summary>
