@@ -18,7 +18,7 @@ public static class RoadNetwork
         TrafficLayers.Separate();
         var root = new SceneObject("Traffic");
         root.Transform.SetParent(parent, false);
-        var manager = root.AddComponent<TrafficTest>(t => (t.maxCars, t.chance) = (24, 0.5f));
+        var manager = root.AddComponent<TrafficTest>(t => (t.maxCars, t.chance) = (16, 0.5f));
         manager.car = TrafficCars.Templates(root.Transform);
         manager.makeCarPoint = TrafficCars.MakerPoint(root.Transform);
 
@@ -172,13 +172,16 @@ public static class RoadNetwork
         return o;
     }
 
-    /// <summary>The camera's zone, a wide box on the ground that follows the view.</summary>
+    /// <summary>
+    /// The camera's zone, a wide slab that follows the view just under the road, where the sensors it looks for reach
+    /// down to meet it. Down there no ray of the game reaches it past the ground, and on a layer of its own it meets
+    /// only the spawn points and the cars' sensors, not the city's hundreds of walls.
+    /// </summary>
     static void Zone(Transform parent)
     {
         var zone = new SceneObject(TrafficNames.CameraZone);
         zone.Transform.SetParent(parent, false);
-        // On the layer that rays pass, so that no ray of the vehicle or the game ever meets it.
-        zone.Layer = TrafficLayers.IgnoreRaycast;
+        zone.Layer = TrafficLayers.CameraZone;
         zone.AddComponent<Rigidbody>(b =>
         {
             b.isKinematic = true;
@@ -187,8 +190,8 @@ public static class RoadNetwork
         zone.AddComponent<BoxCollider>(c =>
         {
             c.isTrigger = true;
-            c.center = new Vector3(0, 2f, 0);
-            c.size = new Vector3(150f, 4f, 150f);
+            c.center = new Vector3(0, -0.55f, 0);
+            c.size = new Vector3(150f, 1f, 150f);
         });
         zone.AddComponent<CameraZone>();
     }

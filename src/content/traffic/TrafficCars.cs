@@ -55,8 +55,9 @@ public static class TrafficCars
         sensor.AddComponent<BoxCollider>(c =>
         {
             c.isTrigger = true;
-            c.center = new Vector3(0, 1f, 1.5f);
-            c.size = new Vector3(m.width + 1.6f, 2f, m.length + 3f);
+            // Down under the road too, to meet the camera's zone there.
+            c.center = new Vector3(0, 0.5f, 1.5f);
+            c.size = new Vector3(m.width + 1.6f, 3f, m.length + 3f);
         });
         var rays = new SceneObject("RayOrigin");
         rays.Transform.SetParent(root.Transform, false);
@@ -92,8 +93,9 @@ public static class TrafficCars
         point.AddComponent<BoxCollider>(c =>
         {
             c.isTrigger = true;
-            c.center = new Vector3(0, 1f, 0);
-            c.size = new Vector3(2.6f, 2f, 7f);
+            // Reaching under the road, where the camera's zone passes.
+            c.center = new Vector3(0, 0.25f, 0);
+            c.size = new Vector3(2.6f, 2.5f, 7f);
         });
         point.AddComponent<CarMakerPoint>();
         return point;

@@ -4,8 +4,9 @@ using Roadworks.Traffic;
 namespace Roadworks.Content.Traffic;
 
 /// <summary>
-/// The layers of the traffic. The camera's zone meets only the spawn points and the cars, so that sweeping it over
-/// the city costs a look at a few dozen colliders rather than every wall; the sensors sit on the layer that rays pass.
+/// The layers of the traffic. The camera's zone meets only the sensors (spawn points and the cars' own), so that
+/// sweeping it over the city costs a look at a few dozen colliders rather than every wall; the sensors sit on the
+/// layer that rays pass.
 /// </summary>
 public static class TrafficLayers
 {
@@ -32,6 +33,8 @@ public static class TrafficLayers
             // A light's trigger only tells the player's vehicle it passed; NPC cars see it by ray.
             Physics.IgnoreLayerCollision(Lights, layer, layer != PlayerBulldozer.Layer);
         }
+        // Sensors have nothing to learn from the ground, which every car's sensor would otherwise overlap each step.
+        Physics.IgnoreLayerCollision(IgnoreRaycast, Ground);
     }
 
     /// <summary>What an NPC car's look-ahead rays see: solid things and light triggers, not sensors, zones or ground.</summary>
