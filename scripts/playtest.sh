@@ -3,6 +3,7 @@
 #   scripts/playtest.sh levels [--fps N]... [LEVEL...]   every level (or those named) at 30, 60 and 144 frames a second, or
 #                                                        at the rates given; a line each, and a non-zero exit unless every
 #                                                        level is won with three stars
+#   scripts/playtest.sh bench [SECONDS]                  the frame figures of the city's street view into downtown
 #   scripts/playtest.sh shots [DIR]                      a picture of every screen, in the real window under Xvfb, into
 #                                                        DIR (shots/ by default)
 set -euo pipefail
@@ -37,8 +38,15 @@ case "${1:-}" in
     exec xvfb-run -a -s "-screen 0 1280x720x24" bash -c '. scripts/lib/shots.sh && shots_take "$@"' shots "$dir" \
       "src/app/bin/Release/net10.0/${rid}/Roadworks.dll" "tools/playtest/bin/Release/net10.0/${rid}/Roadworks.Playtest.dll"
     ;;
+  bench)
+    seconds=${2:-40}
+    require_packages test
+    build src/app/Roadworks.App.csproj
+    exec xvfb-run -a -s "-screen 0 1280x720x24" bash -c '. scripts/lib/bench.sh && bench_run "$@"' bench \
+      "src/app/bin/Release/net10.0/${rid}/Roadworks.dll" "$seconds"
+    ;;
   *)
-    echo "usage: scripts/playtest.sh levels [--fps N]... [LEVEL...] | shots [DIR]" >&2
+    echo "usage: scripts/playtest.sh levels [--fps N]... [LEVEL...] | shots [DIR] | bench [SECONDS]" >&2
     exit 2
     ;;
 esac

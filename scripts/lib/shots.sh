@@ -48,7 +48,7 @@ shots_take() {
   pause=$(where Level1 PauseButton || true)
   carryOn=$(where Level1 'PauseButton>ContinueButton' || true)
 
-  # From the splash through the menus into level 1, which the autopilot drives into its bay and wins.
+  # From the splash through the menus into level 1, which the autopilot drives into its bay.
   start --autopilot drive
   if wait_line "scene Splash"; then sleep 1; shot 01-splash; else miss splash; fi
   if wait_line "scene StartSurface"; then
@@ -68,12 +68,12 @@ shots_take() {
   else miss level-choice; fi
   if wait_line "scene City"; then sleep 3; shot 08-level-1-driving; else miss driving; fi
   if wait_line "stopped in the bay"; then sleep 0.8; shot 09-parking-circle; else miss parking; fi
-  if wait_line "autopilot won"; then sleep 4; shot 10-win; else miss win; fi
   stop
 
-  # The push on level 2: blade down, stones on the move.
+  # The push on level 2, blade down and stones on the move, and the win it brings.
   start --scene Level2 --autopilot drive
-  if wait_line "the push began"; then sleep 2.5; shot 11-push; else miss push; fi
+  if wait_line "the push began"; then sleep 2.5; shot 10-push; else miss push; fi
+  if wait_line "autopilot won"; then sleep 4; shot 11-win; else miss win; fi
   stop
 
   # Level 1 again with nobody pressing the keys the autopilot reports: the pause menu, then the time runs out.

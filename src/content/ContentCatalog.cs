@@ -14,6 +14,7 @@ public static class ContentCatalog
     {
         engine.Templates.Register(TimeManagerTemplate.Path, TimeManagerTemplate.Build);
         engine.Templates.Register(LoadingTemplate.Path, LoadingTemplate.Build);
+        engine.Templates.Register(TimeReduceTemplate.Path, TimeReduceTemplate.Build);
         engine.Templates.Register(MessageBoxTemplate.Path, MessageBoxTemplate.Build);
         engine.Templates.Register(DialogTemplate.Path, DialogTemplate.Build);
         WidgetTemplates.Register(engine);

@@ -1,3 +1,4 @@
+using Roadworks.DevTools.PathTest;
 using Roadworks.DevTools.TestCar;
 using Roadworks.DevTools.Widgets;
 
@@ -9,6 +10,7 @@ public static class DevToolsCatalog
     public static void Install(Engine engine)
     {
         engine.Scenes.Define(TestCarScene.Name, TestCarScene.Build);
+        engine.Scenes.Define(PathTestScene.Name, PathTestScene.Build);
         engine.Scenes.Define(WidgetTestScene.Name, WidgetTestScene.Build);
     }
 }

@@ -1,3 +1,4 @@
+using Roadworks.Content.Props;
 using Roadworks.Platform.Rendering.Modelling;
 
 namespace Roadworks.Content.Art;
@@ -113,17 +114,17 @@ public static class TestGround
 
     static void Cones(Transform props)
     {
-        for (var i = 0; i < 7; i++) Props.Cone(props, new Vector3(16f + (i % 2) * 1.2f, 0, -14f + i * 5f));
+        for (var i = 0; i < 7; i++) Decor.Cone(props, new Vector3(16f + (i % 2) * 1.2f, 0, -14f + i * 5f));
         foreach (var x in new[] { -43.5f, 43.5f })
-            for (var i = 0; i < 4; i++) Props.Cone(props, new Vector3(x, 0, -3f + i * 2f));
+            for (var i = 0; i < 4; i++) Decor.Cone(props, new Vector3(x, 0, -3f + i * 2f));
     }
 
     static void Fixtures(Transform props)
     {
-        Props.Ramp(props, new Vector3(-24f, 0, -2f));
+        Decor.Ramp(props, new Vector3(-24f, 0, -2f));
         // The road out ends here: the only red and white on the ground.
         var end = PadSize / 2 + ExitLength;
-        Props.Barrier(props, new Vector3(-1.8f, 0, end), 180f);
-        Props.Barrier(props, new Vector3(1.8f, 0, end), 180f);
+        Decor.Barrier(props, new Vector3(-1.8f, 0, end), 180f);
+        Decor.Barrier(props, new Vector3(1.8f, 0, end), 180f);
     }
 }

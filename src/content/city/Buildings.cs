@@ -54,7 +54,10 @@ public static class Buildings
         _ => r with { MinX = r.MinX + Setback },
     };
 
-    /// <summary>A bevelled box placed at a point and turned to face a side of a footprint.</summary>
-    public static void Box(MeshBuilder builder, Vector3 size, Color color, Vector3 at, float yaw, float bevel = 0f) =>
-        builder.Add(bevel > 0 ? Shapes.BevelledBox(size, bevel, 1) : Shapes.Box(size), color, Placement.At(at).Turned(0, yaw, 0));
+    /// <summary>
+    /// A box placed at a point and turned to face a side of a footprint. A facade's small parts are plain boxes: a
+    /// bevel of a few centimetres does not read from the street and costs nine times the triangles.
+    /// </summary>
+    public static void Box(MeshBuilder builder, Vector3 size, Color color, Vector3 at, float yaw) =>
+        builder.Add(Shapes.Box(size), color, Placement.At(at).Turned(0, yaw, 0));
 }

@@ -12,7 +12,7 @@ namespace Roadworks.Content.City;
 public static class CityMaterials
 {
     static Material[]? facades;
-    static Material? soil, water, awning, roof, kerb;
+    static Material? soil, water, awning, roof, kerb, cladding;
 
     /// <summary>One facade per wall colour in <see cref="CityColors.Walls"/>; brick is laid in courses.</summary>
     public static Material Facade(int wall)
@@ -61,6 +61,16 @@ public static class CityMaterials
         Texture = Canvas.Paint(64, 64, (_, y) => y % 16 < 2 ? Color.White.Shade(0.78f) : Color.White, null, name: "roof courses"),
         TextureScale = new Vector2(2.5f),
         Smoothness = 0.1f,
+    };
+
+    /// <summary>Ribbed steel sheeting for sheds, tinted by vertex colour: a rib every half metre, u and v in metres.</summary>
+    public static Material Cladding => cladding ??= new Material
+    {
+        Name = "cladding",
+        Texture = Canvas.Paint(16, 4, (x, _) => x < 2 ? Color.White.Shade(0.72f) : x < 4 ? Color.White.Shade(1.08f) :
+            Color.White.Shade(0.94f), null, name: "cladding ribs"),
+        TextureScale = new Vector2(2f, 1f),
+        Smoothness = 0.35f,
     };
 
     /// <summary>Kerb concrete laid in stones a metre long: u runs along the kerb in metres.</summary>

@@ -5,14 +5,14 @@ using Roadworks.Platform.Rendering.Painting;
 namespace Roadworks.Content.City;
 
 /// <summary>
-/// The "City" scene: the first district, built block by block so that an asynchronous load moves its bar as the work
+/// The "City" scene, built block by block from the street plan so that an asynchronous load moves its bar as the work
 /// is done. Levels are added on top of it; on its own it brings a camera that looks down a street.
 /// </summary>
 public static class CityScene
 {
     public const string Name = "City";
 
-    /// <summary>The seed of the district's variety: the same city every run.</summary>
+    /// <summary>The seed of the city's variety: the same city every run.</summary>
     const int Seed = 1701;
 
     public static IEnumerable<float> Build(Scene scene)
@@ -20,24 +20,22 @@ public static class CityScene
         _ = scene;
         Sky.SummerMorning();
         // The haze lifts a little further out than on the practice ground, so the far blocks still read from above.
-        Engine.Current.Atmosphere.hazeStart = 120f;
-        Engine.Current.Atmosphere.hazeEnd = 480f;
+        Engine.Current.Atmosphere.hazeStart = 140f;
+        Engine.Current.Atmosphere.hazeEnd = 560f;
         var random = new RandomSource(Seed);
         var district = Pieces.Group("District", null);
         Ground(district.Transform);
         yield return 0.05f;
 
         Roads(district.Transform);
-        yield return 0.15f;
+        yield return 0.1f;
 
-        var done = 0;
-        for (var row = 0; row < CityMap.BlocksPerSide; row++)
-            for (var column = 0; column < CityMap.BlocksPerSide; column++)
-            {
-                Block(district.Transform, column, row, random);
-                done++;
-                yield return 0.15f + 0.7f * done / (CityMap.BlocksPerSide * CityMap.BlocksPerSide);
-            }
+        var blocks = CityMap.Blocks;
+        for (var i = 0; i < blocks.Count; i++)
+        {
+            Block(district.Transform, blocks[i], random);
+            yield return 0.1f + 0.8f * (i + 1) / blocks.Count;
+        }
 
         var outskirts = new PieceSet();
         var solids = new SceneObject("OutskirtsSolids");
@@ -47,7 +45,8 @@ public static class CityScene
         yield return 0.95f;
 
         StaticBatching.Combine(district);
-        // The traffic moves, so it stays out of the district's batches.
+        // The depot's door and the traffic move, so they stay out of the static batches.
+        Depot.Door(CityMap.DepotFootprint);
         RoadNetwork.Build(null, district);
         CityViewCamera.Add();
         yield return 1f;
@@ -55,14 +54,14 @@ public static class CityScene
 
     /// <summary>
     /// The ground's solid: one object of boxes under the whole world, with a gap under each hole place, whose own tile
-    /// carries the ground there until a level takes it away for a pit.
+    /// carries the ground there until a level takes it away for a pit, and one where the river runs.
     /// </summary>
     static void Ground(Transform parent)
     {
         var ground = Pieces.Group("Ground", parent);
         ground.Layer = TrafficLayers.Ground;
         var world = Rect.Around(Vector2.Zero, new Vector2(Outskirts.WorldHalfSize * 2));
-        foreach (var piece in world.Without([.. CityMap.HolePlaces.Select(h => h.Area)]))
+        foreach (var piece in world.Without([.. CityMap.AllHolePlaces.Select(h => h.Area), CityMap.RiverChannel]))
             ground.AddComponent<BoxCollider>(c =>
             {
                 c.center = new Vector3(piece.Centre.X, -0.5f, piece.Centre.Y);
@@ -70,37 +69,60 @@ public static class CityScene
             });
     }
 
+    /// <summary>The places at road level that are not asphalt: yards of soil or concrete, and the river's banks.</summary>
+    static IEnumerable<Rect> OffRoad()
+    {
+        foreach (var block in CityMap.Blocks)
+            if (block.kind is BlockKind.BuildingSite or BlockKind.IndustrialYard or BlockKind.River) yield return block.Interior;
+        yield return CityMap.ParkYardArea;
+        yield return CityMap.HousePlotArea;
+    }
+
     static void Roads(Transform parent)
     {
         var set = new PieceSet();
-        var site = CityMap.Find(BlockKind.BuildingSite);
-        Streets.Asphalt(set, [CityMap.BlockInterior(site.column, site.row)]);
+        Streets.Asphalt(set, [.. OffRoad()]);
         Streets.Markings(set);
         set.Emit("Streets", parent);
+        var river = new PieceSet();
+        var solids = Pieces.Group("RiverSolids", parent);
+        RiverBlock.Channel(river, solids);
+        river.Emit("River", parent);
     }
 
-    static void Block(Transform parent, int column, int row, RandomSource random)
+    static void Block(Transform parent, CityBlock block, RandomSource random)
     {
-        var kind = CityMap.KindOf(column, row);
-        var group = Pieces.Group($"Block{column}{row} {kind}", parent);
+        var group = Pieces.Group($"Block {block.Name}", parent);
         var solids = new SceneObject("Solids");
         solids.Transform.SetParent(group.Transform, false);
         var set = new PieceSet();
-        var gateway = kind is BlockKind.BuildingSite or BlockKind.CarLot;
-        BlockEdges.Build(set, solids, column, row, gateway, busStop: kind == BlockKind.Park, random);
-        switch (kind)
+        BlockEdges.Build(set, solids, block, random);
+        switch (block.kind)
         {
             case BlockKind.Town:
-                TownBlock.Build(set, solids, column, row, random);
+            case BlockKind.Downtown:
+                TownBlock.Build(set, solids, block, random);
+                break;
+            case BlockKind.Houses:
+                HouseBlock.Build(set, solids, group.Transform, block, random);
                 break;
             case BlockKind.Park:
-                ParkBlock.Build(set, solids, column, row, random);
+                ParkBlock.Build(set, solids, group.Transform, block, random);
                 break;
             case BlockKind.BuildingSite:
-                SiteBlock.Build(set, solids, group.Transform, column, row, random);
+                SiteBlock.Build(set, solids, group.Transform, block, random);
                 break;
             case BlockKind.CarLot:
-                LotBlock.Build(set, solids, column, row, random);
+                LotBlock.Build(set, solids, block, random);
+                break;
+            case BlockKind.River:
+                RiverBlock.Build(set, solids, block, random);
+                break;
+            case BlockKind.IndustrialYard:
+                WorksYard.Build(set, solids, group.Transform, block, random);
+                break;
+            case BlockKind.Warehouses:
+                Warehouses.Build(set, solids, block, random);
                 break;
         }
         set.Emit("Pieces", group.Transform);

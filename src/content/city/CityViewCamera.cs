@@ -5,7 +5,8 @@ namespace Roadworks.Content.City;
 
 /// <summary>
 /// The city's own camera for when it is opened with no level on top: it stands at a driver's chase height on a street,
-/// and Tab moves it between a street view, the building site, the car park and an overhead view of the district. It
+/// and Tab moves it between a street view, the building site, the car park, downtown, the river, the houses, the big
+/// park, the works yard and an overhead view of the whole city. It
 /// switches itself off whenever any other camera is on, so a level's cameras always take over.
 /// </summary>
 public sealed class CityViewCamera : Component
@@ -16,7 +17,12 @@ public sealed class CityViewCamera : Component
         (new Vector3(1.75f, 3.2f, -104f), new Vector3(1.75f, 1.6f, -88f)),
         (new Vector3(-30f, 16f, -14f), new Vector3(-30f, 0f, 22f)),
         (new Vector3(30f, 13f, -63f), new Vector3(30f, 0f, -32f)),
-        (new Vector3(-95f, 105f, -95f), new Vector3(0f, 0f, 0f)),
+        (new Vector3(60f, 22f, -20f), new Vector3(30f, 16f, 30f)),
+        (new Vector3(-28f, 12f, 112f), new Vector3(0f, 0f, 147f)),
+        (new Vector3(-62f, 14f, 158f), new Vector3(-30f, 0f, 195f)),
+        (new Vector3(-118f, 18f, 62f), new Vector3(-158f, 0f, 8f)),
+        (new Vector3(104f, 16f, -112f), new Vector3(150f, 2f, -158f)),
+        (new Vector3(-130f, 150f, -175f), new Vector3(0f, 0f, 10f)),
     ];
 
     public int view;

@@ -10,9 +10,9 @@ namespace Roadworks.Content.City;
 /// </summary>
 public static class LotBlock
 {
-    public static void Build(PieceSet set, SceneObject solids, int column, int row, RandomSource random)
+    public static void Build(PieceSet set, SceneObject solids, CityBlock block, RandomSource random)
     {
-        var inside = CityMap.BlockInterior(column, row);
+        var inside = block.Interior;
         var paint = set.Flat(Materials.LinePaint);
         Path2D Line(float x0, float z0, float x1, float z1) => Path2D.Through([new(x0, z0), new(x1, z1)]);
         foreach (var bay in CityMap.LotBays)

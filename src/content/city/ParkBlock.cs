@@ -4,12 +4,20 @@ using Roadworks.Platform.Rendering.Painting;
 
 namespace Roadworks.Content.City;
 
-/// <summary>A park: a lawn crossed by two paths, a pond, trees and benches, and the water tower in one quarter.</summary>
+/// <summary>
+/// A park: the small square one is a lawn crossed by two paths, a pond, trees and benches, and the water tower in one
+/// quarter; the big one to the west is <see cref="BigPark"/>.
+/// </summary>
 public static class ParkBlock
 {
-    public static void Build(PieceSet set, SceneObject solids, int column, int row, RandomSource random)
+    public static void Build(PieceSet set, SceneObject solids, Transform parent, CityBlock block, RandomSource random)
     {
-        var inside = CityMap.BlockInterior(column, row);
+        if (block.rows > 1)
+        {
+            BigPark.Build(set, solids, parent, block, random);
+            return;
+        }
+        var inside = block.Interior;
         Interior.Lawn(set, solids, inside);
         var c = inside.Centre;
         var top = Street.PavementHeight;

@@ -17,21 +17,19 @@ public static class ParkedCars
         set[Materials.Painted].Add(Shapes.BevelledBox(new Vector3(1.75f, 0.7f, length), 0.18f, 2), paint, At(0, 0.65f, 0));
         var cabin = van ? new Vector3(1.66f, 0.95f, 3.2f) : new Vector3(1.55f, 0.6f, 2.1f);
         var cabinAt = van ? At(0, 1.42f, -0.5f) : At(0, 1.25f, -0.2f);
-        set[Materials.Painted].Add(Shapes.BevelledBox(cabin, 0.16f, 2), paint, cabinAt);
+        set[Materials.Painted].Add(Shapes.Box(cabin), paint, cabinAt);
         // The glass is a band a little proud of the cabin all round, under the painted roof.
         var band = new Vector3(cabin.X + 0.04f, MathF.Min(cabin.Y - 0.3f, 0.42f), cabin.Z + 0.04f);
-        set[Materials.Glass].Add(Shapes.BevelledBox(band, 0.12f, 1), Color.White,
+        set[Materials.Glass].Add(Shapes.Box(band), Color.White,
             cabinAt with { position = cabinAt.position - Vector3.UnitY * 0.06f });
         foreach (var x in new[] { -0.8f, 0.8f })
             foreach (var z in new[] { -length * 0.32f, length * 0.32f })
-                set[Materials.Rubber].Add(Shapes.Cylinder(0.34f, 0.24f, 10), Palette.Rubber, At(x, 0.34f,
+                set[Materials.Rubber].Add(Shapes.Cylinder(0.34f, 0.24f, 6), Palette.Rubber, At(x, 0.34f,
                     z) with
                 { rotation = turn * Rotations.Euler(0, 0, 90) });
-        foreach (var x in new[] { -0.6f, 0.6f })
-        {
-            set[Materials.Lamp].Add(Shapes.Box(0.3f, 0.12f, 0.04f), Palette.HeadLamp, At(x, 0.75f, length / 2));
-            set[Materials.Lamp].Add(Shapes.Box(0.24f, 0.12f, 0.04f), Palette.TailLamp, At(x, 0.78f, -length / 2));
-        }
+        // The lamps, a bar across each end.
+        set[Materials.Lamp].Add(Shapes.Box(1.5f, 0.12f, 0.04f), Palette.HeadLamp, At(0, 0.75f, length / 2));
+        set[Materials.Lamp].Add(Shapes.Box(1.5f, 0.12f, 0.04f), Palette.TailLamp, At(0, 0.78f, -length / 2));
         Solids.Upright(solids, foot, new Vector3(1.8f, van ? 1.9f : 1.6f, length), yaw);
     }
 }

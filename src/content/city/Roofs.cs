@@ -41,16 +41,15 @@ public static class Roofs
         for (var i = 0; i < vents; i++)
         {
             var p = Spot(1.5f);
-            matt.Add(Shapes.BevelledBox(new Vector3(0.9f, 0.6f, 0.9f), 0.05f, 1), Palette.Steel.Shade(0.9f),
-                Placement.At(p + new Vector3(0, 0.3f, 0)));
-            set[Materials.Metal].Add(Shapes.Cylinder(0.22f, 0.5f, 10), Palette.Steel, Placement.At(p + new Vector3(0, 0.85f, 0)));
+            matt.Add(Shapes.Box(0.9f, 0.6f, 0.9f), Palette.Steel.Shade(0.9f), Placement.At(p + new Vector3(0, 0.3f, 0)));
+            set[Materials.Metal].Add(Shapes.Cylinder(0.22f, 0.5f, 6), Palette.Steel, Placement.At(p + new Vector3(0, 0.85f, 0)));
         }
         if (random.Value < 0.5f && r.Width > 8 && r.Depth > 8) Tank(set, Spot(3f), random);
         if (random.Value < 0.6f) Aerial(set, Spot(1.2f));
         if (random.Value < 0.5f && plan.storeys >= 3)
         {
             var hut = Spot(2.5f);
-            matt.Add(Shapes.BevelledBox(new Vector3(2.6f, 2.4f, 2.6f), 0.06f, 1), CityColors.Walls[plan.wall].Shade(0.92f),
+            matt.Add(Shapes.Box(2.6f, 2.4f, 2.6f), CityColors.Walls[plan.wall].Shade(0.92f),
                 Placement.At(hut + new Vector3(0, 1.2f, 0)));
             matt.Add(Shapes.Box(2.9f, 0.15f, 2.9f), CityColors.Parapet, Placement.At(hut + new Vector3(0, 2.45f, 0)));
         }
@@ -63,10 +62,10 @@ public static class Roofs
         foreach (var (x, z) in new[] { (-0.8f, -0.8f), (0.8f, -0.8f), (0.8f, 0.8f), (-0.8f, 0.8f) })
             set[Materials.Matt].Add(Shapes.Box(0.14f, 1.2f, 0.14f), Palette.Trim, Placement.At(at + new Vector3(x, 0.6f, z)));
         var body = wood ? CityColors.Wood : Palette.Steel;
-        set[wood ? Materials.Matt : Materials.Metal].Add(Shapes.Cylinder(1.25f, 2f, 16, 0.06f), body,
+        set[wood ? Materials.Matt : Materials.Metal].Add(Shapes.Cylinder(1.25f, 2f, 10), body,
             Placement.At(at + new Vector3(0, 2.2f, 0)));
         var roof = Path2D.Through([new(0, 0), new(1.35f, 0), new(0, 0.6f)]);
-        set[Materials.Matt].Add(Shapes.Lathe(roof, 16), body.Shade(0.7f), Placement.At(at + new Vector3(0, 3.2f, 0)));
+        set[Materials.Matt].Add(Shapes.Lathe(roof, 10), body.Shade(0.7f), Placement.At(at + new Vector3(0, 3.2f, 0)));
     }
 
     static void Aerial(PieceSet set, Vector3 at)
@@ -100,7 +99,7 @@ public static class Roofs
             var middle = new Vector3(side * (span / 4 + 0.18f), rise / 2 + 0.02f, 0);
             var placed = new Placement(c + Vector3.Transform(middle, Rotations.Euler(0, yaw, 0)),
                 Rotations.Euler(0, yaw, -side * slope), Vector3.One);
-            set[CityMaterials.Roof].Add(Shapes.BevelledBox(new Vector3(width, 0.14f, length + 0.5f), 0.04f, 1), tiles, placed);
+            set[CityMaterials.Roof].Add(Shapes.Box(width, 0.14f, length + 0.5f), tiles, placed);
         }
         set[Materials.Matt].Add(Shapes.Box(0.25f, 0.18f, length + 0.55f), tiles.Shade(0.75f),
             Placement.At(c + new Vector3(0, rise + 0.08f, 0)).Turned(0, yaw, 0));
@@ -109,7 +108,7 @@ public static class Roofs
             // A chimney stack on the ridge.
             var along = (random.Value - 0.5f) * length * 0.6f;
             var offset = Vector3.Transform(new Vector3(0, 0, along), Rotations.Euler(0, yaw, 0));
-            set[Materials.Matt].Add(Shapes.BevelledBox(new Vector3(0.8f, 1.6f, 0.8f), 0.04f, 1), Palette.Brick.Shade(0.9f),
+            set[Materials.Matt].Add(Shapes.Box(0.8f, 1.6f, 0.8f), Palette.Brick.Shade(0.9f),
                 Placement.At(c + offset + new Vector3(0, rise + 0.3f, 0)));
         }
     }

@@ -19,7 +19,7 @@ public static class ShopFronts
         var accent = ShopSigns.ColorOf(sign);
         Vector3 At(float s, float y, float out_) => start + along * s + n * out_ + Vector3.UnitY * y;
         // The ground floor's own wall, set a little back, dark behind the glass.
-        Buildings.Box(matt, new Vector3(length, storey, 0.3f), CityColors.ShopFrame, At(length / 2, storey / 2, -0.2f), yaw, 0f);
+        Buildings.Box(matt, new Vector3(length, storey, 0.3f), CityColors.ShopFrame, At(length / 2, storey / 2, -0.2f), yaw);
         var bays = (int)MathF.Round(length / 3f);
         var door = random.Range(0, bays);
         for (var b = 0; b < bays; b++)
@@ -38,13 +38,13 @@ public static class ShopFronts
         }
         // Piers between the bays in the wall's colour carry the floors above.
         for (var b = 0; b <= bays; b++)
-            Buildings.Box(matt, new Vector3(0.35f, storey, 0.4f), wallColor.Shade(0.95f), At(b * 3f, storey / 2, 0f), yaw, 0.04f);
+            Buildings.Box(matt, new Vector3(0.35f, storey, 0.4f), wallColor.Shade(0.95f), At(b * 3f, storey / 2, 0f), yaw);
         // The sign band, and the awning over the windows.
         Buildings.Box(set[Materials.Painted], new Vector3(length - 0.2f, 0.56f, 0.16f), accent.Shade(0.7f), At(length / 2,
             2.75f, 0.12f), yaw);
         ShopSigns.Add(set, sign, At(length / 2, 2.75f, 0.205f), yaw, length - 0.4f);
         var awning = new Vector3(length - 0.6f, 0.06f, 1.5f);
-        set[CityMaterials.Awning].Add(Shapes.BevelledBox(awning, 0.02f, 1), accent,
+        set[CityMaterials.Awning].Add(Shapes.Box(awning), accent,
             Placement.At(At(length / 2, 2.3f, 0.72f)).Turned(18f, yaw, 0));
     }
 

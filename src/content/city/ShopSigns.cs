@@ -13,20 +13,28 @@ namespace Roadworks.Content.City;
 public static class ShopSigns
 {
     static readonly string[] Names =
-        ["BAKERY", "CAFE", "BOOKS", "FLOWERS", "HARDWARE", "DELI", "BIKES", "FRUIT & VEG", "BARBER", "PIZZA", "SITE ENTRANCE"];
+        ["BAKERY", "CAFE", "BOOKS", "FLOWERS", "HARDWARE", "DELI", "BIKES", "FRUIT & VEG", "BARBER", "PIZZA", "SITE ENTRANCE",
+            "DEPOT", "CITY WORKS"];
+
+    /// <summary>The shop names come first; the boards of the site and the works come after them.</summary>
+    const int Shops = 10;
 
     const int RowHeight = 64, Width = 512;
     const float LetterHeight = 0.5f;
     static Material? material;
 
-    /// <summary>The number of shop names; the board at the building site's gate comes after them.</summary>
-    public static int Count => Names.Length - 1;
+    /// <summary>The number of shop names.</summary>
+    public static int Count => Shops;
 
-    public static int SiteEntrance => Names.Length - 1;
+    public static int SiteEntrance => Shops;
+
+    public static int Depot => Shops + 1;
+
+    public static int Works => Shops + 2;
 
     /// <summary>The colour of a sign's row, which its awning shares.</summary>
     public static Color ColorOf(int sign) =>
-        sign == SiteEntrance ? CityColors.SignBlue : CityColors.Awnings[sign % CityColors.Awnings.Length];
+        sign >= Shops ? CityColors.SignBlue : CityColors.Awnings[sign % CityColors.Awnings.Length];
 
     static Material Material => material ??= new Material { Name = "shop signs", Texture = Paint(), Smoothness = 0.3f };
 

@@ -10,74 +10,13 @@ namespace Roadworks.Content.City;
 /// </summary>
 public static class SiteBlock
 {
-    public static void Build(PieceSet set, SceneObject solids, Transform parent, int column, int row, RandomSource random)
+    public static void Build(PieceSet set, SceneObject solids, Transform parent, CityBlock block, RandomSource random)
     {
-        var inside = CityMap.BlockInterior(column, row);
-        var holes = CityMap.HolePlaces;
-        foreach (var piece in inside.Without([.. holes.Select(h => h.Area)]))
-            set.Flat(CityMaterials.Soil).Add(Faces.Ground(piece, 0f), Color.White);
-        foreach (var hole in holes) HoleFloor(parent, hole);
-        Fence(set, solids, inside.Inset(0.4f));
+        var inside = block.Interior;
+        HoleFloor.Yard(set, parent, inside, CityMap.HolePlaces, CityMaterials.Soil);
+        SiteFence.Round(set, solids, inside.Inset(0.4f), 0, block.gates[0].at, CityColors.Hoarding, sign: true);
         TowerCrane.Build(set, solids, new Vector3(inside.MaxX - 2.6f, 0, inside.MaxZ - 2.6f), 225f);
         Stores(set, solids, inside, random);
-    }
-
-    /// <summary>A place's own floor tile with its own ground, which a level switches off to dig its pit there.</summary>
-    static void HoleFloor(Transform parent, CityPlace place)
-    {
-        var tile = Pieces.Part(place.name, parent, new MeshBuilder().Add(Faces.Ground(place.Area, 0f),
-            Color.White).ToMesh(place.name),
-            CityMaterials.Soil, castShadows: false);
-        tile.AddComponent<BoxCollider>(c =>
-        {
-            c.center = new Vector3(place.centre.X, -0.5f, place.centre.Z);
-            c.size = new Vector3(place.size.X, 1f, place.size.Y);
-        });
-    }
-
-    /// <summary>A site fence of posts, a low board and a top rail round the yard, open at the gateway.</summary>
-    static void Fence(PieceSet set, SceneObject solids, Rect r)
-    {
-        var gate = CityMap.GateWidth / 2;
-        var runs = new List<(Vector2 from, Vector2 to)>
-        {
-            (new(r.MinX, r.MinZ), new(r.Centre.X - gate, r.MinZ)), (new(r.Centre.X + gate, r.MinZ), new(r.MaxX, r.MinZ)),
-            (new(r.MaxX, r.MinZ), new(r.MaxX, r.MaxZ)), (new(r.MaxX, r.MaxZ), new(r.MinX, r.MaxZ)), (new(r.MinX, r.MaxZ),
-                new(r.MinX, r.MinZ)),
-        };
-        var matt = set[Materials.Matt];
-        var metal = set[Materials.Metal];
-        foreach (var (from, to) in runs)
-        {
-            var length = Vector2.Distance(from, to);
-            var dir = (to - from) / length;
-            var yaw = MathF.Atan2(dir.X, dir.Y) * Maths.Rad2Deg;
-            var middle = (from + to) / 2;
-            var posts = Math.Max(1, (int)MathF.Round(length / 2.5f));
-            for (var i = 0; i <= posts; i++)
-            {
-                var p = Vector2.Lerp(from, to, (float)i / posts);
-                metal.Add(Shapes.Box(0.1f, 2f, 0.1f), Palette.Steel, Placement.At(p.X, 1f, p.Y));
-            }
-            matt.Add(Shapes.Box(0.06f, 1.0f, length), CityColors.Hoarding, Placement.At(middle.X, 0.5f, middle.Y).Turned(0, yaw,
-                0));
-            metal.Add(Shapes.Box(0.06f, 0.06f, length), Palette.Steel, Placement.At(middle.X, 1.95f, middle.Y).Turned(0, yaw, 0));
-            metal.Add(Shapes.Box(0.04f, 0.04f, length), Palette.Steel, Placement.At(middle.X, 1.45f, middle.Y).Turned(0, yaw, 0));
-            var size = MathF.Abs(dir.X) > 0.5f ? new Vector3(length, 2f, 0.2f) : new Vector3(0.2f, 2f, length);
-            solids.AddComponent<BoxCollider>(c =>
-            {
-                c.center = new Vector3(middle.X, 1f, middle.Y);
-                c.size = size;
-            });
-        }
-        // A board on the fence beside the gateway, facing the street.
-        var board = new Vector3(r.Centre.X - gate - 3.2f, 1.45f, r.MinZ - 0.08f);
-        set[Materials.Painted].Add(Shapes.Box(4.3f, 0.66f, 0.06f), Color.White, Placement.At(board + new Vector3(0, 0, 0.04f)));
-        ShopSigns.Add(set, ShopSigns.SiteEntrance, board, 180f, 4f);
-        // The gateposts wear the hazard stripe, so the way in is found at a glance.
-        foreach (var x in new[] { r.Centre.X - gate, r.Centre.X + gate })
-            set[Materials.Hazard].Add(Shapes.BevelledBox(new Vector3(0.35f, 2.4f, 0.35f), 0.04f, 1), Color.White,
-                Placement.At(x, 1.2f, r.MinZ));
     }
 
     /// <summary>The back of the yard: the site cabin, a sand heap, a stack of pipes and pallets of blocks.</summary>

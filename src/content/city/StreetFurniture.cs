@@ -15,10 +15,10 @@ public static class StreetFurniture
         var metal = set[Materials.Metal];
         var turn = Rotations.Euler(0, yaw, 0);
         Vector3 At(float forward, float up) => foot + Vector3.Transform(new Vector3(0, up, forward), turn);
-        metal.Add(Shapes.Cylinder(0.2f, 0.5f, 10, 0.04f), Post, Placement.At(At(0, 0.25f)));
-        metal.Add(Shapes.Cylinder(0.08f, 6.2f, 8), Post, Placement.At(At(0, 3.3f)));
+        metal.Add(Shapes.Cylinder(0.2f, 0.5f, 6), Post, Placement.At(At(0, 0.25f)));
+        metal.Add(Shapes.Cylinder(0.08f, 6.2f, 6, caps: false), Post, Placement.At(At(0, 3.3f)));
         metal.Add(Shapes.Box(0.08f, 0.08f, 1.6f), Post, Placement.At(At(0.75f, 6.35f)).Turned(0, yaw, 0));
-        set[Materials.Matt].Add(Shapes.BevelledBox(new Vector3(0.36f, 0.14f, 0.7f), 0.05f, 1), Post, Placement.At(At(1.55f,
+        set[Materials.Matt].Add(Shapes.Box(0.36f, 0.14f, 0.7f), Post, Placement.At(At(1.55f,
             6.32f)).Turned(0, yaw, 0));
         set[Materials.Lamp].Add(Shapes.Box(0.28f, 0.04f, 0.56f), Palette.HeadLamp, Placement.At(At(1.55f, 6.24f)).Turned(0, yaw,
             0));
@@ -37,19 +37,19 @@ public static class StreetFurniture
             matt.Add(Shapes.Box(0.08f, 0.5f, 0.08f), Post, Placement.At(At(x, 0.7f, -0.24f)).Turned(0, yaw, 0));
         }
         for (var i = 0; i < 3; i++)
-            matt.Add(Shapes.BevelledBox(new Vector3(1.8f, 0.05f, 0.14f), 0.02f, 1), CityColors.Wood,
+            matt.Add(Shapes.Box(1.8f, 0.05f, 0.14f), CityColors.Wood,
                 Placement.At(At(0, 0.47f, -0.17f + i * 0.17f)).Turned(0, yaw, 0));
         foreach (var y in new[] { 0.68f, 0.86f })
-            matt.Add(Shapes.BevelledBox(new Vector3(1.8f, 0.12f, 0.04f), 0.02f, 1), CityColors.Wood,
+            matt.Add(Shapes.Box(1.8f, 0.12f, 0.04f), CityColors.Wood,
                 Placement.At(At(0, y, -0.27f)).Turned(0, yaw, 0));
         Solids.Upright(solids, foot, new Vector3(1.9f, 0.9f, 0.6f), yaw);
     }
 
     public static void Bin(PieceSet set, SceneObject solids, Vector3 foot)
     {
-        set[Materials.Painted].Add(Shapes.Cylinder(0.28f, 0.85f, 12, 0.05f), Color.Hex("#3F6E58"),
+        set[Materials.Painted].Add(Shapes.Cylinder(0.28f, 0.85f, 8), Color.Hex("#3F6E58"),
             Placement.At(foot + new Vector3(0, 0.43f, 0)));
-        set[Materials.Matt].Add(Shapes.Cylinder(0.31f, 0.08f, 12, 0.03f), Post, Placement.At(foot + new Vector3(0, 0.88f, 0)));
+        set[Materials.Matt].Add(Shapes.Cylinder(0.31f, 0.08f, 8), Post, Placement.At(foot + new Vector3(0, 0.88f, 0)));
         Solids.Upright(solids, foot, new Vector3(0.6f, 0.9f, 0.6f));
     }
 
@@ -57,11 +57,11 @@ public static class StreetFurniture
     public static void Sign(PieceSet set, SceneObject solids, Vector3 foot, float yaw)
     {
         var turn = Rotations.Euler(0, yaw, 0);
-        set[Materials.Metal].Add(Shapes.Cylinder(0.05f, 2.9f, 8), Palette.Steel, Placement.At(foot + new Vector3(0, 1.45f, 0)));
+        set[Materials.Metal].Add(Shapes.Cylinder(0.05f, 2.9f, 6, caps: false), Palette.Steel, Placement.At(foot + new Vector3(0, 1.45f, 0)));
         var plate = foot + new Vector3(0, 2.6f, 0) + Vector3.Transform(new Vector3(0, 0, 0.06f), turn);
-        set[Materials.Painted].Add(Shapes.BevelledBox(new Vector3(0.62f, 0.62f, 0.05f), 0.04f, 1), Color.White,
+        set[Materials.Painted].Add(Shapes.Box(0.62f, 0.62f, 0.05f), Color.White,
             Placement.At(plate).Turned(0, yaw, 0));
-        set[Materials.Painted].Add(Shapes.BevelledBox(new Vector3(0.52f, 0.52f, 0.06f), 0.04f, 1), CityColors.SignBlue,
+        set[Materials.Painted].Add(Shapes.Box(0.52f, 0.52f, 0.06f), CityColors.SignBlue,
             Placement.At(plate).Turned(0, yaw, 0));
         // A white arrow pointing ahead, laid on the plate.
         var arrow = Path2D.Through([new(-0.07f, -0.2f), new(0.07f, -0.2f), new(0.07f, 0.02f), new(0.16f, 0.02f), new(0, 0.2f),

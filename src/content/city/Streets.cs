@@ -15,7 +15,7 @@ public static class Streets
     /// <summary>The asphalt over the district, less the places that lie at road level but are not road.</summary>
     public static void Asphalt(PieceSet set, IReadOnlyList<Rect> cutOut)
     {
-        var all = Rect.Around(Vector2.Zero, new Vector2(CityMap.Extent * 2));
+        var all = CityMap.Bounds;
         foreach (var piece in all.Without(cutOut)) set.Flat(Materials.Asphalt).Add(Faces.Ground(piece, 0f), Color.White);
     }
 

@@ -1,22 +1,26 @@
 using Roadworks.Content.Art;
+using Roadworks.Platform.Rendering.Modelling;
 using Roadworks.Platform.Rendering.Painting;
 
 namespace Roadworks.Content.City;
 
 /// <summary>
-/// A block of shops and flats: a ring of buildings of mixed widths, heights, colours and roofs round a hidden yard,
-/// taller near the middle of the district so that the skyline climbs towards it.
+/// A block of shops and flats: a ring of buildings of mixed widths, heights, colours and roofs round a hidden yard.
+/// Downtown the ring stands twice as tall with a shop on nearly every ground floor, and one block raises an office
+/// tower from its yard, the landmark of the middle of the city.
 /// </summary>
 public static class TownBlock
 {
     const float Depth = 12f;
 
-    public static void Build(PieceSet set, SceneObject solids, int column, int row, RandomSource random)
+    /// <summary>The downtown block whose yard holds the tower.</summary>
+    public static (int column, int row) TowerBlock => (3, 3);
+
+    public static void Build(PieceSet set, SceneObject solids, CityBlock block, RandomSource random)
     {
-        var inside = CityMap.BlockInterior(column, row);
+        var inside = block.Interior;
         Interior.Paved(set, solids, inside);
-        var centre = CityMap.BlockCentre(column, row);
-        var downtown = centre.Length() < 100f;
+        var downtown = block.kind == BlockKind.Downtown;
         // The rows along -z and +z run the full width; those along -x and +x fill between them.
         Row(set, solids, inside with { MaxZ = inside.MinZ + Depth }, 0, downtown, random);
         Row(set, solids, inside with { MinZ = inside.MaxZ - Depth }, 2, downtown, random);
@@ -25,15 +29,26 @@ public static class TownBlock
             MaxX = inside.MinX + Depth,
             MinZ = inside.MinZ + Depth + 0.5f,
             MaxZ = inside.MaxZ - Depth - 0.5f
-        }, 3,
-            downtown, random);
+        }, 3, downtown, random);
         Row(set, solids, inside with
         {
             MinX = inside.MaxX - Depth,
             MinZ = inside.MinZ + Depth + 0.5f,
             MaxZ = inside.MaxZ - Depth - 0.5f
-        }, 1,
-            downtown, random);
+        }, 1, downtown, random);
+        if ((block.column, block.row) == TowerBlock)
+        {
+            var foot = Rect.Around(inside.Centre, new Vector2(15f, 15f));
+            Buildings.Build(set, solids, new BuildingPlan(foot, 0, 16, 3, shop: false, pitched: false), random);
+            // A glazed crown on the roof, lit from inside, that reads from across the city.
+            var top = 16 * BuildingPlan.StoreyHeight;
+            Buildings.Box(set[Materials.Glass], new Vector3(9f, 4f, 9f), Color.White, new Vector3(foot.Centre.X, top + 2.6f,
+                foot.Centre.Y), 0f);
+            Buildings.Box(set[Materials.Matt], new Vector3(10f, 0.5f, 10f), CityColors.Parapet, new Vector3(foot.Centre.X,
+                top + 4.8f, foot.Centre.Y), 0f);
+            set[Materials.Metal].Add(Shapes.Cylinder(0.12f, 9f, 6), Palette.Steel,
+                Placement.At(foot.Centre.X, top + 9.5f, foot.Centre.Y));
+        }
     }
 
     /// <summary>Buildings side by side along a strip, each a whole number of 3 m bays wide, facing out of the block.</summary>
@@ -50,9 +65,9 @@ public static class TownBlock
             var lot = alongX
                 ? strip with { MinX = strip.MinX + at, MaxX = strip.MinX + at + width }
                 : strip with { MinZ = strip.MinZ + at, MaxZ = strip.MinZ + at + width };
-            var storeys = downtown ? random.Range(3, 7) : random.Range(2, 5);
+            var storeys = downtown ? random.Range(5, 10) : random.Range(2, 5);
             var pitched = storeys <= 3 && random.Value < 0.55f;
-            var shop = random.Value < (downtown ? 0.75f : 0.4f);
+            var shop = random.Value < (downtown ? 0.9f : 0.45f);
             Buildings.Build(set, solids, new BuildingPlan(lot, front, storeys, random.Range(0, CityColors.Walls.Length), shop,
                 pitched), random);
             at += width + 0.02f;

@@ -1,8 +1,12 @@
 using Roadworks.Core;
+using Roadworks.Props;
 
 namespace Roadworks.Content.Level;
 
-/// <summary>Says on the game-over menu why the level ended: the time ran out, or the machine went where it must not.</summary>
+/// <summary>
+/// Says on the game-over menu why the level ended: the time ran out, or the machine went where it must not, in the
+/// words of the hazard that stopped it when it has any.
+/// </summary>
 public sealed class LossReason : Component
 {
     public Text? heading, detail;
@@ -12,7 +16,8 @@ public sealed class LossReason : Component
     protected override void OnEnabled()
     {
         var timeUp = GameData.gameTime <= 0f;
-        if (heading.Exists()) heading.text = timeUp ? timeUpHeading : stoppedHeading;
-        if (detail.Exists()) detail.text = timeUp ? timeUpDetail : stoppedDetail;
+        var cause = timeUp ? null : LossCause.Last;
+        if (heading.Exists()) heading.text = timeUp ? timeUpHeading : cause?.heading ?? stoppedHeading;
+        if (detail.Exists()) detail.text = timeUp ? timeUpDetail : cause?.detail ?? stoppedDetail;
     }
 }

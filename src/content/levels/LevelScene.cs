@@ -69,6 +69,9 @@ public static class LevelScene
         missions.bulldozerFinalParkingStage = final;
         missions.allParkingStages = [.. stages];
         root.AddComponent<CityPlugs>(p => p.places = [.. plan.HolePlaces]);
+        var props = new SceneObject("Props");
+        props.Transform.SetParent(root.Transform, false);
+        foreach (var prop in plan.PropPlaces) prop.Build(props.Transform);
 
         var start = CityMap.Place(plan.Start);
         PlayerBulldozer.Build(start.centre, start.heading);

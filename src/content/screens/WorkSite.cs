@@ -1,4 +1,5 @@
 using Roadworks.Content.Art;
+using Roadworks.Content.Props;
 using Roadworks.Platform.Rendering.Modelling;
 using Roadworks.Platform.Rendering.Painting;
 
@@ -26,7 +27,7 @@ internal static class WorkSite
         foreach (var (x, z, s) in trees)
             Tree(root, new Vector3(x, 0f, z), s);
         foreach (var (x, z) in new[] { (-4.5f, -3.8f), (-1.5f, -4.4f), (1.6f, -4.3f), (4.6f, -3.6f), (6.2f, 0.5f) })
-            Props.Cone(root, new Vector3(x, 0f, z));
+            Decor.Cone(root, new Vector3(x, 0f, z));
         PlaceMachine(root, MachineSpot, 200f);
         Camera();
     }

@@ -12,7 +12,7 @@ namespace Roadworks.Content.Traffic;
 public static class ParkingCars
 {
     /// <summary>One lane in this many gets a car waiting to pull out.</summary>
-    const int LaneStride = 7;
+    const int LaneStride = 30;
 
     public static void Build(Transform parent, IReadOnlyList<(Vector3 min, Vector3 max)> solids)
     {
@@ -60,7 +60,7 @@ public static class ParkingCars
         {
             var p = Pieces.Group("Point", road.Transform);
             p.Transform.Position = at;
-            p.AddComponent<RoadPoint>();
+            p.AddComponent<Platform.Splines.SplinePoint>();
         }
         var spline = road.AddComponent<Platform.Splines.Spline>();
         var car = TrafficCars.Car(holder.Transform, model, model.name, paint, parking: true);

@@ -68,6 +68,7 @@ public static class RoadNetwork
             var p = new SceneObject(pointName);
             p.Transform.SetParent(road.Transform, false);
             p.Transform.Position = at;
+            p.AddComponent<SplinePoint>();
             p.AddComponent<RoadPoint>();
         }
         road.AddComponent<Spline>();

@@ -20,10 +20,10 @@ public static class TrafficCarArt
         var hub = new MeshBuilder();
         var floor = m.wheelRadius + 0.12f;
         var half = m.length / 2;
-        body.Add(Shapes.BevelledBox(new Vector3(m.width, m.bodyHeight, m.length), 0.16f, 2), paint,
+        body.Add(Shapes.BevelledBox(new Vector3(m.width, m.bodyHeight, m.length), 0.16f, 1), paint,
             Placement.At(0, floor + m.bodyHeight / 2, 0));
         var cabinAt = Placement.At(0, m.Deck + m.cabin.Y / 2 - 0.04f, m.cabinZ);
-        body.Add(Shapes.BevelledBox(m.cabin, 0.14f, 2), paint, cabinAt);
+        body.Add(Shapes.BevelledBox(m.cabin, 0.14f, 1), paint, cabinAt);
         var band = new Vector3(m.cabin.X + 0.04f, MathF.Min(m.cabin.Y - 0.22f, 0.44f), m.cabin.Z + 0.04f);
         glass.Add(Shapes.BevelledBox(band, 0.1f, 1), Color.White, cabinAt with { position = cabinAt.position - Vector3.UnitY * 0.04f });
         if (m.openBed)
@@ -56,8 +56,8 @@ public static class TrafficCarArt
             foreach (var z in new[] { -m.length * 0.31f, m.length * 0.31f })
             {
                 var at = Placement.At(x * (m.width / 2 - 0.1f), m.wheelRadius, z).Turned(0, 0, 90);
-                rubber.Add(Shapes.Cylinder(m.wheelRadius, 0.24f, 12, 0.05f, 1), Palette.Rubber, at);
-                hub.Add(Shapes.Cylinder(m.wheelRadius * 0.55f, 0.26f, 10), Color.Hex("#C9CCD1"), at);
+                rubber.Add(Shapes.Cylinder(m.wheelRadius, 0.24f, 10), Palette.Rubber, at);
+                hub.Add(Shapes.Cylinder(m.wheelRadius * 0.55f, 0.26f, 6), Color.Hex("#C9CCD1"), at);
             }
         Part("Paint", parent, body, Materials.Painted);
         Part("Glass", parent, glass, Materials.Glass);

@@ -4,7 +4,10 @@ using Roadworks.Traffic;
 
 namespace Roadworks.Content.Traffic;
 
-/// <summary>A traffic light on the corner: a grey pole, a dark head with three lenses, and a glowing lamp for each.</summary>
+/// <summary>
+/// A traffic light on the corner: a grey pole and a dark head with a glowing lamp for each light. It is kept to a few
+/// dozen triangles, since every approach to every crossroads has one.
+/// </summary>
 public static class TrafficLightArt
 {
     static Material? glow;
@@ -20,22 +23,17 @@ public static class TrafficLightArt
         var light = Pieces.Group("TrafficLight", parent);
         light.Transform.SetPositionAndRotation(foot, Rotations.LookRotation(facing, Vector3.UnitY));
         var pole = new MeshBuilder();
-        pole.Add(Shapes.Cylinder(0.07f, 3.2f, 10), Color.Hex("#6B7078"), Placement.At(0, 1.6f, 0));
-        pole.Add(Shapes.Cylinder(0.16f, 0.12f, 10), Color.Hex("#6B7078"), Placement.At(0, 0.06f, 0));
+        pole.Add(Shapes.Cylinder(0.07f, 3.2f, 6, caps: false), Color.Hex("#6B7078"), Placement.At(0, 1.6f, 0));
         var head = new MeshBuilder();
-        head.Add(Shapes.BevelledBox(new Vector3(0.36f, 1.0f, 0.26f), 0.06f, 2), Color.Hex("#2B2E33"), Placement.At(0, 2.75f, 0.12f));
-        for (var i = 0; i < 3; i++)
-        {
-            head.Add(Shapes.Cylinder(0.12f, 0.02f, 12), Color.Hex("#3A3F47"), Placement.At(0, LampY(i), 0.26f).Turned(90, 0, 0));
-            head.Add(Shapes.BevelledBox(new Vector3(0.3f, 0.05f, 0.14f), 0.02f, 1), Color.Hex("#2B2E33"),
-                Placement.At(0, LampY(i) + 0.14f, 0.31f));
-        }
+        head.Add(Shapes.Box(0.36f, 1.0f, 0.26f), Color.Hex("#2B2E33"), Placement.At(0, 2.75f, 0.12f));
+        // The dark glass of each lamp, which shows while it is off.
+        for (var i = 0; i < 3; i++) head.Add(Shapes.Box(0.22f, 0.22f, 0.02f), Color.Hex("#454B55"), Placement.At(0, LampY(i), 0.255f));
         Pieces.Part("Pole", light.Transform, pole.ToMesh("traffic light pole"), Materials.Metal);
         Pieces.Part("Head", light.Transform, head.ToMesh("traffic light head"), Materials.Matt);
         var lamps = new SceneObject?[3];
         for (var i = 0; i < 3; i++)
         {
-            var lens = new MeshBuilder().Add(Shapes.Cylinder(0.11f, 0.03f, 12), Lit[i], Placement.At(0, LampY(i), 0.275f).Turned(90, 0, 0));
+            var lens = new MeshBuilder().Add(Shapes.Box(0.2f, 0.2f, 0.03f), Lit[i], Placement.At(0, LampY(i), 0.265f));
             lamps[i] = Pieces.Part(i switch { 0 => "Red", 1 => "Green", _ => "Amber" }, light.Transform, lens.ToMesh("lamp"), Glow,
                 castShadows: false);
         }

@@ -10,7 +10,7 @@ namespace Roadworks.Content.Vehicles;
 /// <summary>
 /// The bulldozer as the player drives it: the model on hidden driving wheels under a driving model, its blade
 /// controller and belts, the scripted drive of the push, the arrow it carries, its engine and hydraulic sounds, the
-/// follow camera with its views, and the vehicle component that ties them together.
+/// follow camera with its views, its smoke and beacon, and the vehicle component that ties them together.
 /// </summary>
 public static class PlayerBulldozer
 {
@@ -74,6 +74,7 @@ public static class PlayerBulldozer
             c.carStart = root.AddComponent<AudioSource>(s => (s.clip, s.playOnAwake) = (SoundBank.EngineStart, false));
         });
         rig.blade.carTarget = car;
+        DozerEffects.Fit(root, car, parts);
         return car;
     }
 

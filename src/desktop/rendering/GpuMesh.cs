@@ -48,6 +48,9 @@ public sealed unsafe class GpuMesh : IDisposable
     {
         Uploads++;
         gl.BindVertexArray(vao);
+        // The vertex array remembers its index buffer but not its vertex buffer, whose binding is global: bind it, or a
+        // later upload fills whichever buffer was bound last.
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vbo);
         fixed (GpuVertex* v = vertices)
             gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(vertices.Length * GpuVertex.Size), v, BufferUsageARB.StaticDraw);
         fixed (uint* i = indices)

@@ -249,7 +249,8 @@ public sealed partial class SceneRenderer
         surface.Set("uNormalMatrix", item.normalMatrix);
         var color = m.Color.ToLinear();
         surface.Set("uColor", color with { W = m.EffectiveAlpha });
-        surface.Set("uEmission", m.Emission);
+        // "_white" is the hit flash of a damaged part: light of its own that washes the surface out towards white.
+        surface.Set("uEmission", m.Emission + m.GetFloat("_white"));
         surface.Set("uSmoothness", Math.Clamp(m.Smoothness, 0f, 1f));
         surface.Set("uUnlit", m.Shading == Shading.Unlit ? 1 : 0);
         surface.Set("uReceiveShadows", item.receiveShadows ? 1 : 0);

@@ -38,19 +38,17 @@ public sealed class Autopilot(Action<Key, bool> send)
     bool pushing;
 
     /// <summary>Metres a second squared that the speed is planned to fall by towards a stop; the brake can do far more.</summary>
-    public float deceleration = 2.5f;
+    public float deceleration = 4f;
 
     /// <summary>Top speed on a clear straight, metres a second; a relay with a slow window may ask for less.</summary>
     public float cruiseSpeed = 9f;
-    public float reverseSpeed = 2.5f;
+    public float reverseSpeed = 4f;
 
     /// <summary>What the autopilot decided along the way, for a report: plans made, failed or retried.</summary>
     public IReadOnlyList<string> Notes => notes;
 
     public StopStage? Target => target;
 
-    /// <summary>The steering the autopilot last aimed for.</summary>
-    public float Wanted { get; private set; }
 
     /// <summary>Decides the keys for the next frame from the world as the last frame left it.</summary>
     public void Step()
@@ -88,7 +86,7 @@ public sealed class Autopilot(Action<Key, bool> send)
         }
         if (legIndex >= legs.Count)
         {
-            Park(car, drive, pose, dt);
+            Park(car, pose, dt);
             return;
         }
         Drive(car, drive, pose, dt);
@@ -200,7 +198,6 @@ public sealed class Autopilot(Action<Key, bool> send)
         var lockShare = Maths.Lerp(1f, LockAtTopSpeed, Maths.Clamp01(MathF.Abs(speed) / TopSpeed));
         var steer = Math.Clamp(curvature * TightestTurn / lockShare * (leg.forward ? 1f : -1f), -1f, 1f);
         SteerTowards(car, steer, dt);
-        Wanted = steer;
 
         // Speed: the bend ahead, the distance left, and a creep for the last metre into a bay.
         var limit = leg.forward ? cruiseSpeed : reverseSpeed;
@@ -252,7 +249,7 @@ public sealed class Autopilot(Action<Key, bool> send)
     }
 
     /// <summary>Stands still in the bay while its circle fills; a stop the bay does not accept is tried again.</summary>
-    void Park(Car car, VehicleDrive drive, Pose pose, float dt)
+    void Park(Car car, Pose pose, float dt)
     {
         SteerTowards(car, 0f, dt);
         Brake();

@@ -28,18 +28,7 @@ public static class LevelRun
     /// <summary>Every level of the table, by number from 1.</summary>
     public static IEnumerable<int> Levels => Enumerable.Range(1, LevelPlans.All.Count);
 
-    static string Describe()
-    {
-        var car = Vehicles.Car.GetInstance();
-        if (car?.car is not { } drive) return "no vehicle";
-        var p = car.Transform.Position;
-        return string.Format(CultureInfo.InvariantCulture,
-            "  t {0:f1} at ({1:f2}, {2:f2}) heading {3:f1} speed {4:f2} steer {5:f2} motor {6:f0} brake {7}",
-            GameData.gameTime, p.X, p.Z, car.Transform.EulerAngles.Y, drive.ForwardSpeed, car.steerInput, car.targetMotorInput,
-            car.handBrakeInput);
-    }
-
-    public static LevelOutcome Play(int level, double framesPerSecond, Action<string>? trace = null)
+    public static LevelOutcome Play(int level, double framesPerSecond)
     {
         using var host = new HeadlessHost(ContentCatalog.Install,
             resetStatics: [typeof(GameData).Assembly, typeof(ContentCatalog).Assembly]);
@@ -60,7 +49,6 @@ public static class LevelRun
                 break;
             }
             pilot.Step();
-            if (trace is not null && Clock.FrameCount % Math.Max(1, (int)framesPerSecond / 6) == 0) trace(Describe());
             try
             {
                 host.Frame(frame);

@@ -27,8 +27,8 @@ public sealed class ManoeuvrePlanner(FreeSpace space, Footprint footprint)
     const float Step = 1.2f;
     const float Bin = 1f;
     const int HeadingBins = 36;
-    const float ReverseCost = 2.0f;
-    const float SwitchCost = 3f;
+    const float ReverseCost = 1.5f;
+    const float SwitchCost = 10f;
 
     readonly record struct Node(Pose pose, float cost, int parent, bool forward);
 

@@ -13,21 +13,15 @@ public static class StreetRoute
     public const float HandOverDistance = 18f;
 
     /// <summary>
-    /// Where a place off the street is entered: the middle of its block's gateway on the kerb line, for a block that has
-    /// one (the building site and the car park open to the street towards -z); null for a place on the street.
+    /// Where a place off the street is entered: the middle of its block's nearest gateway on the kerb line, for a block
+    /// that has one (the yards and car parks open to the street); the block's middle for one that has none; null for a
+    /// place on the street.
     /// </summary>
     public static Vector2? Entrance(Vector2 place)
     {
-        for (var row = 0; row < CityMap.BlocksPerSide; row++)
-            for (var column = 0; column < CityMap.BlocksPerSide; column++)
-            {
-                var area = CityMap.BlockArea(column, row);
-                if (!area.Contains(place)) continue;
-                return CityMap.KindOf(column, row) is BlockKind.BuildingSite or BlockKind.CarLot
-                    ? new Vector2(area.Centre.X, area.MinZ)
-                    : area.Centre;
-            }
-        return null;
+        if (CityMap.BlockContaining(place) is not { } block) return null;
+        if (block.gates.Length == 0) return block.Centre;
+        return block.gates.Select(block.GatePoint).MinBy(g => Vector2.Distance(g, place));
     }
 
     /// <summary>The lane passing nearest a point, with the block side it serves on its right.</summary>

@@ -8,8 +8,8 @@ public sealed partial class NpcCarAI
     static int lastSerial;
 
     // Two cars that see each other (a left turn across oncoming traffic) would wait for each other for ever. The one
-    // made later gives way by fading out of the road, and so does a car held up by other cars for longer than any
-    // light keeps a queue: both are rare, and a car melting away reads better than a jam that never clears.
+    // made later gives way by fading out of the road, and so does a car held up by anything but a red light for longer
+    // than any light keeps a queue: both are rare, and a car melting away reads better than a jam that never clears.
     readonly int serial = ++lastSerial;
 
     const float FaceOffTime = 2f;
@@ -19,12 +19,13 @@ public sealed partial class NpcCarAI
     internal NpcCarAI? blockedBy;
 
     float heldByCars;
+    bool atRed;
 
     void GiveWayIfStuck(float time)
     {
-        heldByCars = blockedBy is null ? 0f : heldByCars + time;
-        if (isParkingNpcAi || inDisappearing || blockedBy is not { } other) return;
-        var faceOff = other.blockedBy == this && serial > other.serial && heldByCars > FaceOffTime;
+        heldByCars = hasCarInF && !atRed ? heldByCars + time : 0f;
+        if (isParkingNpcAi || inDisappearing || heldByCars == 0f) return;
+        var faceOff = blockedBy is { } other && other.blockedBy == this && serial > other.serial && heldByCars > FaceOffTime;
         if (faceOff || heldByCars > JamTime) SetAlphaFrom1To0();
     }
 
@@ -32,6 +33,7 @@ public sealed partial class NpcCarAI
     {
         hasCarInF = false;
         blockedBy = null;
+        atRed = false;
         var origin = rayOrignPosition.Alive() is { } o ? Transform.TransformPoint(o.Transform.LocalPosition) : Transform.Position;
         var forward = Transform.Forward;
         var up = Transform.Up;
@@ -51,7 +53,7 @@ public sealed partial class NpcCarAI
             case TrafficNames.Street or TrafficNames.BridgeStreet or TrafficNames.StreetEnter:
                 return false;
             case TrafficNames.LightTrigger:
-                return Vectors.Angle(Transform.Forward, o.Transform.Forward) < 45f &&
+                return atRed = Vectors.Angle(Transform.Forward, o.Transform.Forward) < 45f &&
                     o.Transform.Parent?.SceneObject.GetComponent<TrafficLightControl>() is { RedLightState: true };
         }
         if (hit.collider.AttachedRigidbody?.SceneObject.GetComponent<NpcCarAI>() is { } other && other != this) blockedBy = other;
@@ -88,7 +90,7 @@ public sealed partial class NpcCarAI
                 nowTargetNumber = road.Points.Count;
                 return;
             }
-            nowTrafficCube = (road.Points[^1] as RoadPoint)?.trafficCube;
+            nowTrafficCube = road.Points[^1].GetComponent<RoadPoint>()?.trafficCube;
             if (nowTrafficCube.Alive() is { } cube)
             {
                 var next = cube.ReturnCanUseRoad(road, (int)currentRoadLaneState, false);

@@ -159,7 +159,7 @@ public sealed partial class NpcCarAI : Component
         GiveWayIfStuck(time);
         motoDir = hasCarInF ? 0 : 1;
         speed = Maths.MoveTowards(speed, maxSpeed * motoDir, detalSpeed * time * 2f);
-        if (!iscanuse || trafficWay.Alive() is not { } road || road.Segments.Count == 0) return;
+        if (!iscanuse || trafficWay.Alive() is not { } road || road.Points.Count < 2) return;
         Drive(road, time);
     }
 }

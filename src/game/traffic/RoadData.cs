@@ -29,12 +29,13 @@ public sealed class RoadData : Component
     public void Init()
     {
         if (road.Alive() is not { } r) return;
-        var first = r.FirstVisiblePoint;
-        var last = r.LastVisiblePoint;
+        var first = r.FirstPoint;
+        var last = r.LastPoint;
         if (first is null || last is null) return;
         var here = Transform.Position;
         var end = Vector3.Distance(first.Position, here) <= Vector3.Distance(last.Position, here) ? first : last;
-        if (end is RoadPoint point) point.trafficCube = Transform.Parent?.SceneObject.GetComponent<TrafficCube>();
+        var point = end.GetComponent<RoadPoint>() ?? end.SceneObject.AddComponent<RoadPoint>();
+        point.trafficCube = Transform.Parent?.SceneObject.GetComponent<TrafficCube>();
     }
 
     /// <summary>Reads the direction off the marker's name: "in" in any case means arriving, a lower-case "out" leaving.</summary>

@@ -54,7 +54,7 @@ public sealed partial class TrafficTest
         var best = float.PositiveInfinity;
         foreach (var road in roads)
         {
-            if (road.Alive() is not { } r || r.FirstVisiblePoint is not { } first || r.LastVisiblePoint is not { } last) continue;
+            if (road.Alive() is not { } r || r.FirstPoint is not { } first || r.LastPoint is not { } last) continue;
             var d = MathF.Min(Vector3.Distance(first.Position, at), Vector3.Distance(last.Position, at));
             if (d >= best) continue;
             best = d;
@@ -84,7 +84,7 @@ public sealed partial class TrafficTest
         {
             if (road.Alive() is not { } r) continue;
             r.Refresh();
-            var a = r.FirstVisiblePoint;
+            var a = r.FirstPoint;
             if (a is null)
             {
                 Log.Info("first is null");
@@ -101,13 +101,10 @@ public sealed partial class TrafficTest
                 var leg = Vector3.Distance(a.Position, b.Position);
                 Log.Info("Distance of " + a.Name + " --> " + b.Name + " --> " + leg.ToString(System.Globalization.CultureInfo.InvariantCulture));
                 if (leg > maxStraighDistance)
-                    a = Split(r, a, a.Position + Vector3.Normalize(b.Position - a.Position) * maxStraighDistance);
+                    a = r.InsertAfter(a, a.Position + Vector3.Normalize(b.Position - a.Position) * maxStraighDistance);
                 else a = b;
             }
             Log.Info("End Check " + r.Name);
         }
     }
-
-    static SplinePoint Split(Spline road, SplinePoint after, Vector3 at) =>
-        after is RoadPoint roadPoint ? road.AddPointAfter(roadPoint, at) : road.AddPointAfter(after, at);
 }

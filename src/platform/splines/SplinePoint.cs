@@ -3,17 +3,11 @@ using Roadworks.Platform.Scenes;
 
 namespace Roadworks.Platform.Splines;
 
-/// <summary>
-/// One control point of a <see cref="Spline"/>: a child object of the spline, in sibling order. Game code may derive
-/// from it to carry data of its own at a point.
-/// </summary>
-public class SplinePoint : Component
+/// <summary>A control point of a <see cref="Spline"/>: a child object of the spline, in order, that the curve passes through.</summary>
+public sealed class SplinePoint : Component
 {
-    /// <summary>A hidden point shapes the curve but is not where the visible part begins or ends.</summary>
-    public bool visible = true;
-
-    internal Spline? owner;
-    internal int index;
+    /// <summary>The spline this point belongs to: the nearest above it.</summary>
+    public Spline? Spline => Transform.Parent?.SceneObject.GetComponent<Spline>();
 
     public Vector3 Position
     {
@@ -21,13 +15,19 @@ public class SplinePoint : Component
         set => Transform.Position = value;
     }
 
-    /// <summary>The spline this point belongs to, as of its spline's last refresh.</summary>
-    public Spline? Spline => owner.Alive();
+    /// <summary>The point's place in its spline, or -1 outside one.</summary>
+    public int Index => Spline?.IndexOf(this) ?? -1;
 
-    /// <summary>This point's place on its spline, counting from 0.</summary>
-    public int Index => index;
+    /// <summary>The point after this one, or null at the end.</summary>
+    public SplinePoint? Next
+    {
+        get
+        {
+            if (Spline is not { } spline) return null;
+            var i = spline.IndexOf(this);
+            return i >= 0 && i + 1 < spline.Points.Count ? spline.Points[i + 1] : null;
+        }
+    }
 
-    public SplinePoint? Next => owner.Alive() is { } s && index + 1 < s.Points.Count ? s.Points[index + 1] : null;
-
-    public bool IsLast => owner.Alive() is not { } s || index == s.Points.Count - 1;
+    public bool IsLast => Spline is { } spline && spline.Points.Count > 0 && spline.Points[^1] == this;
 }

@@ -72,7 +72,7 @@ public sealed class CityTests(CityFixture city) : IClassFixture<CityFixture>
     public void The_kerb_rises_in_a_short_ramp_that_a_heavy_machine_rides_up(float fromKerbFace, float height)
     {
         // Across the kerb of the block east of the main street, on its side towards -x.
-        var area = CityMap.BlockArea(2, 2);
+        var area = CityMap.BlockAt(3, 3)!.Area;
         var x = area.MinX - fromKerbFace;
         Assert.True(Physics.Raycast(new Vector3(x, 5f, area.Centre.Y), -Vector3.UnitY, out var hit, 10f));
         Assert.Equal(height, hit.point.Y, 0.02f);
@@ -90,6 +90,64 @@ public sealed class CityTests(CityFixture city) : IClassFixture<CityFixture>
         city.Host.Frames(2);
         Assert.True(fell, "the ground still lies under the hole place");
         Assert.True(Physics.Raycast(place.centre + new Vector3(0, 5f, 0), -Vector3.UnitY, 20f));
+    }
+
+    [Fact]
+    public void No_machine_can_leave_the_city_or_fall_out_of_the_world()
+    {
+        // Driving out from every junction along each street, or off it at any angle, ends at the boundary.
+        var limit = Outskirts.Boundary.Inset(-2f);
+        foreach (var j in CityMap.Junctions)
+            for (var a = 0; a < 360; a += 30)
+            {
+                var dir = new Vector3(MathF.Sin(a * Maths.Deg2Rad), 0, MathF.Cos(a * Maths.Deg2Rad));
+                var from = j.centre + new Vector3(0, 1f, 0);
+                Assert.True(Physics.Raycast(from, dir, out var hit, 2000f), $"nothing stops a machine from {j.name} at {a}");
+                Assert.True(limit.Contains(new Vector2(hit.point.X, hit.point.Z)), $"from {j.name} at {a} it gets to {hit.point}");
+            }
+        // And there is ground under every spot inside the boundary, the river's bed included.
+        var b = Outskirts.Boundary;
+        for (var x = b.MinX; x <= b.MaxX; x += 7.3f)
+            for (var z = b.MinZ; z <= b.MaxZ; z += 7.3f)
+            {
+                Assert.True(Physics.Raycast(new Vector3(x, 60f, z), -Vector3.UnitY, out var hit, 100f), $"no floor at {x}, {z}");
+                Assert.True(hit.point.Y >= RiverBlock.BedLevel - 0.01f, $"the floor at {x}, {z} lies at {hit.point.Y}");
+            }
+    }
+
+    [Fact]
+    public void The_depot_door_hangs_closed_from_its_hinge_and_shuts_the_doorway()
+    {
+        var hinge = Objects.Find(Depot.HingeName)!;
+        Assert.Equal(Quaternion.Identity, hinge.Transform.Rotation);
+        var door = hinge.Transform.Find(Depot.DoorName)!;
+        Assert.NotNull(door.GetComponent<BoxCollider>());
+        Assert.False(door.GetComponent<MeshRenderer>()!.isStatic, "the door was batched with the still parts");
+        // A machine in the yard drives at the door and stops against it, short of the depot's bay.
+        var bay = CityMap.DepotBay.centre;
+        var outside = new Vector3(Depot.DoorX, 1f, CityMap.DepotFootprint.MaxZ + 6f);
+        Assert.True(Physics.Raycast(outside, -Vector3.UnitZ, out var hit, 20f));
+        Assert.Equal(Depot.DoorName, hit.collider.SceneObject.Name);
+        Assert.True(hit.point.Z > bay.Z + 3f);
+        // Swung up about its own x axis, the leaf rises clear of the doorway into the depot.
+        hinge.Transform.Rotation = Rotations.Euler(90f, 0f, 0f);
+        var foot = door.TransformPoint(new Vector3(0, -Depot.DoorHeight, 0));
+        hinge.Transform.Rotation = Quaternion.Identity;
+        Assert.True(foot.Y > Depot.DoorHeight - 0.5f && foot.Z < CityMap.DepotFootprint.MaxZ, $"the open leaf's foot is at {foot}");
+    }
+
+    /// <summary>
+    /// The city is drawn on software rendering too, where every triangle costs. The renderer cuts what stands still into
+    /// cells and draws those in view, so a street view draws a part of the city; the whole is held to a size whose widest
+    /// views still draw smoothly.
+    /// </summary>
+    [Fact]
+    public void The_whole_city_keeps_to_a_triangle_budget_that_software_drawing_can_carry()
+    {
+        // Without the traffic's cars, whose number the traffic manager keeps to its own limit.
+        var triangles = Objects.FindAll<MeshRenderer>().Where(r => r.GetComponentInParent<NpcCarAI>() is not { isParkingNpcAi: false })
+            .Sum(r => (r.mesh?.Triangles.Length ?? 0) / 3);
+        Assert.InRange(triangles, 50_000, 300_000);
     }
 
     [Fact]

@@ -23,7 +23,7 @@ public sealed class KerbClimbTests
         host.Engine.Scenes.Load(CityScene.Name, LoadMode.Additive);
         host.RunFor(1.0);
         var car = Objects.Find("Car")!;
-        var lot = CityMap.BlockArea(CityMap.Find(BlockKind.CarLot).column, CityMap.Find(BlockKind.CarLot).row);
+        var lot = CityMap.Find(BlockKind.CarLot).Area;
         Assert.True(lot.MinZ < car.Transform.Position.Z && car.Transform.Position.Z < lot.MaxZ);
 
         host.Press(Key.UpArrow);

@@ -105,8 +105,8 @@ public sealed class JunctionTests
         x.world.manager.SetTrafficCubeRoads();
         Assert.Same(x.arriving["up"], cube.up.Single(d => d.roadType == RoadData.RoadType.IN).road);
         Assert.Same(x.leaving["down"], cube.down.Single(d => d.roadType == RoadData.RoadType.OUT).road);
-        Assert.Same(cube, ((RoadPoint)x.arriving["up"].Points[^1]).trafficCube);
-        Assert.Null(((RoadPoint)x.arriving["up"].Points[0]).trafficCube);
+        Assert.Same(cube, x.arriving["up"].Points[^1].GetComponent<RoadPoint>()!.trafficCube);
+        Assert.Null(x.arriving["up"].Points[0].GetComponent<RoadPoint>()!.trafficCube);
 
         var road = x.world.Road("Long", Vector3.Zero, new Vector3(0, 0, 100));
         x.world.manager.CheckMaxStraightDistance();

@@ -35,6 +35,7 @@ internal sealed class TrafficWorld : IDisposable
             var p = new SceneObject("Point");
             p.Transform.SetParent(road.Transform, false);
             p.Transform.Position = at;
+            p.AddComponent<SplinePoint>();
             p.AddComponent<RoadPoint>();
         }
         var spline = road.AddComponent<Spline>();

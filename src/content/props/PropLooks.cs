@@ -1,0 +1,82 @@
+using Roadworks.Content.Art;
+using Roadworks.Platform.Rendering.Painting;
+using SkiaSharp;
+
+namespace Roadworks.Content.Props;
+
+/// <summary>The surfaces of props and hazards that the shared materials lack: water that moves, painted arrows, smoke, shade.</summary>
+public static class PropLooks
+{
+    /// <summary>Metres of water that one repeat of its ripples covers.</summary>
+    public const float RippleMetres = 4f;
+
+    static Texture? ripples, arrow;
+    static Material? smoke, spray, shade;
+
+    /// <summary>
+    /// Ripples on water: crossing bands of lighter and darker blue at whole numbers of waves across the texture, so that
+    /// they meet themselves at every edge and can slide for ever.
+    /// </summary>
+    public static Texture Ripples => ripples ??= Platform.Rendering.Painting.Canvas.Paint(256, 256, (x, y) =>
+    {
+        var u = x / 256f * MathF.Tau;
+        var v = y / 256f * MathF.Tau;
+        var wave = MathF.Sin(2 * u + MathF.Sin(3 * v) * 0.8f) * 0.5f + MathF.Sin(3 * v + MathF.Cos(2 * u)) * 0.5f;
+        var crest = MathF.Max(0f, wave - 0.55f) / 0.45f;
+        return Color.Lerp(Palette.Water.Shade(0.92f + 0.08f * wave), Color.White, crest * 0.45f);
+    }, null, name: "ripples");
+
+    /// <summary>A new water surface of its own, since each sheet of water slides its ripples at its own pace.</summary>
+    public static Material Water() => new()
+    {
+        Name = "water",
+        Texture = Ripples,
+        TextureScale = new Vector2(1f / RippleMetres),
+        Smoothness = 0.9f,
+        Emission = 0.12f,
+    };
+
+    /// <summary>
+    /// One white chevron on clear paint, pointing along +v; a strip drawn with it repeats one arrow per texture height.
+    /// </summary>
+    public static Texture Arrow => arrow ??= Platform.Rendering.Painting.Canvas.Paint(128, 128, null, c =>
+    {
+        using var paint = Platform.Rendering.Painting.Canvas.Brush(Palette.Paint);
+        using var path = new SKPathBuilder();
+        // The texture's bottom row is the far end of each repeat, so the point of the chevron is drawn at the bottom.
+        path.MoveTo(64, 114);
+        path.LineTo(112, 66);
+        path.LineTo(112, 32);
+        path.LineTo(64, 80);
+        path.LineTo(16, 32);
+        path.LineTo(16, 66);
+        path.Close();
+        using var shape = path.Detach();
+        c.DrawPath(shape, paint);
+    }, name: "path arrow");
+
+    /// <summary>Arrows of a width, one every <paramref name="spacing"/> metres along the strip.</summary>
+    public static Material Arrows(float width, float spacing) => new()
+    {
+        Name = "path arrows",
+        Texture = Arrow,
+        TextureScale = new Vector2(1f / width, 1f / spacing),
+        Transparent = true,
+        Smoothness = 0.25f,
+    };
+
+    /// <summary>Soft grey exhaust, lit so it takes the sun, see-through as it thins.</summary>
+    public static Material Smoke => smoke ??= new Material { Name = "smoke", Transparent = true, Smoothness = 0f };
+
+    /// <summary>White spray for splashes.</summary>
+    public static Material Spray => spray ??= new Material
+    {
+        Name = "spray",
+        Transparent = true,
+        Smoothness = 0.4f,
+        Emission = 0.2f,
+    };
+
+    /// <summary>Shade cast on the ground by vertex colour and its alpha, unlit so the sun does not lighten it.</summary>
+    public static Material Shade => shade ??= new Material { Name = "shade", Transparent = true, Shading = Shading.Unlit };
+}

@@ -1,0 +1,28 @@
+using Roadworks.Content;
+using Roadworks.Content.City;
+using Roadworks.Core;
+using Roadworks.Platform.Hosting;
+
+namespace Roadworks.Game.Tests.Content;
+
+public sealed class CityRepeatTests
+{
+    [Fact]
+    public void The_city_is_built_the_same_on_every_run()
+    {
+        Assert.Equal(Fingerprint(), Fingerprint());
+    }
+
+    /// <summary>Every renderer's name and a sum over its vertices, and every solid's place, in the order they were made.</summary>
+    static string Fingerprint()
+    {
+        using var host = new HeadlessHost(ContentCatalog.Install, resetStatics: [typeof(GameData).Assembly,
+            typeof(ContentCatalog).Assembly]);
+        host.Engine.Scenes.Load(CityScene.Name);
+        host.Frame();
+        var parts = Objects.FindAll<MeshRenderer>().Select(r =>
+            $"{r.SceneObject.Name}:{r.mesh!.Vertices.Length}:{r.mesh.Vertices.Aggregate(Vector3.Zero, (a, v) => a + v):F2}");
+        var solids = Objects.FindAll<BoxCollider>().Select(c => $"{c.center:F2}{c.size:F2}");
+        return string.Join("\n", parts.Concat(solids));
+    }
+}
