@@ -1,4 +1,5 @@
 using Roadworks.Content.Art;
+using Roadworks.Content.Traffic;
 using Roadworks.Platform.Rendering.Painting;
 
 namespace Roadworks.Content.City;
@@ -44,8 +45,9 @@ public static class CityScene
         yield return 0.95f;
 
         StaticBatching.Combine(district);
-        // The depot's door moves, so it stays out of the static batches.
+        // The depot's door and the traffic move, so they stay out of the static batches.
         Depot.Door(CityMap.DepotFootprint);
+        RoadNetwork.Build(null, district);
         CityViewCamera.Add();
         yield return 1f;
     }
@@ -57,6 +59,7 @@ public static class CityScene
     static void Ground(Transform parent)
     {
         var ground = Pieces.Group("Ground", parent);
+        ground.Layer = TrafficLayers.Ground;
         var world = Rect.Around(Vector2.Zero, new Vector2(Outskirts.WorldHalfSize * 2));
         foreach (var piece in world.Without([.. CityMap.AllHolePlaces.Select(h => h.Area), CityMap.RiverChannel]))
             ground.AddComponent<BoxCollider>(c =>

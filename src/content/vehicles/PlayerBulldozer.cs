@@ -1,3 +1,4 @@
+using Roadworks.Traffic;
 using Roadworks.Content.Missions;
 using Roadworks.Content.Sounds;
 using Roadworks.Platform.Driving;
@@ -46,6 +47,8 @@ public static class PlayerBulldozer
             d.carTarget = rig.drive;
             d.ignoreHeighDistance = true;
         });
+        root.AddComponent<TrafficDetection>(t =>
+            t.hitSound = root.AddComponent<AudioSource>(s => (s.clip, s.playOnAwake) = (SoundBank.SoftThud, false)));
         var car = root.AddComponent<Car>(c =>
         {
             c.bulldozer = rig.blade;

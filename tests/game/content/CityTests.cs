@@ -1,4 +1,5 @@
 using Roadworks.Content.City;
+using Roadworks.Traffic;
 
 namespace Roadworks.Game.Tests.Content;
 
@@ -15,8 +16,10 @@ public sealed class CityTests(CityFixture city) : IClassFixture<CityFixture>
     [Fact]
     public void Everything_a_vehicle_can_hit_is_static_and_stands_on_the_ground()
     {
-        Assert.Empty(Objects.FindAll<Rigidbody>());
-        var colliders = Objects.FindAll<Collider>();
+        // Only the traffic moves: its cars and the zone that follows the camera.
+        static bool Traffic(Component c) => c.Transform.Root.SceneObject.Name == "Traffic" || c.GetComponentInParent<NpcCarAI>() is not null;
+        Assert.DoesNotContain(Objects.FindAll<Rigidbody>(), b => !Traffic(b));
+        var colliders = Objects.FindAll<Collider>().Where(c => !Traffic(c)).ToList();
         Assert.True(colliders.Count > 500, $"only {colliders.Count} colliders");
         foreach (var c in colliders)
         {
@@ -141,7 +144,9 @@ public sealed class CityTests(CityFixture city) : IClassFixture<CityFixture>
     [Fact]
     public void The_whole_city_keeps_to_a_triangle_budget_that_software_drawing_can_carry()
     {
-        var triangles = Objects.FindAll<MeshRenderer>().Sum(r => (r.mesh?.Triangles.Length ?? 0) / 3);
+        // Without the traffic's cars, whose number the traffic manager keeps to its own limit.
+        var triangles = Objects.FindAll<MeshRenderer>().Where(r => r.GetComponentInParent<NpcCarAI>() is not { isParkingNpcAi: false })
+            .Sum(r => (r.mesh?.Triangles.Length ?? 0) / 3);
         Assert.InRange(triangles, 50_000, 300_000);
     }
 
