@@ -1,4 +1,5 @@
 using Roadworks.Content.Art;
+using Roadworks.Content.Props;
 using Roadworks.Content.Traffic;
 using Roadworks.Platform.Rendering.Painting;
 
@@ -47,6 +48,10 @@ public static class CityScene
         StaticBatching.Combine(district);
         // The depot's door and the traffic move, so they stay out of the static batches.
         Depot.Door(CityMap.DepotFootprint);
+        // The river ends a level for a machine that goes in; it reaches up to just under the bridges' decks.
+        var river = CityMap.RiverChannel;
+        Hazards.Zone(district.Transform, "River", new Vector3(river.Centre.X, RiverBlock.BedLevel, river.Centre.Y),
+            new Vector3(river.Width, -0.6f - RiverBlock.BedLevel, river.Depth), "The machine went into the river.");
         RoadNetwork.Build(null, district);
         CityViewCamera.Add();
         yield return 1f;

@@ -119,6 +119,17 @@ public static class Hazards
     }
 
     /// <summary>The trigger over a hazard's mouth, on the layer that rays pass over, with its reason.</summary>
+    /// <summary>
+    /// A stretch of the world that ends the level when the machine gets into it, with nothing to see of its own: for
+    /// water or a drop that the scenery already shows. <paramref name="position"/> is the middle of its floor.
+    /// </summary>
+    public static SceneObject Zone(Transform? parent, string name, Vector3 position, Vector3 size, string why)
+    {
+        var zone = Pieces.Group(name, parent, position);
+        Volume(zone, size, why);
+        return zone;
+    }
+
     static void Volume(SceneObject hazard, Vector3 size, string why)
     {
         var volume = Pieces.Group("DeathVolume", hazard.Transform, new Vector3(0, size.Y / 2, 0));

@@ -1,4 +1,5 @@
 using Roadworks.Content.City;
+using Roadworks.Core;
 using Roadworks.Traffic;
 
 namespace Roadworks.Game.Tests.Content;
@@ -113,6 +114,31 @@ public sealed class CityTests(CityFixture city) : IClassFixture<CityFixture>
                 Assert.True(Physics.Raycast(new Vector3(x, 60f, z), -Vector3.UnitY, out var hit, 100f), $"no floor at {x}, {z}");
                 Assert.True(hit.point.Y >= RiverBlock.BedLevel - 0.01f, $"the floor at {x}, {z} lies at {hit.point.Y}");
             }
+    }
+
+    [Fact]
+    public void A_machine_that_goes_into_the_river_ends_the_level_and_one_on_a_bridge_does_not()
+    {
+        var river = CityMap.RiverChannel;
+        var machine = new SceneObject("Machine") { Layer = Roadworks.Content.Vehicles.PlayerBulldozer.Layer };
+        machine.AddComponent<BoxCollider>(b => (b.size, b.center) = (new Vector3(2f, 2f, 4f), new Vector3(0f, 1f, 0f)));
+        machine.AddComponent<Rigidbody>(r => (r.isKinematic, r.useGravity) = (true, false));
+        try
+        {
+            // On the middle bridge's deck, over the water.
+            machine.Transform.Position = new Vector3(0f, 0.05f, river.Centre.Y);
+            city.Host.Frames(5);
+            Assert.False(GameData.isGameOver, "crossing a bridge ended the level");
+
+            machine.Transform.Position = new Vector3(40f, RiverBlock.WaterLevel, river.Centre.Y);
+            city.Host.Frames(5);
+            Assert.True(GameData.isGameOver);
+        }
+        finally
+        {
+            Objects.DestroyImmediate(machine);
+            GameData.Reset();
+        }
     }
 
     [Fact]
