@@ -32,7 +32,9 @@ public static class PlayerBulldozer
     public static Car Build(Vector3 position, float yaw)
     {
         var root = Bulldozer.Build(position, yaw);
+        // The layer is the machine's, on every collider too: triggers see the colliders that enter them, not the body.
         root.Layer = Layer;
+        foreach (var collider in root.GetComponentsInChildren<Collider>(includeInactive: true)) collider.SceneObject.Layer = Layer;
         var rig = Rig(root);
         var parts = rig.parts;
         var arrow = MissionArrows.Carried(root.Transform,

@@ -58,7 +58,7 @@ public sealed partial class NpcCarAI
         if (inDisappearing && bodyAlpha > 0f)
         {
             bodyAlpha -= time * bodyAlphaChangeSpeed;
-            if (bodyAlpha < 0f)
+            if (bodyAlpha <= 0f)
             {
                 bodyAlpha = 0f;
                 inDisappearing = false;

@@ -1,5 +1,6 @@
 using Roadworks.Core;
 using Roadworks.Platform.Splines;
+using Roadworks.Vehicles.Effects;
 
 namespace Roadworks.Traffic;
 
@@ -23,7 +24,7 @@ public sealed partial class NpcCarAI : Component
     public int angleDir;
     public float targetRange = 1f;
     public Spline? trafficWay;
-    public Component?[] carEffectList = [];
+    public ChangeColor?[] carEffectList = [];
     public Transform? nowTarget;
     public Vector3 nowTargetPosition;
     public Vector3 oldTargetPosition;

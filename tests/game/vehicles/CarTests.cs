@@ -216,3 +216,34 @@ public sealed class CarTests
         Assert.False(yard.level.isMotoSoundPlaying, "the next press of the gas starts the engine again");
     }
 }
+
+public sealed class PlayerLayerTests
+{
+    sealed class Entries : Component
+    {
+        public int count;
+
+        protected override void OnTriggerEntry(Collider other) => count++;
+    }
+
+    /// <summary>
+    /// Triggers see the colliders that enter them, not their body, so the traffic lights, which meet only the player's
+    /// layer, see the real machine only if its colliders carry that layer too.
+    /// </summary>
+    [Fact]
+    public void A_trigger_that_meets_only_the_players_layer_sees_the_real_machine_drive_in()
+    {
+        using var game = TestGame.Started();
+        Roadworks.Content.Traffic.TrafficLayers.Separate();
+        new SceneObject("Ground").AddComponent<BoxCollider>(c => (c.center, c.size) = (new Vector3(0, -0.5f, 0), new Vector3(80, 1, 80)));
+        var car = PlayerBulldozer.Build(Vector3.Zero, 0f);
+        var line = new SceneObject("StopLine") { Layer = Roadworks.Content.Traffic.TrafficLayers.Lights };
+        line.Transform.Position = new Vector3(0f, 1f, 8f);
+        line.AddComponent<BoxCollider>(c => (c.size, c.isTrigger) = (new Vector3(6f, 2f, 0.4f), true));
+        var entries = line.AddComponent<Entries>();
+        game.RunFor(0.5);
+        car.targetMotorInput = 1f;
+        game.RunFor(3);
+        Assert.True(entries.count > 0, "the machine drove through the line unseen");
+    }
+}
