@@ -101,21 +101,25 @@ public static class RoadNetwork
     /// <summary>
     /// The light's trigger lies across its lane on the stop line, facing the way the lane runs. It is thin: a car's
     /// rays start inside its bonnet and pass over a trigger they start in, so a car still sees red until the point they
-    /// start from is on the line, even when it stood with its nose over the line behind a car in the crossing.
+    /// start from is on the line, even when it stood with its nose over the line behind a car in the crossing. Its
+    /// object stands well back down the lane, behind a machine whose nose reaches the line, which is where the
+    /// red-light offence looks for it.
     /// </summary>
-    static void StopTrigger(TrafficLightControl light)
+    public static void StopTrigger(TrafficLightControl light)
     {
+        const float TriggerSetBack = 8f;
         var facing = -light.Transform.Forward;
         var right = new Vector3(facing.Z, 0f, -facing.X);
         var stopLine = light.Transform.Position with { Y = 0f } - right * (Street.LaneWidth / 2 + Street.ParkingWidth + Street.KerbWidth + 0.7f);
         var trigger = new SceneObject(TrafficNames.LightTrigger);
         trigger.Transform.SetParent(light.Transform, false);
         trigger.Layer = TrafficLayers.Lights;
-        trigger.Transform.SetPositionAndRotation(stopLine + facing * 0.3f, Rotations.LookRotation(facing, Vector3.UnitY));
+        trigger.Transform.SetPositionAndRotation(stopLine + facing * (0.3f - TriggerSetBack),
+            Rotations.LookRotation(facing, Vector3.UnitY));
         trigger.AddComponent<BoxCollider>(c =>
         {
             c.isTrigger = true;
-            c.center = new Vector3(0, 1f, 0);
+            c.center = new Vector3(0, 1f, TriggerSetBack);
             c.size = new Vector3(Street.LaneWidth - 0.3f, 2f, 0.4f);
         });
     }

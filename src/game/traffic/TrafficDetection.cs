@@ -38,7 +38,8 @@ public sealed class TrafficDetection : Component
         var o = other.SceneObject;
         switch (o.Name)
         {
-            case TrafficNames.LightTrigger:
+            // A machine of many colliders enters a stop line once for each; only the first of a crossing counts.
+            case TrafficNames.LightTrigger when Inside(o, +1) == 1:
                 var toTrigger = o.Transform.Position - Transform.Position;
                 if (Vectors.Angle(Transform.Forward, toTrigger) > 90f && Vectors.Angle(Transform.Forward, o.Transform.Forward) < 30f
                     && o.Transform.Parent?.SceneObject.GetComponent<TrafficLightControl>() is { } light
@@ -59,9 +60,21 @@ public sealed class TrafficDetection : Component
         }
     }
 
+    /// <summary>How many of the machine's colliders are inside each stop line, counted up and down.</summary>
+    readonly Dictionary<SceneObject, int> insideLines = [];
+
+    int Inside(SceneObject line, int change)
+    {
+        var now = Math.Max(0, insideLines.GetValueOrDefault(line) + change);
+        if (now == 0) insideLines.Remove(line);
+        else insideLines[line] = now;
+        return now;
+    }
+
     protected override void OnTriggerExit(Collider other)
     {
         var o = other.SceneObject;
+        if (o.Name == TrafficNames.LightTrigger) Inside(o, -1);
         switch (o.Name)
         {
             case TrafficNames.Street when ParentIs(o, TrafficNames.Streets):

@@ -83,7 +83,9 @@ public sealed class CityTrafficTests(CityFixture city) : IClassFixture<CityFixtu
         if (Vector3.Distance(before, nose) > 4f) return;
         var was = trigger.InverseTransformPoint(before);
         var now = trigger.InverseTransformPoint(nose);
-        Assert.False(MathF.Abs(now.X) < 1.5f && was.Z < 0f && now.Z >= 0f, $"{car.Name} ran the red light at {trigger.Position} from {before} at {car.speed:0.0} m/s, blocked {car.hasCarInF}, left {light.lightLeftTime:0.0} s, usable {car.iscanuse}, crawling {car.carTargetTriggerCollider.Count}");
+        // The line is the trigger's box, which stands forward of the trigger's own origin.
+        var line = trigger.SceneObject.GetComponent<BoxCollider>()!.center.Z;
+        Assert.False(MathF.Abs(now.X) < 1.5f && was.Z < line && now.Z >= line, $"{car.Name} ran the red light at {trigger.Position} from {before} at {car.speed:0.0} m/s, blocked {car.hasCarInF}, left {light.lightLeftTime:0.0} s, usable {car.iscanuse}, crawling {car.carTargetTriggerCollider.Count}");
     }
 
     static IEnumerable<NpcCarAI> Driving(TrafficTest manager) => manager.carList.Where(c => c.Exists() && c.SceneObject.ActiveInHierarchy);

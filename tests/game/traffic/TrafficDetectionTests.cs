@@ -71,3 +71,38 @@ public sealed class TrafficDetectionTests
         Assert.True(s.detection.hasBeCountReverseLane);
     }
 }
+
+public sealed class RedLightTests
+{
+    /// <summary>The real machine, all its colliders, over a real stop line: one offence at red, none at green.</summary>
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void Driving_the_real_machine_over_the_stop_line_counts_one_offence_only_at_red(bool red, int offences)
+    {
+        using var game = TestGame.Started();
+        TrafficLayers.Separate();
+        new SceneObject("Ground").AddComponent<BoxCollider>(c => (c.center, c.size) = (new Vector3(0, -0.5f, 0), new Vector3(200, 1, 200)));
+        var lights = new SceneObject?[3];
+        var pole = new SceneObject("Light");
+        for (var i = 0; i < 3; i++)
+        {
+            lights[i] = new SceneObject("Lamp" + i);
+            lights[i]!.Transform.SetParent(pole.Transform, false);
+            lights[i]!.SetActive(i == (red ? 0 : 2));
+        }
+        var light = pole.AddComponent<TrafficLightControl>(l => (l.lights, l.currentLightIndex, l.Enabled) = (lights, red ? 0 : 2, false));
+        RoadNetwork.StopTrigger(light);
+        var trigger = pole.Transform.Find(TrafficNames.LightTrigger)!;
+        var line = trigger.TransformPoint(trigger.SceneObject.GetComponent<BoxCollider>()!.center) with { Y = 0f };
+        var facing = trigger.Forward;
+        var car = Roadworks.Content.Vehicles.PlayerBulldozer.Build(line - facing * 15f, MathF.Atan2(facing.X, facing.Z) * Maths.Rad2Deg);
+        var detection = car.GetComponent<TrafficDetection>()!;
+        car.Init();
+        game.RunFor(0.5);
+        car.targetMotorInput = 1f;
+        game.RunFor(4);
+        Assert.True(Vector3.Dot(car.Transform.Position - line, facing) > 3f, "the machine never crossed the line");
+        Assert.Equal(offences, detection.illegalTrafficCount);
+    }
+}
