@@ -1,4 +1,5 @@
 using Roadworks.Content.Art;
+using Roadworks.Content.Props;
 using Roadworks.Platform.Rendering.Modelling;
 using Roadworks.Platform.Rendering.Painting;
 
@@ -29,6 +30,8 @@ public static class BigPark
         var rim = Path2D.Through([new(0.97f, 0), new(1.03f, 0), new(1.03f, 0.25f), new(0.97f, 0.25f)], closed: true);
         set[Materials.Matt].Add(Shapes.Lathe(rim, 32), Palette.Concrete, Placement.At(pond).Scaled(rx, 1, rz));
         Solids.Upright(solids, pond, new Vector3(rx * 2f, 0.25f, rz * 2f));
+        // Within the rim the water ends a level, for a machine that climbs over it.
+        Hazards.Zone(parent, "PondWater", pond, new Vector3(rx * 1.4f, 1.5f, rz * 1.4f), "The machine drove into the pond.");
         set[Materials.Matt].Add(Shapes.Sphere(1f, 12), Palette.Grass.Shade(0.9f), Placement.At(pond + new Vector3(2f, -0.4f,
             3f)).Scaled(4.5f, 0.9f, 5.5f));
         Trees.Tree(set, solids, pond + new Vector3(2f, 0f, 3f), random, 1.3f);

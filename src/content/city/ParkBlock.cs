@@ -1,4 +1,5 @@
 using Roadworks.Content.Art;
+using Roadworks.Content.Props;
 using Roadworks.Platform.Rendering.Modelling;
 using Roadworks.Platform.Rendering.Painting;
 
@@ -44,6 +45,7 @@ public static class ParkBlock
         var rim = Path2D.Through([new(5.9f, 0), new(6.5f, 0), new(6.5f, 0.25f), new(5.9f, 0.25f)], 0.06f, 2, closed: true);
         set[Materials.Matt].Add(Shapes.Lathe(rim, 28), Palette.Concrete, Placement.At(pond).Scaled(1, 1, 0.75f));
         Solids.Upright(solids, pond, new Vector3(12.6f, 0.25f, 9.6f));
+        Hazards.Zone(parent, "PondWater", pond, new Vector3(8.4f, 1.5f, 6.3f), "The machine drove into the pond.");
 
         // Trees round the lawns, clear of the paths, the tower and the pond.
         for (var i = 0; i < 26; i++)

@@ -1,4 +1,5 @@
 using Roadworks.Content.City;
+using Roadworks.Content.Traffic;
 using Roadworks.Core;
 using Roadworks.Traffic;
 
@@ -57,10 +58,12 @@ public sealed class CityTests(CityFixture city) : IClassFixture<CityFixture>
     [Fact]
     public void Every_lane_is_clear_at_bumper_height_from_junction_to_junction()
     {
+        // Only what stands still counts: the traffic drives in the lanes once the city has run a few frames.
+        const int still = Physics.DefaultRaycastLayers & ~(1 << TrafficLayers.NpcCars);
         foreach (var lane in CityMap.Lanes)
         {
             var up = new Vector3(0, 0.6f, 0);
-            var blocked = Physics.Linecast(lane.start + up, lane.end + up, out var hit);
+            var blocked = Physics.Linecast(lane.start + up, lane.end + up, out var hit, still);
             Assert.False(blocked, $"{lane.name} is blocked by {(blocked ? hit.collider.SceneObject.Name : "")} at {hit.point}");
         }
     }
@@ -138,6 +141,30 @@ public sealed class CityTests(CityFixture city) : IClassFixture<CityFixture>
         {
             Objects.DestroyImmediate(machine);
             GameData.Reset();
+        }
+    }
+
+    [Fact]
+    public void A_machine_that_climbs_over_a_ponds_rim_into_the_water_ends_the_level()
+    {
+        var ponds = Objects.All().Where(o => o.Name == "PondWater").ToList();
+        Assert.Equal(2, ponds.Count);
+        foreach (var pond in ponds)
+        {
+            var machine = new SceneObject("Machine") { Layer = Roadworks.Content.Vehicles.PlayerBulldozer.Layer };
+            machine.AddComponent<BoxCollider>(b => (b.size, b.center) = (new Vector3(2f, 2f, 4f), new Vector3(0f, 1f, 0f)));
+            machine.AddComponent<Rigidbody>(r => (r.isKinematic, r.useGravity) = (true, false));
+            try
+            {
+                machine.Transform.Position = pond.Transform.Position + new Vector3(0f, 0.3f, 0f);
+                city.Host.Frames(5);
+                Assert.True(GameData.isGameOver, $"the pond at {pond.Transform.Position} let the machine in");
+            }
+            finally
+            {
+                Objects.DestroyImmediate(machine);
+                GameData.Reset();
+            }
         }
     }
 
