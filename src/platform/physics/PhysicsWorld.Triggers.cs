@@ -30,22 +30,31 @@ public sealed partial class PhysicsWorld
     /// <summary>True for a body that can have moved this step; two that cannot have moved keep whatever overlap they had.</summary>
     static bool CanMove(RigidBody body) => body.MotionType != MotionType.Static && body.IsActive;
 
+    /// <remarks>
+    /// A trigger that cannot move meets only colliders that can, so the many fixed triggers of a city (spawn points,
+    /// street pieces) are found from the few moving colliders' side rather than each asking the tree every step.
+    /// </remarks>
     void FindTriggerOverlaps(float step)
     {
         (overlapsBefore, overlaps) = (overlaps, overlapsBefore);
         overlaps.Clear();
-        var anyTrigger = false;
-        for (var i = 0; i < triggers.Count; i++)
+        if (triggers.Count > 0)
         {
-            var trigger = triggers[i];
-            if (trigger.IsDestroyed) continue;
-            if (!anyTrigger)
+            // The tree holds the boxes from before the step's motion; bring those of moving shapes up to date.
+            world!.DynamicTree.Update(false, step);
+            for (var i = 0; i < triggers.Count; i++)
             {
-                // The tree holds the boxes from before the step's motion; bring those of moving shapes up to date.
-                world!.DynamicTree.Update(false, step);
-                anyTrigger = true;
+                var trigger = triggers[i];
+                if (trigger.IsDestroyed || !CanMove(trigger.shape!.RigidBody)) continue;
+                FindOverlapsOf(trigger);
             }
-            FindOverlapsOf(trigger);
+            for (var i = 0; i < bodies.Count; i++)
+            {
+                var owner = bodies[i];
+                if (owner.body is not { } body || !CanMove(body)) continue;
+                foreach (var c in owner.colliders)
+                    if (!c.IsDestroyed && c.shape is not null) FindFixedTriggersMeeting(c);
+            }
         }
 
         foreach (var (key, pair) in overlapsBefore)
@@ -76,6 +85,35 @@ public sealed partial class PhysicsWorld
             if (overlaps.ContainsKey(key)) continue;
             RigidBodyShape b = otherShape;
             if (!NarrowPhase.Overlap(shape, b, body.Orientation, otherBody.Orientation, body.Position, otherBody.Position)) continue;
+            if (overlapsBefore.TryGetValue(key, out var known)) overlaps[key] = known;
+            else
+            {
+                overlaps[key] = new TriggerPair { a = trigger, b = other };
+                entered.Add(key);
+            }
+        }
+    }
+
+    /// <summary>The fixed triggers that a moving collider overlaps, as each of them would have found it.</summary>
+    void FindFixedTriggersMeeting(Collider other)
+    {
+        RigidBodyShape otherShape = other.shape!;
+        var otherBody = otherShape.RigidBody;
+        candidates.Clear();
+        world!.DynamicTree.Query(candidates, otherShape.WorldBoundingBox);
+        for (var k = 0; k < candidates.Count; k++)
+        {
+            if (candidates[k] is not ColliderShape triggerShape) continue;
+            var trigger = triggerShape.collider;
+            if (!trigger.actsAsTrigger || trigger.IsDestroyed) continue;
+            var body = triggerShape.RigidBody;
+            if (body == otherBody || CanMove(body)) continue;
+            if (!LayersCollide(trigger, other)) continue;
+            var key = PairKey(trigger, other);
+            if (overlaps.ContainsKey(key)) continue;
+            RigidBodyShape a = triggerShape;
+            if (!NarrowPhase.Overlap(a, otherShape, body.Orientation, otherBody.Orientation, body.Position, otherBody.Position))
+                continue;
             if (overlapsBefore.TryGetValue(key, out var known)) overlaps[key] = known;
             else
             {
