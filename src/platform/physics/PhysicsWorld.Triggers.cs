@@ -68,29 +68,14 @@ public sealed partial class PhysicsWorld
     void FindOverlapsOf(Collider trigger)
     {
         RigidBodyShape shape = trigger.shape!;
-        var body = shape.RigidBody;
-        var moving = CanMove(body);
-        var box = shape.WorldBoundingBox;
+        var moving = CanMove(shape.RigidBody);
         candidates.Clear();
-        world!.DynamicTree.Query(candidates, box);
+        world!.DynamicTree.Query(candidates, shape.WorldBoundingBox);
         for (var k = 0; k < candidates.Count; k++)
         {
-            if (candidates[k] is not ColliderShape otherShape) continue;
-            var other = otherShape.collider;
-            var otherBody = otherShape.RigidBody;
-            if (otherBody == body || other.IsDestroyed || (!moving && !CanMove(otherBody))) continue;
-            if (!LayersCollide(trigger, other)) continue;
-            var key = PairKey(trigger, other);
-            // A pair of triggers is found from both sides.
-            if (overlaps.ContainsKey(key)) continue;
-            RigidBodyShape b = otherShape;
-            if (!NarrowPhase.Overlap(shape, b, body.Orientation, otherBody.Orientation, body.Position, otherBody.Position)) continue;
-            if (overlapsBefore.TryGetValue(key, out var known)) overlaps[key] = known;
-            else
-            {
-                overlaps[key] = new TriggerPair { a = trigger, b = other };
-                entered.Add(key);
-            }
+            if (candidates[k] is not ColliderShape otherShape || otherShape.collider.IsDestroyed) continue;
+            if (!moving && !CanMove(otherShape.RigidBody)) continue;
+            Meet(trigger, shape, otherShape.collider, otherShape);
         }
     }
 
@@ -98,28 +83,35 @@ public sealed partial class PhysicsWorld
     void FindFixedTriggersMeeting(Collider other)
     {
         RigidBodyShape otherShape = other.shape!;
-        var otherBody = otherShape.RigidBody;
         candidates.Clear();
         world!.DynamicTree.Query(candidates, otherShape.WorldBoundingBox);
         for (var k = 0; k < candidates.Count; k++)
         {
             if (candidates[k] is not ColliderShape triggerShape) continue;
             var trigger = triggerShape.collider;
-            if (!trigger.actsAsTrigger || trigger.IsDestroyed) continue;
-            var body = triggerShape.RigidBody;
-            if (body == otherBody || CanMove(body)) continue;
-            if (!LayersCollide(trigger, other)) continue;
-            var key = PairKey(trigger, other);
-            if (overlaps.ContainsKey(key)) continue;
-            RigidBodyShape a = triggerShape;
-            if (!NarrowPhase.Overlap(a, otherShape, body.Orientation, otherBody.Orientation, body.Position, otherBody.Position))
-                continue;
-            if (overlapsBefore.TryGetValue(key, out var known)) overlaps[key] = known;
-            else
-            {
-                overlaps[key] = new TriggerPair { a = trigger, b = other };
-                entered.Add(key);
-            }
+            if (!trigger.actsAsTrigger || trigger.IsDestroyed || CanMove(triggerShape.RigidBody)) continue;
+            Meet(trigger, triggerShape, other, otherShape);
+        }
+    }
+
+    /// <summary>
+    /// Records that a trigger and another collider overlap this step, once however many sides find the pair (a pair of
+    /// triggers is found from both), and notes the entry of a pair that was not together the step before.
+    /// </summary>
+    void Meet(Collider trigger, RigidBodyShape shape, Collider other, RigidBodyShape otherShape)
+    {
+        var body = shape.RigidBody;
+        var otherBody = otherShape.RigidBody;
+        if (otherBody == body || !LayersCollide(trigger, other)) return;
+        var key = PairKey(trigger, other);
+        if (overlaps.ContainsKey(key)) return;
+        if (!NarrowPhase.Overlap(shape, otherShape, body.Orientation, otherBody.Orientation, body.Position, otherBody.Position))
+            return;
+        if (overlapsBefore.TryGetValue(key, out var known)) overlaps[key] = known;
+        else
+        {
+            overlaps[key] = new TriggerPair { a = trigger, b = other };
+            entered.Add(key);
         }
     }
 

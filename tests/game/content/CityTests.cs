@@ -119,13 +119,20 @@ public sealed class CityTests(CityFixture city) : IClassFixture<CityFixture>
             }
     }
 
+    /// <summary>A box the size of the machine on the player's layer, moved by hand.</summary>
+    static SceneObject PlayersMachine()
+    {
+        var machine = new SceneObject("Machine") { Layer = Roadworks.Content.Vehicles.PlayerBulldozer.Layer };
+        machine.AddComponent<BoxCollider>(b => (b.size, b.center) = (new Vector3(2f, 2f, 4f), new Vector3(0f, 1f, 0f)));
+        machine.AddComponent<Rigidbody>(r => (r.isKinematic, r.useGravity) = (true, false));
+        return machine;
+    }
+
     [Fact]
     public void A_machine_that_goes_into_the_river_ends_the_level_and_one_on_a_bridge_does_not()
     {
         var river = CityMap.RiverChannel;
-        var machine = new SceneObject("Machine") { Layer = Roadworks.Content.Vehicles.PlayerBulldozer.Layer };
-        machine.AddComponent<BoxCollider>(b => (b.size, b.center) = (new Vector3(2f, 2f, 4f), new Vector3(0f, 1f, 0f)));
-        machine.AddComponent<Rigidbody>(r => (r.isKinematic, r.useGravity) = (true, false));
+        var machine = PlayersMachine();
         try
         {
             // On the middle bridge's deck, over the water.
@@ -151,9 +158,7 @@ public sealed class CityTests(CityFixture city) : IClassFixture<CityFixture>
         Assert.Equal(2, ponds.Count);
         foreach (var pond in ponds)
         {
-            var machine = new SceneObject("Machine") { Layer = Roadworks.Content.Vehicles.PlayerBulldozer.Layer };
-            machine.AddComponent<BoxCollider>(b => (b.size, b.center) = (new Vector3(2f, 2f, 4f), new Vector3(0f, 1f, 0f)));
-            machine.AddComponent<Rigidbody>(r => (r.isKinematic, r.useGravity) = (true, false));
+            var machine = PlayersMachine();
             try
             {
                 machine.Transform.Position = pond.Transform.Position + new Vector3(0f, 0.3f, 0f);
