@@ -1,4 +1,5 @@
 using System.Globalization;
+using Roadworks.Content.Vehicles;
 namespace Roadworks.Content.Levels;
 
 /// <summary>
@@ -10,8 +11,9 @@ namespace Roadworks.Content.Levels;
 /// <param name="Holes">The hole places to dig pits at, each with its pile of stones and its stage before it.</param>
 /// <param name="Seed">Picks the stones' shapes and the pits' rims, so a level looks the same on every run.</param>
 /// <param name="Props">Loose things and scenery set out for the level, clear of the way it is won.</param>
+/// <param name="Machine">The machine the player drives.</param>
 public sealed record LevelPlan(string Start, string? FinalBay = null, string[]? Holes = null, int Seed = 1,
-    PropPlace[]? Props = null)
+    PropPlace[]? Props = null, MachineKind Machine = MachineKind.Bulldozer)
 {
     public IReadOnlyList<string> HolePlaces => Holes ?? [];
 

@@ -74,7 +74,7 @@ public static class LevelScene
         foreach (var prop in plan.PropPlaces) prop.Build(props.Transform);
 
         var start = CityMap.Place(plan.Start);
-        PlayerBulldozer.Build(start.centre, start.heading);
+        Machines.Build(plan.Machine, start.centre, start.heading);
         // Two gears on one lever: reverse in its down pose, forward (the start) in its up pose.
         var level = new SceneObject("GameMain").AddComponent<GameMain>(g =>
         {
