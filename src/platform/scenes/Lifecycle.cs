@@ -6,6 +6,8 @@ namespace Roadworks.Platform.Scenes;
 internal sealed class Lifecycle(Engine engine)
 {
     readonly List<Component> ordered = [];
+    // The components that have each per-frame hook, in the same order, so a phase visits only those that take part.
+    readonly List<Component> framers = [], lateFramers = [], steppers = [], interfacers = [];
     readonly List<SceneObject> doomed = [];
     readonly List<(SceneObject target, float left)> timedDestroys = [];
     bool orderDirty = true;
@@ -23,9 +25,34 @@ internal sealed class Lifecycle(Engine engine)
             foreach (var scene in engine.Scenes.LiveScenes)
                 foreach (var root in scene.RootTransforms)
                     Collect(root);
+            framers.Clear();
+            lateFramers.Clear();
+            steppers.Clear();
+            interfacers.Clear();
+            foreach (var c in ordered)
+            {
+                if ((c.flags & CallbackFlags.Frame) != 0) framers.Add(c);
+                if ((c.flags & CallbackFlags.LateFrame) != 0) lateFramers.Add(c);
+                if ((c.flags & CallbackFlags.PhysicsStep) != 0) steppers.Add(c);
+                if ((c.flags & CallbackFlags.Interface) != 0) interfacers.Add(c);
+            }
             orderDirty = false;
             return ordered;
         }
+    }
+
+    /// <summary>The components, in hierarchy order, whose type has the hook of one per-frame phase.</summary>
+    public List<Component> TakingPart(CallbackFlags phase)
+    {
+        _ = Ordered;
+        return phase switch
+        {
+            CallbackFlags.Frame => framers,
+            CallbackFlags.LateFrame => lateFramers,
+            CallbackFlags.PhysicsStep => steppers,
+            CallbackFlags.Interface => interfacers,
+            _ => throw new ArgumentOutOfRangeException(nameof(phase), phase, "not a per-frame phase"),
+        };
     }
 
     void Collect(Transform t)
