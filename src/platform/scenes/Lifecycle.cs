@@ -8,6 +8,8 @@ internal sealed class Lifecycle(Engine engine)
     readonly List<Component> ordered = [];
     // The components that have each per-frame hook, in the same order, so a phase visits only those that take part.
     readonly List<Component> framers = [], lateFramers = [], steppers = [], interfacers = [];
+    // The components of each type that searches have asked for, in the same order, made again after a change.
+    readonly Dictionary<Type, List<Component>> ofType = [];
     readonly List<SceneObject> doomed = [];
     readonly List<(SceneObject target, float left)> timedDestroys = [];
     bool orderDirty = true;
@@ -29,6 +31,7 @@ internal sealed class Lifecycle(Engine engine)
             lateFramers.Clear();
             steppers.Clear();
             interfacers.Clear();
+            ofType.Clear();
             foreach (var c in ordered)
             {
                 if ((c.flags & CallbackFlags.Frame) != 0) framers.Add(c);
@@ -39,6 +42,18 @@ internal sealed class Lifecycle(Engine engine)
             orderDirty = false;
             return ordered;
         }
+    }
+
+    /// <summary>The components, in hierarchy order, that are of a type or derive from it.</summary>
+    public List<Component> OfType(Type type)
+    {
+        var all = Ordered;
+        if (ofType.TryGetValue(type, out var list)) return list;
+        list = [];
+        foreach (var c in all)
+            if (type.IsInstanceOfType(c)) list.Add(c);
+        ofType[type] = list;
+        return list;
     }
 
     /// <summary>The components, in hierarchy order, whose type has the hook of one per-frame phase.</summary>
