@@ -30,5 +30,6 @@ public static class ContentCatalog
         LevelScene.Define(engine);
         engine.Layers.Name(PlayerBulldozer.Layer, StopStage.PlayerLayerName);
         Traffic.TrafficLayers.Name(engine);
+        Missions.MissionLayers.Name(engine);
     }
 }
