@@ -6,6 +6,7 @@ namespace Roadworks.Content.Vehicles;
 public enum MachineKind
 {
     Bulldozer,
+    WheelLoader,
 }
 
 /// <summary>Builds the player's machine of a kind, at a place on the ground and facing a heading.</summary>
@@ -14,6 +15,7 @@ public static class Machines
     public static Car Build(MachineKind kind, Vector3 position, float yaw) => kind switch
     {
         MachineKind.Bulldozer => PlayerBulldozer.Build(position, yaw),
+        MachineKind.WheelLoader => PlayerLoader.Build(position, yaw),
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "no such machine"),
     };
 }
