@@ -94,10 +94,12 @@ public static class PlayerTruck
             rotationOffset = new Vector3(-11f, 0f, 0f),
             isDetectWall = true, cullLayer = Walls,
         },
+        // The driver's eye just before the raked windscreen (the rig stands half a metre behind the origin), since the
+        // cab's glass would fill the view from inside.
         new SmoothFollowData
         {
             name = CabView, distance = 0.5f, height = 0f, rotationDamping = 30f, heightDamping = 30f,
-            positionOffset = new Vector3(-0.55f, 2.55f, 3.6f), rotationOffset = new Vector3(9f, 0f, 0f),
+            positionOffset = new Vector3(-0.5f, 2.5f, CabFront + 0.7f), rotationOffset = new Vector3(9f, 0f, 0f),
         },
         new SmoothFollowData
         {
