@@ -39,6 +39,8 @@ static class GameApp
             engine.Settings = settings;
             engine.Device.IsEditor = options.Editor;
             engine.Device.TemporaryCachePath = cache;
+            var trusted = settings.Promotion.TrustedCertificate;
+            if (trusted.Length > 0) engine.Web.TrustCertificateFile(Path.Combine(data, trusted));
             engine.Device.ScreenWidth = options.Size.Width;
             engine.Device.ScreenHeight = options.Size.Height;
             engine.Log.Info($"Roadworks {engine.Device.Version} on {Environment.OSVersion}, .NET {Environment.Version}");
