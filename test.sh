@@ -44,6 +44,7 @@ run_tests() {
 
 run_tests tests/platform/Roadworks.Platform.Tests.csproj
 run_tests tests/game/Roadworks.Game.Tests.csproj
+run_tests tests/promotion/Roadworks.Promotion.Tests.csproj
 run_tests tests/desktop/Roadworks.Desktop.Tests.csproj xvfb-run -a -s "-screen 0 1280x720x24"
 rm -rf "$results"
 echo "$passed passed, $failed failed"
