@@ -125,7 +125,12 @@ public sealed partial class LumenoManagers : Component
     {
         Objects.KeepAcrossLoads(SceneObject);
         SetDebug();
+        // A list may ask in the frame the manager was made, before this start: its ask waits for the lists to come.
+        var promotedAsks = cacheGetPromotGameInfosCallbacks.ToList();
+        var otherAsks = cacheGetUnPromotGameInfosCallbacks.ToList();
         Init(true);
+        cacheGetPromotGameInfosCallbacks.AddRange(promotedAsks);
+        cacheGetUnPromotGameInfosCallbacks.AddRange(otherAsks);
     }
 
     protected override void OnFrame()
