@@ -37,7 +37,13 @@ internal sealed class PromotionRig : IAsyncDisposable
             },
             Links = new LinkSettings { AndroidStoreHost = "store.example.org" },
         };
-        if (server is not null && trust) Engine.Web.TrustCertificate(server.Certificate);
+        if (server is not null && trust)
+        {
+            // Trusted as the game trusts it: through a PEM file named in the settings.
+            var pem = Path.Combine(dataFolder, "server.pem");
+            File.WriteAllText(pem, server.CertificatePem);
+            Engine.Web.TrustCertificateFile(pem);
+        }
         setUp?.Invoke(Engine);
         Host.Start("Empty");
     }

@@ -49,9 +49,12 @@ public static class Pictures
         canvas.DrawCircle(width * 0.2f + unit * 2.5f, height * 0.72f, unit * 0.45f, fill);
         if (kind != 0)
         {
+            var title = game.Name.Replace("&amp;", "&", StringComparison.Ordinal);
             using var font = new SKFont(SKTypeface.FromFamilyName("DejaVu Sans", SKFontStyle.Bold), Math.Min(width, height) / 9f);
+            // The title keeps inside the picture, however long the name.
+            while (font.MeasureText(title) > width * 0.88f && font.Size > 8) font.Size -= 2;
             using var text = new SKPaint { IsAntialias = true, Color = SKColors.White };
-            canvas.DrawText(game.Name.Replace("&amp;", "&", StringComparison.Ordinal), width * 0.06f, height * 0.2f, SKTextAlign.Left, font, text);
+            canvas.DrawText(title, width * 0.06f, height * 0.2f, SKTextAlign.Left, font, text);
         }
         using var image = surface.Snapshot();
         using var data = image.Encode(kind == 3 ? SKEncodedImageFormat.Jpeg : SKEncodedImageFormat.Png, 88);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using Roadworks.SampleServer;
 
 // Runs a sample promotion server until it is stopped, and prints the settings that point the game at it.
@@ -27,11 +28,15 @@ Console.WriteLine($"listening on {server.BaseAddress}");
 Console.WriteLine($$"""{ "promotion": { "host": "127.0.0.1", "port": {{server.Port}}, "appKey": "{{server.Options.AppKey}}", "appSecret": "{{server.Options.AppSecret}}", "trustedCertificate": "{{certificateFile ?? ""}}" } }""");
 Console.Out.Flush();
 var stop = new TaskCompletionSource();
-Console.CancelKeyPress += (_, e) =>
+using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, context =>
 {
-    e.Cancel = true;
+    context.Cancel = true;
     stop.TrySetResult();
-};
-AppDomain.CurrentDomain.ProcessExit += (_, _) => stop.TrySetResult();
+});
+using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context =>
+{
+    context.Cancel = true;
+    stop.TrySetResult();
+});
 await stop.Task;
 return 0;

@@ -36,9 +36,9 @@ public sealed class WebClient : IDisposable
         if (pemPath.Length == 0) return;
         try
         {
-            TrustCertificate(X509Certificate2.CreateFromPemFile(pemPath));
+            TrustCertificate(X509Certificate2.CreateFromPem(File.ReadAllText(pemPath)));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Security.Cryptography.CryptographicException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or System.Security.Cryptography.CryptographicException)
         {
             log.Error($"web: the certificate to trust in {pemPath} cannot be read: {e.Message}");
         }

@@ -5,7 +5,15 @@ namespace Roadworks.Content.Templates.Promotion;
 /// <summary>The promotion library's templates: the manager with this game's choices, and its widgets.</summary>
 public static class PromotionTemplates
 {
-    public static void Register(Engine engine) => engine.Templates.Register(LumenoManagers.GetTargetName(), Manager);
+    public static void Register(Engine engine)
+    {
+        engine.Templates.Register(LumenoManagers.GetTargetName(), Manager);
+        engine.Templates.Register(nameof(PromotBanner), PromotionWidgets.Banner);
+        engine.Templates.Register(nameof(PromotInterstital), PromotionWidgets.Interstitial);
+        engine.Templates.Register(nameof(PromotFullScreenInterstital), PromotionWidgets.FullScreenInterstitial);
+        engine.Templates.Register(nameof(PromotMoregames), PromotionWidgets.MoreGamesWindow);
+        engine.Templates.Register(Roadworks.Promotion.App.PromotMoreGamesList.GetTargetName(), PromotionWidgets.MoreGamesPage);
+    }
 
     /// <summary>
     /// The manager: every kind of resource is asked with the promoted list; the house interstitial needs its picture,

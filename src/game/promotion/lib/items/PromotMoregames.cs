@@ -2,7 +2,7 @@ namespace Lumeno;
 
 /// <summary>
 /// The library's own more-games window: a full-screen panel of tabs, each a button and a window with a list of games.
-/// It covers the screen, so it stops the game's clock while it is open and starts it again when closed.
+/// It covers the screen; its template holds a time freezer, so the game's clock stands while it is open.
 /// </summary>
 public sealed class PromotMoregames : Component, IPromotWidget
 {
@@ -16,19 +16,12 @@ public sealed class PromotMoregames : Component, IPromotWidget
     public List<Tween> inTweeningTweens = [];
     public PromotMoregamesTap currentTap = new();
     public List<PromotMoregamesTap> taps = [];
-    readonly TimeFreeze freeze = new();
 
     Vector2 leftSideHidePosition => leftSideHideTransform?.anchoredPosition ?? new Vector2(-2000, 0);
 
     Vector2 centerShowPosition => centerShowTransform?.anchoredPosition ?? Vector2.Zero;
 
     Vector2 rightSideHidePosition => rightSideHideTransform?.anchoredPosition ?? new Vector2(2000, 0);
-
-    protected override void OnEnabled() => freeze.Hold();
-
-    protected override void OnDisabled() => freeze.Release();
-
-    protected override void OnDestroyed() => freeze.Release();
 
     protected override void OnStart() => InitTapWindows();
 
@@ -153,31 +146,5 @@ public sealed class PromotMoregameTapButton : Component
     {
         if (stateImage is not null) stateImage.sprite = on ? onStateSprite : offStateSprite;
         if (stateLable is not null) stateLable.color = on ? onStateLableColor : offStateLableColor;
-    }
-}
-
-/// <summary>
-/// Stops the game's clock while a promotion widget covers the screen. Holds nest, so two covering widgets restore the
-/// clock only when the last one goes.
-/// </summary>
-public sealed class TimeFreeze
-{
-    static int holds;
-    static float savedScale = 1f;
-    bool holding;
-
-    public void Hold()
-    {
-        if (holding) return;
-        holding = true;
-        if (holds++ == 0) savedScale = Clock.TimeScale;
-        Clock.TimeScale = 0;
-    }
-
-    public void Release()
-    {
-        if (!holding) return;
-        holding = false;
-        if (--holds == 0) Clock.TimeScale = savedScale;
     }
 }

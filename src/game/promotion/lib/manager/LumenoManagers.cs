@@ -112,7 +112,7 @@ public sealed partial class LumenoManagers : Component
     }
 
     /// <summary>The manager when one exists, without making one.</summary>
-    internal static LumenoManagers? Existing => _instance is { IsDestroyed: false } ? _instance : null;
+    public static LumenoManagers? Existing => _instance is { IsDestroyed: false } ? _instance : null;
 
     public static string GetTargetName() => nameof(LumenoManagers);
 
