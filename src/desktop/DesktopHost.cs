@@ -17,6 +17,7 @@ public static class DesktopHost
     public static int Run(Engine engine, DesktopOptions options)
     {
         Opening.SystemOpener.Install(engine);
+        engine.VideoDecoder ??= new Video.FfmpegVideoDecoder();
         GameWindow window;
         SceneRenderer renderer;
         try

@@ -14,7 +14,7 @@ public static class Clip
         foreach (var argument in new[]
         {
             "-hide_banner", "-loglevel", "error", "-y",
-            "-f", "lavfi", "-i", "testsrc2=size=640x360:rate=30:duration=4",
+            "-f", "lavfi", "-i", "gradients=size=640x360:rate=30:duration=4:speed=0.03:c0=0x4FA8D8:c1=0xFFB81C:c2=0x35D07F:c3=0x6DB7F2",
             "-f", "lavfi", "-i", "sine=frequency=330:sample_rate=44100:duration=4",
             "-c:v", "libx264", "-preset", "veryfast", "-pix_fmt", "yuv420p", "-c:a", "aac", "-b:a", "96k",
             "-movflags", "+faststart", "-shortest", path,

@@ -29,7 +29,7 @@ public static class PromotionTestScene
             ("BANNER TOP", nameof(PromotionBench.BannerTop)), ("BANNER BOTTOM", nameof(PromotionBench.BannerBottom)),
             ("HIDE BANNER", nameof(PromotionBench.HideBanner)), ("INTERSTITIAL", nameof(PromotionBench.Interstitial)),
             ("FULL SCREEN", nameof(PromotionBench.FullScreen)), ("MORE GAMES", nameof(PromotionBench.MoreGames)),
-            ("GAMES PAGE", nameof(PromotionBench.GamesPage)), ("PUBLISHER", nameof(PromotionBench.Publisher)),
+            ("GAMES PAGE", nameof(PromotionBench.GamesPage)), ("VIDEO", nameof(PromotionBench.VideoCard)),
         ];
         for (var i = 0; i < buttons.Length; i++)
         {
@@ -60,6 +60,14 @@ internal sealed class PromotionBench : Component
     public void MoreGames() => Manager?.OpenPromotMoreGames(false);
 
     public void Publisher() => Manager?.OpenPromotMoreGames(true);
+
+    PromotVideo? video;
+
+    public void VideoCard()
+    {
+        if (Manager?.IsPromotVideoReady() == true) PromotItem.Display(ref video);
+        else Log.Info("no video card is ready yet");
+    }
 
     public void GamesPage()
     {

@@ -9,6 +9,7 @@ using Roadworks.Platform.Storage;
 using Roadworks.Platform.Time;
 using Roadworks.Platform.Tweens;
 using Roadworks.Platform.UI;
+using Roadworks.Platform.Video;
 
 namespace Roadworks.Platform.Scenes;
 
@@ -81,6 +82,9 @@ public sealed class Engine
     public UiSystem Ui { get; }
 
     public AudioMixer Audio { get; }
+
+    /// <summary>Opens video files; the desktop host sets one when its decoder program is there.</summary>
+    public IVideoDecoder? VideoDecoder { get; set; }
 
     /// <summary>HTTP and local file reads, whose outcomes arrive at the start of a frame.</summary>
     public WebClient Web { get; }

@@ -12,6 +12,7 @@ public static class PromotionTemplates
         engine.Templates.Register(nameof(PromotInterstital), PromotionWidgets.Interstitial);
         engine.Templates.Register(nameof(PromotFullScreenInterstital), PromotionWidgets.FullScreenInterstitial);
         engine.Templates.Register(nameof(PromotMoregames), PromotionWidgets.MoreGamesWindow);
+        engine.Templates.Register(nameof(PromotVideo), PromotionWidgets.VideoCard);
         engine.Templates.Register(Roadworks.Promotion.App.PromotMoreGamesList.GetTargetName(), PromotionWidgets.MoreGamesPage);
     }
 

@@ -59,6 +59,43 @@ internal static class PromotionWidgets
         return root.SceneObject;
     }
 
+    /// <summary>
+    /// The video card: the game's clip over its still picture, with sound. Where no clip can play, the still shows.
+    /// </summary>
+    public static SceneObject VideoCard()
+    {
+        var root = Screen(nameof(PromotVideo), Order + 15);
+        var item = root.SceneObject.AddComponent<PromotVideo>();
+        item.updateBanenrTimeInterval = 0;
+        var body = Fill("Body", root);
+        BoxPieces.Blocker(body, 0.72f);
+        var card = PromotionCards.Feature("VideoCard", body, new Vector2(980f, 640f), PromotResourceType.InterstitialHouseAd, 440f);
+        var still = card.imageInfos[0].image!;
+        var screen = Rect("Video", still.Transform, Centre, Vector2.Zero, new Vector2(782f, 440f));
+        var raw = screen.SceneObject.AddComponent<RawImage>();
+        var player = card.SceneObject.AddComponent<Roadworks.Platform.Video.VideoPlayer>(v => v.isLooping = true);
+        var video = card.SceneObject.AddComponent<PromotVideoPlayer>(p =>
+        {
+            p.videoPlayer = player;
+            p.rawImage = raw;
+        });
+        video.playerState.Add(new PromotVideoPlayerStates { availableItems = [screen.SceneObject] });
+        var slot = new PromotDetailFillItem.VideoInfo { resourceType = PromotResourceType.ShortVideo };
+        slot.stateChangeEvent.Bind(video, nameof(PromotVideoPlayer.SetVideoFilePath));
+        card.videoInfos.Add(slot);
+        screen.SceneObject.AddComponent<PromotVideoAspectAdjust>(a =>
+        {
+            a.limitAreaRect = (RectTransform)still.Transform;
+            a.targetRect = screen;
+            a.videoPlayer = player;
+        });
+        item.detailItem = card;
+        item.itemRoot = body.SceneObject;
+        CloseButton(root, root.SceneObject, nameof(SceneObject.SetActive), false);
+        Freeze(root.SceneObject);
+        return root.SceneObject;
+    }
+
     public static SceneObject MoreGamesWindow()
     {
         var root = Screen(nameof(PromotMoregames), Order + 20);

@@ -194,7 +194,7 @@ public sealed class PromotFullScreenInterstital : PromotItem, IPromotWidget
 }
 
 /// <summary>A card that plays a promoted game's short video.</summary>
-public sealed class PromotVideo : PromotItem
+public sealed class PromotVideo : PromotItem, IPromotWidget
 {
     public override bool IsPromotInfoReady() => LumenoManagers.Existing?.IsPromotVideoReady() ?? false;
 
