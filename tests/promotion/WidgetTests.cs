@@ -168,4 +168,34 @@ public sealed class WidgetTests
         Assert.Equal(new Vector2(1080, 1920), scaler.referenceResolution);
         Assert.Equal(ScreenOrientation.Portrait, PromotCanvasOrientation.screenOrientation);
     }
+
+    [Fact]
+    public void A_phone_canvas_applies_its_rotation_rules_and_a_desktop_window_keeps_its_shape()
+    {
+        using var host = new HeadlessHost(ContentCatalog.Install, resetStatics: [typeof(LumenoManagers).Assembly]);
+        var onlyLandscape = new ScreenOrientationConfig { autorotateToLandscapeLeft = true, autorotateToLandscapeRight = true };
+        Assert.False(onlyLandscape.IsAvailableOrientation(ScreenOrientation.PortraitUpsideDown));
+        Assert.True(onlyLandscape.IsAvailableOrientation(ScreenOrientation.LandscapeRight));
+        Assert.True(new ScreenOrientationConfig { orientation = ScreenOrientation.Portrait, autorotateToPortraitUpsideDown = true }
+            .IsAvailableOrientation(ScreenOrientation.Portrait));
+
+        host.Engine.Device.Platform = AppPlatform.Android;
+        host.Engine.Device.Orientation = ScreenOrientation.Portrait;
+        var canvas = new SceneObject("Canvas");
+        canvas.AddComponent<CanvasScaler>();
+        canvas.AddComponent<PromotCanvasOrientation>(o =>
+        {
+            o.setDeviceOrientation = true;
+            o.targetScreenOrientation = onlyLandscape;
+        });
+        Assert.Equal(ScreenOrientation.AutoRotation, Screen.Orientation);
+        Assert.False(Screen.AutorotateToPortrait);
+        Assert.True(Screen.AutorotateToLandscapeLeft);
+
+        host.Engine.Device.Platform = AppPlatform.LinuxPlayer;
+        host.Engine.Device.ScreenWidth = 1280;
+        canvas.SetActive(false);
+        canvas.SetActive(true);
+        Assert.Equal(ScreenOrientation.LandscapeLeft, Screen.Orientation);
+    }
 }

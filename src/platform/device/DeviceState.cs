@@ -21,6 +21,9 @@ public enum ScreenOrientation
     LandscapeLeft,
     LandscapeRight,
     AutoRotation,
+
+    /// <summary>No orientation asked for.</summary>
+    Undefined,
 }
 
 /// <summary>What the game knows of the device and the screen; a host or a test sets it.</summary>
