@@ -7,7 +7,7 @@ cd "$(dirname "$0")"
 require_dotnet || exit 1
 require_packages test || exit 1
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
-# The window layer wants a private runtime folder; a bare session (a container, a job runner) may have none, and then
+# The window layer wants a private runtime folder; a bare environment (a container, a job runner) may have none, and then
 # it prints a line of its own that the start-up tests would count.
 if [ -z "${XDG_RUNTIME_DIR:-}" ]; then
   XDG_RUNTIME_DIR=$(mktemp -d)
