@@ -47,6 +47,22 @@ public sealed partial class Monkey
         return Frames(random.Range(0.05f, 0.8f));
     }
 
+    /// <summary>The same thing clicked again and again, a frame or two apart, as an impatient player does.</summary>
+    string? Burst()
+    {
+        var targets = Targets();
+        if (targets.Count == 0) return Click();
+        var (name, at) = targets[random.Range(0, targets.Count)];
+        var clicks = random.Range(2, 7);
+        Note($"burst {name} {clicks}");
+        for (var k = 0; k < clicks; k++)
+        {
+            Press(at);
+            if (Frames(random.Range(0f, 0.06f)) is { } fault) return fault;
+        }
+        return Frames(random.Range(0.1f, 0.6f));
+    }
+
     /// <summary>A key tapped, or held down for a while over whatever comes next.</summary>
     string? Tap()
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 using Roadworks.Content;
 using Roadworks.Core;
 using Roadworks.Platform.Hosting;
@@ -7,8 +8,9 @@ using Roadworks.Vehicles;
 namespace Roadworks.DevTools.Monkey;
 
 /// <summary>How a monkey's run went: the fault that stopped it, or none, and what it got up to.</summary>
+/// <param name="errors">Each distinct error the game logged along the way; the game carried on past them.</param>
 public sealed record MonkeyOutcome(int seed, double minutes, string? fault, string scene, IReadOnlyList<string> lastActions,
-    IReadOnlyDictionary<string, int> counts)
+    IReadOnlyDictionary<string, int> counts, IReadOnlyList<string> errors)
 {
     public bool Passed => fault is null;
 
@@ -16,13 +18,14 @@ public sealed record MonkeyOutcome(int seed, double minutes, string? fault, stri
     public override string ToString()
     {
         var tally = string.Join(", ", counts.OrderBy(c => c.Key, StringComparer.Ordinal).Select(c => $"{c.Key} {c.Value}"));
+        var logged = errors.Count == 0 ? "" : "\n  logged errors:\n    " + string.Join("\n    ", errors);
         if (fault is null)
-            return string.Format(CultureInfo.InvariantCulture, "monkey seed {0}: {1:f1} minutes of game time, no fault ({2})",
-                seed, minutes, tally);
+            return string.Format(CultureInfo.InvariantCulture, "monkey seed {0}: {1:f1} minutes of game time, no fault ({2}){3}",
+                seed, minutes, tally, logged);
         return string.Format(CultureInfo.InvariantCulture,
             "monkey seed {0} failed after {1:f2} minutes of game time, in {2}: {3}\n  last actions: {4}\n  ({5})\n" +
-            "  replay: scripts/playtest.sh monkey --seed {0} --minutes {6:f1}", seed, minutes, scene, fault,
-            string.Join("; ", lastActions), tally, Math.Ceiling(minutes * 10) / 10);
+            "  replay: scripts/playtest.sh monkey --seed {0} --minutes {6:f1}{7}", seed, minutes, scene, fault,
+            string.Join("; ", lastActions), tally, Math.Ceiling(minutes * 10) / 10, logged);
     }
 }
 
@@ -59,6 +62,8 @@ public sealed partial class Monkey : IDisposable
     Autopilot.Autopilot? pilot;
     Car? level;
     string scene = "";
+    readonly List<string> errors = [];
+    int errorsSeen;
     bool ended;
 
     readonly Action<Engine> install;
@@ -90,8 +95,9 @@ public sealed partial class Monkey : IDisposable
         {
             fault = "the game threw: " + thrown.Message + Trace(thrown.InnerException);
         }
+        CollectErrors();
         return new MonkeyOutcome(Seed, Minutes, fault, host.Engine.Scenes.ActiveName, [.. actions],
-            new Dictionary<string, int>(counts));
+            new Dictionary<string, int>(counts), [.. errors]);
     }
 
     /// <summary>Where an exception came from: the first few lines of its stack.</summary>
@@ -116,7 +122,8 @@ public sealed partial class Monkey : IDisposable
         if (pilot is not null) return roll < 0.85f ? Idle(0.5, 3) : Noise();
         return roll switch
         {
-            < 0.30f => Click(),
+            < 0.25f => Click(),
+            < 0.30f => Burst(),
             < 0.45f => Tap(),
             < 0.55f => level is not null ? Drive() : Tap(),
             < 0.63f => Drag(),
@@ -134,6 +141,12 @@ public sealed partial class Monkey : IDisposable
         if (roll < 0.3f) return Resize();
         if (roll < 0.45f) return PutAway();
         if (roll < 0.7f) return PauseAndCarryOn();
+        if (roll < 0.73f)
+        {
+            // The window closed and the game started again from its icon, with what it had stored.
+            Relaunch();
+            return Frames(0.1);
+        }
         framesPerSecond = random.Value < 0.5f ? 60 : random.Range(20f, 200f);
         Note(string.Format(CultureInfo.InvariantCulture, "pace {0:f0} fps", framesPerSecond));
         return Frames(random.Range(0.2f, 2f), stall: random.Value < 0.5f);
@@ -205,18 +218,35 @@ public sealed partial class Monkey : IDisposable
         return null;
     }
 
-    /// <summary>The player quit: the game is started again, as from its icon, with what it stored.</summary>
+    /// <summary>The game is closed and started again, as from its icon, with what it stored.</summary>
     void Relaunch()
     {
-        Note("quit and start again");
+        Note("relaunch");
+        CollectErrors();
         elapsed += host.Now;
         held.Clear();
         pilot = null;
         level = null;
         host.Dispose();
         host = Launch();
+        errorsSeen = 0;
         watch = new MonkeyWatch();
     }
+
+    /// <summary>The errors logged since the last look, each kind kept once: with its numbers, such as times, as "#".</summary>
+    void CollectErrors()
+    {
+        var lines = host.Log.Lines;
+        for (; errorsSeen < lines.Count; errorsSeen++)
+            if (lines[errorsSeen].level == LogLevel.Error)
+            {
+                var text = Numbers().Replace(lines[errorsSeen].message.Trim(), "#");
+                if (!errors.Contains(text)) errors.Add(text);
+            }
+    }
+
+    [GeneratedRegex(@"-?\d+(\.\d+)?(E-?\d+)?")]
+    private static partial Regex Numbers();
 
     void ReleaseHeld()
     {

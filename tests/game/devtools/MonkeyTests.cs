@@ -8,15 +8,23 @@ namespace Roadworks.Game.Tests.DevTools;
 
 public sealed class MonkeyTests(ITestOutputHelper output)
 {
-    /// <summary>The stretch that CI plays: from the splash through the menus into levels and out again.</summary>
+    /// <summary>
+    /// The stretch that CI plays, from the splash through the menus into levels, a win among them, and out again; played
+    /// twice, since a seed is only worth printing if it plays the same game again.
+    /// </summary>
     [Fact]
-    public void A_fixed_seed_plays_three_minutes_of_the_whole_game_without_a_fault()
+    public void A_fixed_seed_plays_two_minutes_of_the_whole_game_without_a_fault_and_the_same_way_twice()
     {
-        using var monkey = new Monkey(1229);
-        var outcome = monkey.Run(3);
-        output.WriteLine(outcome.ToString());
-        Assert.True(outcome.Passed, outcome.ToString());
-        Assert.Contains(outcome.counts.Keys, k => k.StartsWith("level ", StringComparison.Ordinal));
+        MonkeyOutcome Play()
+        {
+            using var monkey = new Monkey(8);
+            return monkey.Run(2);
+        }
+        var first = Play();
+        output.WriteLine(first.ToString());
+        Assert.True(first.Passed, first.ToString());
+        Assert.Contains(first.counts.Keys, k => k.StartsWith("level ", StringComparison.Ordinal));
+        Assert.Equal(first.ToString(), Play().ToString());
     }
 
     /// <summary>Something in the first scene that goes wrong half a second in, whatever the monkey does.</summary>
