@@ -77,25 +77,28 @@ public static class ContentCheck
     }
 
     /// <summary>
-    /// Lets a newly loaded scene start and its colliders enter the physics world, a few frames, before anything has had
-    /// time to move; false when it threw meanwhile.
+    /// Builds the scenes asked for and lets them start and their colliders enter the physics world, a few frames, before
+    /// anything has had time to move; false when the building or the starting threw.
     /// </summary>
     static bool Settle(HeadlessHost host, ContentFaults faults)
     {
         try
         {
             host.Engine.ApplySceneLoads();
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            faults.Add($"could not be built: {e.GetType().Name}: {e.Message}");
+            return false;
+        }
+        try
+        {
             host.Frames(3);
             return true;
         }
         catch (HookFaultException fault)
         {
             faults.Add("threw as it started: " + fault.Message);
-            return false;
-        }
-        catch (UnknownSceneException missing)
-        {
-            faults.Add("asks for a scene that is not there: " + missing.SceneName);
             return false;
         }
     }

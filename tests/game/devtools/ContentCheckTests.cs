@@ -40,6 +40,8 @@ public sealed class BrokenLevels
         ["wrong bay"] = new(TwoPits, s => Move(All<StopStage>(s)[0], All<HoleControl>(s)[0], 8.4f)),
         ["wrong target"] = new(TwoPits, s => All<HoleTarget>(s)[0].Transform.Position += new Vector3(40f, 0f, 0f)),
         ["hole too near"] = new(OnePit, s => Move(Find<StopStage>(s), Find<HoleControl>(s), 3.6f)),
+        // A level that cannot be built, among the others: the check goes on to the next.
+        ["unknown place"] = new(Parking with { FinalBay = "Nowhere" }),
         ["prop on the start"] = new(Parking with { Props = [new(PropKind.Crate, "LotApproach", 0f, 0.5f)] }),
         ["prop on a bay"] = new(Parking with { Props = [new(PropKind.Barrel, "LotBay2", 0.3f, 0f)] }),
         ["prop on a pile"] = new(OnePit with { Props = [new(PropKind.Crate, "HolePlace0", 0f, -3.5f)] }),
@@ -136,6 +138,7 @@ public sealed class ContentCheckTests(BrokenLevels broken, ITestOutputHelper out
     [InlineData("hazard on the start", @"the machine at its start overlaps the hazard 'Barrier'")]
     [InlineData("hazard on a bay", @"a machine parked on the final bay at \(.*\) overlaps the hazard 'OpenPit'")]
     [InlineData("start over a pit", @"the machine at its start overlaps the open pit of hole 1")]
+    [InlineData("unknown place", @"could not be built: KeyNotFoundException: the city has no place named ""Nowhere""")]
     public void Each_kind_of_fault_is_reported_in_the_level_that_has_it(string name, string? fault)
     {
         output.WriteLine($"all broken levels checked in {broken.Seconds:f1} s");
