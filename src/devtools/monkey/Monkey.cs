@@ -120,16 +120,29 @@ public sealed partial class Monkey : IDisposable
         FollowLevel();
         var roll = random.Value;
         if (pilot is not null) return roll < 0.85f ? Idle(0.5, 3) : Noise();
+        // In a level most of the time goes on driving, by keys and by the on-screen controls, so that the machine gets
+        // about the city; in the menus most of it goes on pressing things.
+        if (level is not null && !ended)
+            return roll switch
+            {
+                < 0.35f => Drive(),
+                < 0.50f => Click(),
+                < 0.55f => Burst(),
+                < 0.68f => Tap(),
+                < 0.73f => Drag(),
+                < 0.82f => Fingers(),
+                < 0.90f => Idle(0.2, 6),
+                _ => Noise(),
+            };
         return roll switch
         {
-            < 0.25f => Click(),
-            < 0.30f => Burst(),
-            < 0.45f => Tap(),
-            < 0.55f => level is not null ? Drive() : Tap(),
-            < 0.63f => Drag(),
-            < 0.68f => Fingers(),
-            < 0.71f => Scroll(),
-            < 0.80f => Idle(0.2, 12),
+            < 0.35f => Click(),
+            < 0.42f => Burst(),
+            < 0.57f => Tap(),
+            < 0.65f => Drag(),
+            < 0.70f => Fingers(),
+            < 0.74f => Scroll(),
+            < 0.82f => Idle(0.2, 12),
             _ => Noise(),
         };
     }
