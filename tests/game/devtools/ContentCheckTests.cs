@@ -4,6 +4,7 @@ using Roadworks.Content;
 using Roadworks.Content.City;
 using Roadworks.Content.Levels;
 using Roadworks.Content.Props;
+using Roadworks.Content.Vehicles;
 using Roadworks.Core;
 using Roadworks.DevTools.Checks;
 using Roadworks.Platform.Rendering.Painting;
@@ -30,6 +31,8 @@ public sealed class BrokenLevels
     {
         ["clean parking"] = new(Parking),
         ["clean pushing"] = new(TwoPits),
+        ["clean loader"] = new(TwoPits with { Machine = MachineKind.WheelLoader }),
+        ["clean truck"] = new(Parking with { Machine = MachineKind.HaulTruck }),
         ["unset reference"] = new(Parking, s => Find<GameMain>(s).pan = null),
         ["bay without camera"] = new(Parking, s => Find<StopStage>(s).parkingCamere = null),
         ["missing tween group"] = new(Parking, s =>
@@ -123,6 +126,8 @@ public sealed class ContentCheckTests(BrokenLevels broken, ITestOutputHelper out
     [Theory]
     [InlineData("clean parking", null)]
     [InlineData("clean pushing", null)]
+    [InlineData("clean loader", null)]
+    [InlineData("clean truck", null)]
     [InlineData("unset reference", @"^Level\d+: GameMain on 'GameMain'\.pan is not set$")]
     [InlineData("bay without camera", @"the bay at \(30\.0, -14\.5\) has no parking camera")]
     [InlineData("missing tween group", @"no tween carries the group ""Pause"" that StopMenu on 'LevelMenus/PauseMenu' plays")]
