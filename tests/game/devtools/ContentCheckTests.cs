@@ -118,7 +118,7 @@ public sealed class ContentCheckTests(BrokenLevels broken, ITestOutputHelper out
     {
         var clock = Stopwatch.StartNew();
         var faults = ContentCheck.Run();
-        output.WriteLine($"checked in {clock.Elapsed.TotalSeconds:f1} s");
+        output.WriteLine($"checked {LevelPlans.All.Count} levels in {clock.Elapsed.TotalSeconds:f1} s");
         Assert.True(faults.IsEmpty, faults.ToString());
     }
 
