@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Roadworks.Content;
+using Roadworks.Content.Levels;
 using Roadworks.Core;
 using Roadworks.Platform.Hosting;
 using Roadworks.Vehicles;
@@ -76,6 +77,16 @@ public sealed partial class Monkey : IDisposable
         random = new RandomSource(seed);
         dataFolder = HeadlessHost.MakeDataFolder();
         host = Launch();
+        // Half the runs are a returning player's, who has already come some way, so that the later levels are played.
+        if (random.Value < 0.5f) Reached(random.Range(2, LevelPlans.All.Count + 1));
+    }
+
+    /// <summary>The saved progress of a player who has earned stars up to the level before this one, now open.</summary>
+    void Reached(int open)
+    {
+        for (var n = 1; n < open; n++) ChooseLevelControl.SetLevelStar(n, random.Range(1, 4));
+        ChooseLevelControl.SetLevelStar(open, 0);
+        Note($"progress to level {open}");
     }
 
     public int Seed { get; }
