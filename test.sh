@@ -7,6 +7,13 @@ cd "$(dirname "$0")"
 require_dotnet || exit 1
 require_packages test || exit 1
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
+# A desktop session always has a runtime folder; a bare shell or CI may not, and the window system then complains on
+# the standard error, which the start-up tests read.
+if [ -z "${XDG_RUNTIME_DIR:-}" ]; then
+  made_runtime=$(mktemp -d)
+  chmod 700 "$made_runtime"
+  export XDG_RUNTIME_DIR=$made_runtime
+fi
 
 if ! dotnet format whitespace Roadworks.slnx --verify-no-changes >/dev/null 2>&1; then
   echo "formatting: these files need 'dotnet format whitespace Roadworks.slnx':" >&2
@@ -45,6 +52,6 @@ run_tests() {
 run_tests tests/platform/Roadworks.Platform.Tests.csproj
 run_tests tests/game/Roadworks.Game.Tests.csproj
 run_tests tests/desktop/Roadworks.Desktop.Tests.csproj xvfb-run -a -s "-screen 0 1280x720x24"
-rm -rf "$results"
+rm -rf "$results" ${made_runtime:+"$made_runtime"}
 echo "$passed passed, $failed failed"
 exit $status
