@@ -7,7 +7,7 @@ cd "$(dirname "$0")"
 require_dotnet || exit 1
 require_packages test || exit 1
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
-# A desktop session always has a runtime folder; a bare shell or CI may not, and the window system then complains on
+# A logged-in desktop always has a runtime folder; a bare shell or CI may not, and the window system then complains on
 # the standard error, which the start-up tests read.
 if [ -z "${XDG_RUNTIME_DIR:-}" ]; then
   made_runtime=$(mktemp -d)
