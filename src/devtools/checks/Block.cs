@@ -66,5 +66,10 @@ public readonly record struct Block(Vector2 centre, Vector2 half, float yaw, flo
         half.X * MathF.Abs(Vector2.Dot(Axis(yaw), axis)) + half.Y * MathF.Abs(Vector2.Dot(Axis(yaw + MathF.PI / 2), axis));
 
     /// <summary>"(12.0, -3.4)": where on the map it stands.</summary>
-    public string Place => string.Format(CultureInfo.InvariantCulture, "({0:f1}, {1:f1})", centre.X, centre.Y);
+    public string Place => OnMap(centre.X, centre.Y);
+
+    /// <summary>"(12.0, -3.4)": a point's x and z, for a fault to say where it lies.</summary>
+    public static string OnMap(Vector3 point) => OnMap(point.X, point.Z);
+
+    static string OnMap(float x, float z) => string.Format(CultureInfo.InvariantCulture, "({0:f1}, {1:f1})", x, z);
 }

@@ -92,8 +92,7 @@ public static class MissionCheck
 
     static string Hole(int index, HoleControl hole) => $"hole {index + 1} at {Where(hole)}";
 
-    static string Where(Component c) =>
-        string.Format(CultureInfo.InvariantCulture, "({0:f1}, {1:f1})", c.Transform.Position.X, c.Transform.Position.Z);
+    static string Where(Component c) => Block.OnMap(c.Transform.Position);
 
     static Vector3 Ground(Vector3 v) => v with { Y = 0f };
 

@@ -150,6 +150,5 @@ public static class OverlapCheck
     static IEnumerable<Collider> Colliders(IEnumerable<Rigidbody> bodies) =>
         bodies.SelectMany(b => b.SceneObject.GetComponentsInChildren<Collider>()).Where(c => c.AttachedRigidbody is not null);
 
-    static string Place(Component c) => new Block(new Vector2(c.Transform.Position.X, c.Transform.Position.Z), default, 0f,
-        0f, 0f).Place;
+    static string Place(Component c) => Block.OnMap(c.Transform.Position);
 }
