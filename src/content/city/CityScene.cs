@@ -2,6 +2,7 @@ using Roadworks.Content.Art;
 using Roadworks.Content.Props;
 using Roadworks.Content.Traffic;
 using Roadworks.Platform.Rendering.Painting;
+using Roadworks.Props;
 
 namespace Roadworks.Content.City;
 
@@ -46,7 +47,10 @@ public static class CityScene
         yield return 0.95f;
 
         StaticBatching.Combine(district);
-        // The depot's door and the traffic move, so they stay out of the static batches.
+        // The depot's door, the water and the traffic move, so they stay out of the static batches.
+        foreach (var water in district.GetComponentsInChildren<PoolWaterControl>(includeInactive: true))
+            if (water.GetComponent<MeshRenderer>() is { } surface) surface.isStatic = false;
+        RiverBlock.Water(district.Transform);
         Depot.Door(CityMap.DepotFootprint);
         // The river ends a level for a machine that goes in; it reaches up to just under the bridges' decks.
         var river = CityMap.RiverChannel;

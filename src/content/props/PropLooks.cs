@@ -10,7 +10,7 @@ public static class PropLooks
     /// <summary>Metres of water that one repeat of its ripples covers.</summary>
     public const float RippleMetres = 4f;
 
-    static Texture? ripples, arrow;
+    static Texture? ripples, flow, arrow;
     static Material? smoke, spray, shade;
 
     /// <summary>
@@ -25,6 +25,35 @@ public static class PropLooks
         var crest = MathF.Max(0f, wave - 0.55f) / 0.45f;
         return Color.Lerp(Palette.Water.Shade(0.92f + 0.08f * wave), Color.White, crest * 0.45f);
     }, null, name: "ripples");
+
+    /// <summary>Metres of river that one repeat of its streaks covers along the flow, and across it.</summary>
+    public const float FlowMetresAlong = 12f, FlowMetresAcross = 4f;
+
+    /// <summary>
+    /// Running water: long pale streaks drawn out along u, wavering across v, over a blue that deepens in bands, so
+    /// that sliding it along u reads as a current. Tiles in both directions.
+    /// </summary>
+    public static Texture Flow => flow ??= Platform.Rendering.Painting.Canvas.Paint(256, 128, (x, y) =>
+    {
+        var u = x / 256f * MathF.Tau;
+        var v = y / 128f * MathF.Tau;
+        // Streak lines across the flow, each bending a little as it runs, and broken into lengths along it.
+        var across = MathF.Sin(6 * v + MathF.Sin(2 * u) * 0.9f + MathF.Sin(u + 3 * v) * 0.4f);
+        var lengths = 0.5f + 0.5f * MathF.Sin(3 * u + 2 * MathF.Sin(v));
+        var streak = MathF.Max(0f, across - 0.8f) / 0.2f * lengths;
+        var depth = 0.93f + 0.07f * MathF.Sin(2 * v + MathF.Sin(u));
+        return Color.Lerp(Palette.Water.Shade(depth), Color.White, streak * 0.5f);
+    }, null, name: "flow");
+
+    /// <summary>A river's surface of its own, its streaks a repeat of <see cref="FlowMetresAlong"/> along u.</summary>
+    public static Material RiverWater() => new()
+    {
+        Name = "river water",
+        Texture = Flow,
+        TextureScale = new Vector2(1f / FlowMetresAlong, 1f / FlowMetresAcross),
+        Smoothness = 0.9f,
+        Emission = 0.12f,
+    };
 
     /// <summary>A new water surface of its own, since each sheet of water slides its ripples at its own pace.</summary>
     public static Material Water() => new()
