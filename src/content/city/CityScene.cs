@@ -46,6 +46,7 @@ public static class CityScene
         outskirts.Emit("Outskirts", district.Transform);
         yield return 0.95f;
 
+        StreetWorks.Build(district.Transform);
         StaticBatching.Combine(district);
         // The depot's door, the water and the traffic move, so they stay out of the static batches.
         foreach (var water in district.GetComponentsInChildren<PoolWaterControl>(includeInactive: true))

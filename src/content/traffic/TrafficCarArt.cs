@@ -62,8 +62,8 @@ public static class TrafficCarArt
             foreach (var end in new[] { 1f, -1f })
             {
                 var at = Placement.At((side == 0 ? -1 : 1) * (m.width / 2 - 0.14f), floor + 0.13f, end * (half + 0.1f));
-                lamps.Add(Shapes.BevelledBox(new Vector3(0.2f, 0.09f, 0.03f), 0.01f, 1), Palette.Indicator, at);
-                covers[side].Add(Shapes.BevelledBox(new Vector3(0.21f, 0.1f, 0.02f), 0.008f, 1), IndicatorOff,
+                lamps.Add(Shapes.Box(0.2f, 0.09f, 0.03f), Palette.Indicator, at);
+                covers[side].Add(Shapes.Box(0.21f, 0.1f, 0.02f), IndicatorOff,
                     at with { position = at.position + Vector3.UnitZ * end * 0.02f });
             }
         var bodyMesh = body.ToMesh("Paint");

@@ -29,21 +29,23 @@ public static class TrafficWheel
         float w = Width / 2, rimRadius = r * 0.62f;
         // The tyre: a fat ring whose outer corners are rounded, open in the middle where the rim sits.
         var tyre = Path2D.Through([new(rimRadius - 0.01f, -w), new(r, -w), new(r, w), new(rimRadius - 0.01f, w)],
-            [0, 0.07f, 0.07f, 0], 2, closed: true);
-        var b = new MeshBuilder().Add(Shapes.Lathe(tyre, 18), Palette.Rubber, Axle(side));
+            [0, 0.07f, 0.07f, 0], 1, closed: true);
+        var b = new MeshBuilder().Add(Shapes.Lathe(tyre, 12), Palette.Rubber, Axle(side));
         // The rim: a dark dish set back in the tyre, a bright lip, spokes and a hub cap standing out towards the face.
         var face = w - 0.03f;
-        b.Add(Shapes.Cylinder(rimRadius, 0.02f, 18), Palette.Trim, Axle(side, side * (face - 0.05f)));
-        var lip = Path2D.Through([new(rimRadius - 0.035f, -0.02f), new(rimRadius, -0.02f), new(rimRadius, 0.02f),
-            new(rimRadius - 0.035f, 0.02f)], closed: true);
-        b.Add(Shapes.Lathe(lip, 18), Rim, Axle(side, side * face));
-        var spoke = Shapes.BevelledBox(new Vector3(0.03f, rimRadius - 0.04f, 0.055f), 0.01f, 1);
+        // The dish is only seen from outside: a disc, and the bright lip a ring round it.
+        b.Add(Shapes.Lathe(Path2D.Through([new(0, 0), new(rimRadius - 0.035f, 0)]), 12), Palette.Trim,
+            Axle(side, side * (face - 0.05f)));
+        b.Add(Shapes.Lathe(Path2D.Through([new(rimRadius - 0.035f, 0.01f), new(rimRadius, 0.01f)]), 12), Rim,
+            Axle(side, side * (face - 0.04f)));
+        var spoke = Shapes.Box(0.03f, rimRadius - 0.04f, 0.055f);
         for (var i = 0; i < Spokes; i++)
         {
             var turn = Matrix4x4.CreateRotationX(MathF.Tau * i / Spokes);
             b.Add(spoke, Rim, Matrix4x4.CreateTranslation(side * (face - 0.02f), (rimRadius - 0.04f) / 2 + 0.02f, 0) * turn);
         }
-        b.Add(Shapes.Cylinder(r * 0.2f, 0.06f, 10, 0.015f, 1), Rim.Shade(1.08f), Axle(side, side * face));
+        b.Add(Shapes.Cylinder(r * 0.2f, 0.06f, 8, caps: false), Rim.Shade(1.08f), Axle(side, side * face));
+        b.Add(Shapes.Lathe(Path2D.Through([new(0, 0.03f), new(r * 0.2f, 0.03f)]), 8), Rim.Shade(1.08f), Axle(side, side * face));
         return b.ToMesh("traffic wheel");
     }
 

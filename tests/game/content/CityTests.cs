@@ -1,6 +1,7 @@
 using Roadworks.Content.City;
 using Roadworks.Content.Traffic;
 using Roadworks.Core;
+using Roadworks.Props;
 using Roadworks.Traffic;
 
 namespace Roadworks.Game.Tests.Content;
@@ -171,6 +172,50 @@ public sealed class CityTests(CityFixture city) : IClassFixture<CityFixture>
                 GameData.Reset();
             }
         }
+    }
+
+    [Fact]
+    public void The_street_works_stand_behind_the_kerb_clear_of_gateways_and_a_machine_that_mounts_them_ends_the_level()
+    {
+        var works = Objects.Find("StreetWorks")!.Transform;
+        Assert.Equal(StreetWorks.Sites.Length, works.ChildCount);
+        foreach (var collider in works.SceneObject.GetComponentsInChildren<Collider>())
+        {
+            var at = collider.Transform.Position;
+            var block = CityMap.BlockContaining(new Vector2(at.X, at.Z));
+            Assert.True(block is not null, $"{collider.SceneObject.Name} at {at} stands in the street");
+            Assert.DoesNotContain(block.gates, g => Vector2.Distance(block.GatePoint(g), new Vector2(at.X, at.Z)) < CityMap.GateWidth);
+        }
+        foreach (var pit in works.SceneObject.GetComponentsInChildren<DeathTrigger>().Select(d => d.Transform.Parent!))
+        {
+            var machine = PlayersMachine();
+            try
+            {
+                // In the parking strip beside the works, then up on the pavement in the trench.
+                var area = CityMap.BlockContaining(new Vector2(pit.Position.X, pit.Position.Z))!.Area;
+                var side = NearestKerb(area, new Vector2(pit.Position.X, pit.Position.Z));
+                machine.Transform.Position = new Vector3(side.X, 0.05f, side.Y) + Vector3.Normalize(new Vector3(side.X - pit.Position.X,
+                    0f, side.Y - pit.Position.Z)) * (Street.ParkingWidth / 2 + 1.1f);
+                machine.Transform.Rotation = pit.Rotation;
+                city.Host.Frames(5);
+                Assert.False(GameData.isGameOver, "driving past the works ended the level");
+                machine.Transform.Position = pit.Position + new Vector3(0f, 0.05f, 0f);
+                city.Host.Frames(5);
+                Assert.True(GameData.isGameOver, $"the trench at {pit.Position} let the machine in");
+            }
+            finally
+            {
+                Objects.DestroyImmediate(machine);
+                GameData.Reset();
+            }
+        }
+    }
+
+    /// <summary>The point on a block's kerb face nearest a point inside it.</summary>
+    static Vector2 NearestKerb(Rect area, Vector2 p)
+    {
+        Vector2[] faces = [new(area.MinX, p.Y), new(area.MaxX, p.Y), new(p.X, area.MinZ), new(p.X, area.MaxZ)];
+        return faces.MinBy(f => Vector2.Distance(f, p));
     }
 
     [Fact]
