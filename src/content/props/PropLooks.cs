@@ -10,7 +10,7 @@ public static class PropLooks
     /// <summary>Metres of water that one repeat of its ripples covers.</summary>
     public const float RippleMetres = 4f;
 
-    static Texture? ripples, flow, arrow;
+    static Texture? ripples, flow, arrow, flowingArrow;
     static Material? smoke, spray, shade;
 
     /// <summary>
@@ -83,6 +83,35 @@ public static class PropLooks
         using var shape = path.Detach();
         c.DrawPath(shape, paint);
     }, name: "path arrow");
+
+    /// <summary>
+    /// The chevron the other way up, for arrows that flow: a scroll only ever grows the offset, which draws the pattern
+    /// back along the strip, so the strip shows this one mirrored along its length and the offset carries it forward.
+    /// </summary>
+    public static Texture FlowingArrow => flowingArrow ??= Platform.Rendering.Painting.Canvas.Paint(128, 128, null, c =>
+    {
+        using var paint = Platform.Rendering.Painting.Canvas.Brush(Palette.Paint);
+        using var path = new SKPathBuilder();
+        path.MoveTo(64, 14);
+        path.LineTo(112, 62);
+        path.LineTo(112, 96);
+        path.LineTo(64, 48);
+        path.LineTo(16, 96);
+        path.LineTo(16, 62);
+        path.Close();
+        using var shape = path.Detach();
+        c.DrawPath(shape, paint);
+    }, name: "flowing path arrow");
+
+    /// <summary>Arrows that an <see cref="Roadworks.Vehicles.Missions.ArrowControl"/> scrolls forward along the strip.</summary>
+    public static Material FlowingArrows(float width, float spacing) => new()
+    {
+        Name = "flowing path arrows",
+        Texture = FlowingArrow,
+        TextureScale = new Vector2(1f / width, -1f / spacing),
+        Transparent = true,
+        Smoothness = 0.25f,
+    };
 
     /// <summary>Arrows of a width, one every <paramref name="spacing"/> metres along the strip.</summary>
     public static Material Arrows(float width, float spacing) => new()

@@ -1,7 +1,9 @@
 using Roadworks.Content.City;
 using Roadworks.Content.Traffic;
 using Roadworks.Core;
+using Roadworks.Content.Art;
 using Roadworks.Props;
+using Roadworks.Vehicles.Missions;
 using Roadworks.Traffic;
 
 namespace Roadworks.Game.Tests.Content;
@@ -216,6 +218,28 @@ public sealed class CityTests(CityFixture city) : IClassFixture<CityFixture>
     {
         Vector2[] faces = [new(area.MinX, p.Y), new(area.MaxX, p.Y), new(p.X, area.MinZ), new(p.X, area.MaxZ)];
         return faces.MinBy(f => Vector2.Distance(f, p));
+    }
+
+    [Fact]
+    public void The_river_ponds_and_brook_flow_and_the_yards_arrows_scroll_unbatched_with_offsets_kept_in_range()
+    {
+        var water = Objects.FindAll<PoolWaterControl>().ToList();
+        var arrows = Objects.FindAll<ArrowControl>().Where(a => a.moveMaterial).ToList();
+        // The river, two ponds and the brook; the yard's arrows.
+        Assert.Equal(4, water.Count);
+        Assert.Single(arrows);
+        Assert.Equal(RoadPaint.Lift, arrows[0].Transform.Position.Y, 0.001f);
+        var surfaces = water.Select(w => w.GetComponent<MeshRenderer>()!).Concat(arrows.Select(a => a.GetComponent<MeshRenderer>()!)).ToList();
+        Assert.DoesNotContain(surfaces, r => r.isStatic);
+        var before = surfaces.Select(r => r.material!.TextureOffset).ToList();
+        city.Host.RunFor(3);
+        for (var i = 0; i < surfaces.Count; i++)
+        {
+            var offset = surfaces[i].material!.TextureOffset;
+            Assert.NotEqual(before[i], offset);
+            Assert.InRange(offset.X, 0f, 0.99999f);
+            Assert.InRange(offset.Y, 0f, 0.99999f);
+        }
     }
 
     [Fact]
