@@ -67,58 +67,44 @@ public static class PropLooks
 
     /// <summary>
     /// One white chevron on clear paint, pointing along +v; a strip drawn with it repeats one arrow per texture height.
+    /// The texture's bottom row is the far end of each repeat, so the point of the chevron is drawn at the bottom.
     /// </summary>
-    public static Texture Arrow => arrow ??= Platform.Rendering.Painting.Canvas.Paint(128, 128, null, c =>
-    {
-        using var paint = Platform.Rendering.Painting.Canvas.Brush(Palette.Paint);
-        using var path = new SKPathBuilder();
-        // The texture's bottom row is the far end of each repeat, so the point of the chevron is drawn at the bottom.
-        path.MoveTo(64, 114);
-        path.LineTo(112, 66);
-        path.LineTo(112, 32);
-        path.LineTo(64, 80);
-        path.LineTo(16, 32);
-        path.LineTo(16, 66);
-        path.Close();
-        using var shape = path.Detach();
-        c.DrawPath(shape, paint);
-    }, name: "path arrow");
+    public static Texture Arrow => arrow ??= Chevron("path arrow", flipped: false);
 
     /// <summary>
     /// The chevron the other way up, for arrows that flow: a scroll only ever grows the offset, which draws the pattern
     /// back along the strip, so the strip shows this one mirrored along its length and the offset carries it forward.
     /// </summary>
-    public static Texture FlowingArrow => flowingArrow ??= Platform.Rendering.Painting.Canvas.Paint(128, 128, null, c =>
+    public static Texture FlowingArrow => flowingArrow ??= Chevron("flowing path arrow", flipped: true);
+
+    static Texture Chevron(string name, bool flipped) => Platform.Rendering.Painting.Canvas.Paint(128, 128, null, c =>
     {
         using var paint = Platform.Rendering.Painting.Canvas.Brush(Palette.Paint);
         using var path = new SKPathBuilder();
-        path.MoveTo(64, 14);
-        path.LineTo(112, 62);
-        path.LineTo(112, 96);
-        path.LineTo(64, 48);
-        path.LineTo(16, 96);
-        path.LineTo(16, 62);
+        float Y(float y) => flipped ? 128 - y : y;
+        path.MoveTo(64, Y(114));
+        path.LineTo(112, Y(66));
+        path.LineTo(112, Y(32));
+        path.LineTo(64, Y(80));
+        path.LineTo(16, Y(32));
+        path.LineTo(16, Y(66));
         path.Close();
         using var shape = path.Detach();
         c.DrawPath(shape, paint);
-    }, name: "flowing path arrow");
+    }, name: name);
 
     /// <summary>Arrows that an <see cref="Roadworks.Vehicles.Missions.ArrowControl"/> scrolls forward along the strip.</summary>
-    public static Material FlowingArrows(float width, float spacing) => new()
-    {
-        Name = "flowing path arrows",
-        Texture = FlowingArrow,
-        TextureScale = new Vector2(1f / width, -1f / spacing),
-        Transparent = true,
-        Smoothness = 0.25f,
-    };
+    public static Material FlowingArrows(float width, float spacing) =>
+        ArrowStrip("flowing path arrows", FlowingArrow, new Vector2(1f / width, -1f / spacing));
 
     /// <summary>Arrows of a width, one every <paramref name="spacing"/> metres along the strip.</summary>
-    public static Material Arrows(float width, float spacing) => new()
+    public static Material Arrows(float width, float spacing) => ArrowStrip("path arrows", Arrow, new Vector2(1f / width, 1f / spacing));
+
+    static Material ArrowStrip(string name, Texture texture, Vector2 scale) => new()
     {
-        Name = "path arrows",
-        Texture = Arrow,
-        TextureScale = new Vector2(1f / width, 1f / spacing),
+        Name = name,
+        Texture = texture,
+        TextureScale = scale,
         Transparent = true,
         Smoothness = 0.25f,
     };
