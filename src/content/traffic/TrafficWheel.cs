@@ -30,13 +30,13 @@ public static class TrafficWheel
         // The tyre: a fat ring whose outer corners are rounded, open in the middle where the rim sits.
         var tyre = Path2D.Through([new(rimRadius - 0.01f, -w), new(r, -w), new(r, w), new(rimRadius - 0.01f, w)],
             [0, 0.07f, 0.07f, 0], 1, closed: true);
-        var b = new MeshBuilder().Add(Shapes.Lathe(tyre, 12), Palette.Rubber, Axle(side));
+        var b = new MeshBuilder().Add(Shapes.Lathe(tyre, 10), Palette.Rubber, Axle(side));
         // The rim: a dark dish set back in the tyre, a bright lip, spokes and a hub cap standing out towards the face.
         var face = w - 0.03f;
         // The dish is only seen from outside: a disc, and the bright lip a ring round it.
-        b.Add(Shapes.Lathe(Path2D.Through([new(0, 0), new(rimRadius - 0.035f, 0)]), 12), Palette.Trim,
+        b.Add(Shapes.Lathe(Path2D.Through([new(rimRadius - 0.035f, 0), new(0, 0)]), 10), Palette.Trim,
             Axle(side, side * (face - 0.05f)));
-        b.Add(Shapes.Lathe(Path2D.Through([new(rimRadius - 0.035f, 0.01f), new(rimRadius, 0.01f)]), 12), Rim,
+        b.Add(Shapes.Lathe(Path2D.Through([new(rimRadius, 0.01f), new(rimRadius - 0.035f, 0.01f)]), 10), Rim,
             Axle(side, side * (face - 0.04f)));
         var spoke = Shapes.Box(0.03f, rimRadius - 0.04f, 0.055f);
         for (var i = 0; i < Spokes; i++)
@@ -45,7 +45,7 @@ public static class TrafficWheel
             b.Add(spoke, Rim, Matrix4x4.CreateTranslation(side * (face - 0.02f), (rimRadius - 0.04f) / 2 + 0.02f, 0) * turn);
         }
         b.Add(Shapes.Cylinder(r * 0.2f, 0.06f, 8, caps: false), Rim.Shade(1.08f), Axle(side, side * face));
-        b.Add(Shapes.Lathe(Path2D.Through([new(0, 0.03f), new(r * 0.2f, 0.03f)]), 8), Rim.Shade(1.08f), Axle(side, side * face));
+        b.Add(Shapes.Lathe(Path2D.Through([new(r * 0.2f, 0.03f), new(0, 0.03f)]), 8), Rim.Shade(1.08f), Axle(side, side * face));
         return b.ToMesh("traffic wheel");
     }
 
