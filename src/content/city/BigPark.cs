@@ -59,6 +59,14 @@ public static class BigPark
             new(inside.MinX - 0.5f, pond.Z - 67f),
         ];
         Scenery.Stream(parent, [.. brook.Select(p => new Vector3(p.X, top, p.Y))], BrookWidth, 0.5f);
+        // Trees on its banks, either side in turn, their shade turned the sun's way whichever way they stand.
+        for (var i = 1; i + 1 < brook.Length; i += 2)
+        {
+            var (a, b) = (brook[i], brook[i + 1]);
+            var run = Vector2.Normalize(b - a);
+            var bank = (a + b) / 2 + new Vector2(run.Y, -run.X) * (i % 4 == 1 ? 1f : -1f) * BankTreeOffset;
+            Scenery.Tree(parent, new Vector3(bank.X, top, bank.Y), 37f * i, 1.1f);
+        }
 
         // Trees over the lawns, clear of the water, the paths and the yard.
         var placed = 0;
@@ -70,7 +78,7 @@ public static class BigPark
             if (d.Length() < 1.45f || yard.Inset(-3f).Contains(p)) continue;
             if (MathF.Abs(p.Y - pond.Z) < 3f || MathF.Abs(p.X - pond.X) < 3f || MathF.Abs(p.Y - yard.MaxZ - 3.5f) < 3f) continue;
             if (Vector2.Distance(p, new Vector2(pond.X + 9f, yard.MaxZ + 12f)) < 7f) continue;
-            if (DistanceToPath(p, brook) < BrookWidth / 2 + 2f) continue;
+            if (DistanceToPath(p, brook) < BankTreeOffset + 3f) continue;
             Trees.Tree(set, solids, new Vector3(p.X, top, p.Y), random, random.Range(1f, 1.5f));
             placed++;
         }
@@ -91,6 +99,9 @@ public static class BigPark
     }
 
     const float BrookWidth = 2.4f;
+
+    /// <summary>How far from the brook's middle its bank trees stand: clear of the water under their canopies' edge.</summary>
+    public const float BankTreeOffset = 3f;
 
     static float DistanceToPath(Vector2 p, Vector2[] path)
     {

@@ -3,6 +3,7 @@ using Roadworks.Content.Traffic;
 using Roadworks.Core;
 using Roadworks.Content.Art;
 using Roadworks.Props;
+using Roadworks.Platform.Splines;
 using Roadworks.Vehicles.Missions;
 using Roadworks.Traffic;
 
@@ -239,6 +240,21 @@ public sealed class CityTests(CityFixture city) : IClassFixture<CityFixture>
             Assert.NotEqual(before[i], offset);
             Assert.InRange(offset.X, 0f, 0.99999f);
             Assert.InRange(offset.Y, 0f, 0.99999f);
+        }
+    }
+
+    [Fact]
+    public void The_brooks_bank_trees_stand_beside_the_water_with_their_shade_falling_the_suns_way()
+    {
+        var brook = Objects.Find("Stream")!.GetComponent<Spline>()!;
+        var trees = Objects.FindAll<TreeControl>().ToList();
+        Assert.InRange(trees.Count, 3, 10);
+        foreach (var tree in trees)
+        {
+            var at = tree.Transform.Position;
+            var nearest = Enumerable.Range(0, 200).Select(i => brook.PointAtFraction(i / 199f)).Min(p => Vector2.Distance(new(p.X, p.Z), new(at.X, at.Z)));
+            Assert.InRange(nearest, BigPark.BankTreeOffset * 0.6f, BigPark.BankTreeOffset * 2f);
+            Assert.Equal(Sky.SunHeading, tree.treeShadow!.Transform.EulerAngles.Y, 0.5f);
         }
     }
 
