@@ -78,7 +78,11 @@ public static class BigPark
             if (d.Length() < 1.45f || yard.Inset(-3f).Contains(p)) continue;
             if (MathF.Abs(p.Y - pond.Z) < 3f || MathF.Abs(p.X - pond.X) < 3f || MathF.Abs(p.Y - yard.MaxZ - 3.5f) < 3f) continue;
             if (Vector2.Distance(p, new Vector2(pond.X + 9f, yard.MaxZ + 12f)) < 7f) continue;
-            if (DistanceToPath(p, brook) < BankTreeOffset + 3f) continue;
+            // A tree that would stand in the brook steps out onto its bank: moving it rather than dropping it draws the
+            // same numbers, so the blocks built after the park come out as they were.
+            var (near, away) = NearestOnPath(p, brook);
+            if (away < BrookWidth / 2 + 1.5f)
+                p = near + (away > 0.01f ? (p - near) / away : Vector2.UnitX) * (BrookWidth / 2 + 1.5f);
             Trees.Tree(set, solids, new Vector3(p.X, top, p.Y), random, random.Range(1f, 1.5f));
             placed++;
         }
@@ -103,16 +107,18 @@ public static class BigPark
     /// <summary>How far from the brook's middle its bank trees stand: clear of the water under their canopies' edge.</summary>
     public const float BankTreeOffset = 3f;
 
-    static float DistanceToPath(Vector2 p, Vector2[] path)
+    /// <summary>The point of a path of straight legs nearest a point, and how far it is.</summary>
+    static (Vector2 point, float distance) NearestOnPath(Vector2 p, Vector2[] path)
     {
-        var nearest = float.MaxValue;
+        var best = (point: path[0], distance: float.MaxValue);
         for (var i = 0; i + 1 < path.Length; i++)
         {
             var (a, b) = (path[i], path[i + 1]);
             var t = Maths.Clamp01(Vector2.Dot(p - a, b - a) / (b - a).LengthSquared());
-            nearest = MathF.Min(nearest, Vector2.Distance(p, a + (b - a) * t));
+            var q = a + (b - a) * t;
+            if (Vector2.Distance(p, q) < best.distance) best = (q, Vector2.Distance(p, q));
         }
-        return nearest;
+        return best;
     }
 
     /// <summary>An eight-sided bandstand: a raised floor, slender posts and a green roof with a finial.</summary>
