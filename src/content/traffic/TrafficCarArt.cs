@@ -7,8 +7,8 @@ namespace Roadworks.Content.Traffic;
 
 /// <summary>
 /// The look of an NPC car in the city's low-poly manner: a bevelled body and cabin in one paint, a band of glass, a dark
-/// grille and bumpers, lamps and indicators, mirrors, and four wheels that roll and steer. Each material part is its own renderer, so that the car can
-/// fade as a whole and share its materials with every other car once it is opaque.
+/// grille and bumpers, lamps and indicators, mirrors, and four wheels that roll and steer. Each material part is its own
+/// renderer, so that the car can fade as a whole and share its materials with every other car once it is opaque.
 /// </summary>
 public static class TrafficCarArt
 {
