@@ -62,6 +62,8 @@ public static class TrafficCars
             c.center = new Vector3(0, 0.5f, 1.5f);
             c.size = new Vector3(m.width + 1.6f, 3f, m.length + 3f);
         });
+        // The two sensors a designer can watch: what of the traffic is round the car, and whether its paint was drawn.
+        var detect = sensor.AddComponent<NPCDetect>();
         var rays = new SceneObject("RayOrigin");
         rays.Transform.SetParent(root.Transform, false);
         // Inside the bonnet, where the car's own body is passed over: a light's trigger stays in sight until the nose
@@ -70,8 +72,11 @@ public static class TrafficCars
         var look = new SceneObject("Body");
         look.Transform.SetParent(root.Transform, false);
         var parts = TrafficCarArt.Build(look.Transform, m, paint);
+        var drawn = parts.body.SceneObject.AddComponent<IsInCamera>();
         var car = root.AddComponent<NpcCarAI>(ai =>
         {
+            ai.detect = detect;
+            ai.isInCamera = drawn;
             ai.carEffectList = [parts.body, parts.leftIndicators, parts.rightIndicators];
             ai.allWheels = parts.wheels;
             ai.steeringWheels = parts.steered;
