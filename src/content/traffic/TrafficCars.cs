@@ -88,8 +88,8 @@ public static class TrafficCars
             // Short rays: a car stops a few metres behind what it sees, not a bus length before the stop line.
             ai.tightRayDistance = 7;
             // The stock turning rate, 400 degrees a second at full speed, swings past the dead zone of about one degree
-            // either side in a single step, so a car would zigzag. At 100 a second it turns at most 2.4 degrees a step
-            // at 60 steps a second, inside a zone of 2.3 degrees either side, and rounds a corner in about 6 m.
+            // either side in a single step, so a car would zigzag. At 100 a second it turns at most 2 degrees in the
+            // longest physics step, a fiftieth of a second, inside a zone of 2.3 degrees either side, and rounds a corner in about 6 m.
             ai.rotationSpeed = 5f;
             ai.scale = 0.04f;
             ai.targetRange = 2f;
