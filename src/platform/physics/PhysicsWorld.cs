@@ -43,8 +43,22 @@ public sealed partial class PhysicsWorld : IDisposable
 
     World CreateWorld()
     {
+        RestartIdentities();
         var w = new World { Gravity = gravity.J(), BroadPhaseFilter = new ContactFilter(this) };
         return w;
+    }
+
+    static readonly System.Reflection.FieldInfo? IdCounter =
+        typeof(World).GetField("_idCounter", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static);
+
+    /// <summary>
+    /// The library numbers bodies and shapes from one counter for the whole process, and the order in which it pairs and
+    /// solves contacts follows those numbers; restarting it with each world makes a scene play the same whatever worlds
+    /// came before it (a level after other levels, a test after other tests). Numbers need only differ within a world.
+    /// </summary>
+    static void RestartIdentities()
+    {
+        if (IdCounter is { } field) field.SetValue(null, Activator.CreateInstance(field.FieldType));
     }
 
     public Vector3 Gravity
