@@ -1,3 +1,4 @@
+using System.Globalization;
 using Roadworks.UI.Components;
 
 namespace Roadworks.Core;
@@ -111,7 +112,8 @@ public sealed class GameWinMenu : Component
             winSound.volume = GameData.bgmValue;
             winSound.Play();
         }
-        UITween.ShowTween("winOverButton");
+        RatemeLevelHandler.GetInstance().CompleteLevel(GameData.currentLevel.ToString(CultureInfo.InvariantCulture),
+            () => UITween.ShowTween("winOverButton"));
     }
 
     public void OnNextLevel()
