@@ -39,6 +39,8 @@ internal static class AdTemplates
             holder.AddComponent<VelmarSDKManager>();
             return holder;
         });
+        engine.Templates.Register(RatemeTemplate.Path, RatemeTemplate.Build);
+        engine.Templates.Register(ExitDialogTemplate.Path, ExitDialogTemplate.Build);
         AdMediation.UseSampleViews(new SampleAdScreens());
     }
 }
