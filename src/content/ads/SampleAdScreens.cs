@@ -38,7 +38,7 @@ internal sealed class SampleAdScreens : ISampleAdViews
         var panel = BoxPieces.SolidPanel("Advert", root, Centre, Vector2.Zero, new Vector2(900f, 520f));
         HazardBand("Band", panel, top: true, height: 12f).RectTransform!.sizeDelta = new Vector2(-60f, 12f);
         Chip(panel, rewarded ? "SAMPLE REWARDED AD" : "SAMPLE AD");
-        Icon("Logo", panel, Centre, new Vector2(0f, 70f), 220f, LogoArt.Logo());
+        Picture(Rect("Logo", panel, Centre, new Vector2(0f, 80f), LogoArt.Size * 0.62f), LogoArt.Logo());
         Label("Headline", panel, Centre, new Vector2(0f, -70f), new Vector2(780f, 56f), "This is where an advert would play", 36);
         Label("Note", panel, Centre, new Vector2(0f, -120f), new Vector2(780f, 40f),
             "A stand-in of the game's own: nothing is loaded and nothing is sent.", 24, ScreenColors.Muted.ToColor(), bold: false);

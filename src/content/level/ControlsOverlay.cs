@@ -16,8 +16,8 @@ internal static class ControlsOverlay
     public static void Build()
     {
         var root = Screen("ControlsOverlay", sortingOrder: 5);
-        Picture(Fill("Wash", root), null, ScreenColors.StripeDark.ToColor().WithAlpha(0.35f));
-        var card = Panel("Card", root, Centre, new Vector2(0f, 40f), new Vector2(620f, 330f));
+        Picture(Fill("Wash", root), null, ScreenColors.StripeDark.ToColor().WithAlpha(0.45f));
+        var card = Panel("Card", root, Centre, new Vector2(0f, 50f), new Vector2(620f, 380f));
         card.SceneObject.GetComponent<Image>()!.raycastTarget = false;
         HazardBand("Band", card, top: true, height: 10f).RectTransform!.sizeDelta = new Vector2(-60f, 10f);
         Label("Title", card, Top, new Vector2(0f, -52f), new Vector2(560f, 46f), "HOW TO DRIVE", 34);
@@ -31,12 +31,12 @@ internal static class ControlsOverlay
         for (var k = 0; k < lines.Length; k++)
             Label("Line" + (k + 1), card, Top, new Vector2(0f, -104f - k * 40f), new Vector2(560f, 34f), lines[k], 24,
                 Color.White.WithAlpha(0.9f), bold: false);
-        var ok = MainButton("GotItButton", card, Bottom, new Vector2(0f, 10f), new Vector2(260f, 72f), "GOT IT",
+        var ok = MainButton("GotItButton", card, Bottom, new Vector2(0f, 60f), new Vector2(260f, 72f), "GOT IT",
             ScreenIcons.Play(ScreenColors.Charcoal), 30);
-        Tag(root, "SteerTag", BottomLeft, new Vector2(178f, 352f), "STEER");
-        Tag(root, "PedalsTag", BottomRight, new Vector2(-158f, 262f), "BRAKE  ·  GAS");
-        Tag(root, "GearTag", BottomRight, new Vector2(-378f, 262f), "GEAR");
-        Tag(root, "PauseTag", TopRight, new Vector2(-121f, -124f), "VIEW  ·  PAUSE");
+        Tag(root, "SteerTag", BottomLeft, new Vector2(178f, 412f), 150f, "STEER");
+        Tag(root, "PedalsTag", BottomRight, new Vector2(-158f, 262f), 220f, "BRAKE  ·  GAS");
+        Tag(root, "GearTag", BottomRight, new Vector2(-392f, 262f), 130f, "GEAR");
+        Tag(root, "PauseTag", TopRight, new Vector2(-121f, -124f), 220f, "VIEW  ·  PAUSE");
         root.SceneObject.AddComponent<DisplayWidgetsControl>(d =>
         {
             d.widgets = [card.SceneObject];
@@ -44,10 +44,10 @@ internal static class ControlsOverlay
         });
     }
 
-    static void Tag(RectTransform root, string name, Vector2 anchor, Vector2 position, string text)
+    static void Tag(RectTransform root, string name, Vector2 anchor, Vector2 position, float width, string text)
     {
-        var tag = Rect(name, root, anchor, position, new Vector2(220f, 44f));
+        var tag = Rect(name, root, anchor, position, new Vector2(width, 44f));
         Picture(tag, YellowFace);
-        Label("Label", tag, Centre, new Vector2(0f, 1.5f), new Vector2(204f, 34f), text, 22, ScreenColors.Charcoal.ToColor());
+        Label("Label", tag, Centre, new Vector2(0f, 1.5f), new Vector2(width - 16f, 34f), text, 22, ScreenColors.Charcoal.ToColor());
     }
 }
