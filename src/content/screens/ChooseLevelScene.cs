@@ -78,7 +78,7 @@ internal static class ChooseLevelScene
         });
         Dots(root, selector, pageCount);
         UnlockAllPanel.Build(root, control);
-        MenuAds.Build();
+        MenuAds.Banner();
     }
 
     static void Stars(RectTransform root)

@@ -32,7 +32,6 @@ internal static class HelpScene
         var music = MenuMusic();
         var root = Screen("HelpCanvas");
         var back = MenuBackdrop.Build(root, "HOW TO PLAY");
-        MenuAds.BackKey();
 
         var swipe = Rect("SwipeArea", root, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
         swipe.Stretch(0f, 96f, 0f, 130f);

@@ -5,7 +5,10 @@ using Roadworks.Platform.Services.Ads;
 
 namespace Roadworks.Content.Screens;
 
-/// <summary>What every menu screen carries for the ad layer: a banner at a free edge and the back key's exit dialog.</summary>
+/// <summary>
+/// What the menu screens carry for the ad layer: a banner at a free edge, and, on the start screen, where the back key
+/// has nowhere further back to go, its exit dialog.
+/// </summary>
 internal static class MenuAds
 {
     /// <summary>The screen wants the network banner at the bottom, in the strip that the screen keeps free of buttons.</summary>
@@ -25,7 +28,7 @@ internal static class MenuAds
         });
     }
 
-    /// <summary>Both, as every menu has them.</summary>
+    /// <summary>Both, as the start screen has them.</summary>
     public static void Build()
     {
         Banner();
