@@ -13,7 +13,7 @@ internal static class UnlockAllPanel
 
     public static void Build(RectTransform root, ChooseLevelControl control)
     {
-        var holder = Rect("UnlockAll", root, new Vector2(1f, 0f), new Vector2(-40f - Size.X / 2f, 60f), Size);
+        var holder = Rect("UnlockAll", root, new Vector2(1f, 0f), new Vector2(-40f - Size.X / 2f, 74f), Size);
         var panel = holder.SceneObject.AddComponent<UnlockTypePanel>();
         var watch = MainButton("UnlockAllButton", holder, Centre, Vector2.Zero, Size, "OPEN ALL LEVELS",
             ScreenIcons.Video(ScreenColors.Charcoal), 24);
