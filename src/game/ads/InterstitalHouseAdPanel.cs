@@ -59,7 +59,7 @@ public sealed class InterstitalHouseAdPanel : AnalyticsEvent
         }
         else if (showMoreGamesWhileNoReady)
         {
-            SDKManager.Instance()?.OpenMoreGames(showPublisherPage, MoreGameDialogType.SplashMoreGameList, analyticsKeyWord);
+            Lumeno.MoreGameButton.OpenMoreGames(showPublisherPage, MoreGameDialogType.SplashMoreGameList, analyticsKeyWord);
             return;
         }
         ToggleOjectActive(newGameReadyItems, ready);

@@ -52,21 +52,21 @@ public sealed class VelmarSDKManager : SDKComponent
     {
         if (!HasManager()) return;
         Log.Info("ShareFaceBook");
-        SDKManager.Instance()?.OpenFacebook();
+        Lumeno.FaceBookButton.OpenFacebook();
     }
 
     public static void ShareTwitter()
     {
         if (!HasManager()) return;
         Log.Info("ShareTwitter");
-        SDKManager.Instance()?.OpenTwitter();
+        Lumeno.TwitterButton.OpenTwitter();
     }
 
     public static void MoreGames()
     {
         if (!HasManager()) return;
         Log.Info("MoreGame");
-        SDKManager.Instance()?.OpenMoreGames(false, MoreGameDialogType.SplashMoreGameList, "");
+        Lumeno.MoreGameButton.OpenMoreGames(false, MoreGameDialogType.SplashMoreGameList, "");
     }
 
     static bool HasManager()

@@ -38,7 +38,7 @@ public sealed class ExitGame : Component
     public void ShowMoreGame()
     {
         LogButtonClickEvent("moregames");
-        SDKManager.Instance()?.OpenMoreGames(moreGamesPublisherPageFlag, dialogType, "");
+        Lumeno.MoreGameButton.OpenMoreGames(moreGamesPublisherPageFlag, dialogType, "");
         Objects.Destroy(SceneObject);
     }
 }
