@@ -2,7 +2,7 @@
 # Usage: require_packages run|test
 
 RUN_PACKAGES="libgl1 libegl1 libgl1-mesa-dri libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 libxss1 libxkbcommon0 libfontconfig1 fonts-dejavu-core fonts-lato"
-TEST_PACKAGES="$RUN_PACKAGES xvfb xauth xdotool x11-apps imagemagick"
+TEST_PACKAGES="$RUN_PACKAGES xvfb xauth xdotool x11-apps imagemagick ffmpeg"
 
 require_packages() {
   local wanted

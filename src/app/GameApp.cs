@@ -39,6 +39,8 @@ static class GameApp
             engine.Settings = settings;
             engine.Device.IsEditor = options.Editor;
             engine.Device.TemporaryCachePath = cache;
+            var trusted = settings.Promotion.TrustedCertificate;
+            if (trusted.Length > 0) engine.Web.TrustCertificateFile(Path.Combine(data, trusted));
             engine.Device.ScreenWidth = options.Size.Width;
             engine.Device.ScreenHeight = options.Size.Height;
             engine.Log.Info($"Roadworks {engine.Device.Version} on {Environment.OSVersion}, .NET {Environment.Version}");
@@ -56,6 +58,8 @@ static class GameApp
             engine.Log.Info($"first scene {first}");
             engine.Scenes.Load(first);
             engine.ApplySceneLoads();
+            // Cross-promotion starts with the game when a server is set; without one nothing of it runs.
+            if (settings.Promotion.Host.Length > 0) _ = Lumeno.LumenoManagers.Instance;
             if (options.Autopilot is { } mode) StartAutopilot(engine, mode, environment.Output);
 
             var code = environment.Host(engine, new DesktopOptions

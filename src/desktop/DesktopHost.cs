@@ -16,6 +16,8 @@ public static class DesktopHost
     /// <summary>Opens the window and runs frames; returns the process exit code (1 when no display or no OpenGL 3.3).</summary>
     public static int Run(Engine engine, DesktopOptions options)
     {
+        Opening.SystemOpener.Install(engine);
+        engine.VideoDecoder ??= new Video.FfmpegVideoDecoder();
         GameWindow window;
         SceneRenderer renderer;
         try

@@ -1,4 +1,5 @@
 using Roadworks.DevTools.PathTest;
+using Roadworks.DevTools.Promotion;
 using Roadworks.DevTools.TestCar;
 using Roadworks.DevTools.Widgets;
 
@@ -12,5 +13,6 @@ public static class DevToolsCatalog
         engine.Scenes.Define(TestCarScene.Name, TestCarScene.Build);
         engine.Scenes.Define(PathTestScene.Name, PathTestScene.Build);
         engine.Scenes.Define(WidgetTestScene.Name, WidgetTestScene.Build);
+        engine.Scenes.Define(PromotionTestScene.Name, PromotionTestScene.Build);
     }
 }

@@ -146,6 +146,9 @@ static class LoaderBody
         b.AddPair(Shapes.BevelledBox(new Vector3(pin.X - FrameHalfWidth + 0.1f, 0.18f, 0.2f), 0.04f, 2), Yellow,
             Placement.At((pin.X + FrameHalfWidth) / 2 - 0.05f, pin.Y, pin.Z));
         b.AddPair(Shapes.Cylinder(0.035f, 0.22f, 12, 0.01f), Palette.Steel, Placement.At(pin.X, pin.Y, pin.Z).Turned(0, 0, 90));
+        // The barrels hang low on plates under the frame, so that each cylinder lies along its rod's pin's swing.
+        b.AddPair(Shapes.BevelledBox(new Vector3(0.05f, 0.4f, 0.26f), 0.015f, 2), Yellow,
+            Placement.At(pin.X - 0.08f, pin.Y + 0.17f, pin.Z));
         // A bumper bar across the frame's nose, and the posts that carry the head lamps up by the arms' pivots.
         b.Add(Shapes.BevelledBox(new Vector3(FrameHalfWidth * 2 + 0.1f, 0.14f, 0.12f), 0.04f, 2), Dark,
             Placement.At(0, 0.78f, FrameFront + 0.02f));

@@ -42,16 +42,19 @@ static class LoaderLayout
     /// <summary>The lift cylinders' line either side, just inside the arms.</summary>
     public const float LiftCylinderX = 0.46f;
 
-    /// <summary>The barrels' pins on the frame, and the rods' pins under the arms, in the arms' space.</summary>
-    public static readonly Vector3 LiftBarrelPin = new(LiftCylinderX, 0.82f, 0.72f);
+    /// <summary>
+    /// The barrels' pins low on the frame, and the rods' pins under the arms, in the arms' space. Each cylinder lies
+    /// along the path its rod's pin swings through, so it hardly turns as the arms move and its aim never lags.
+    /// </summary>
+    public static readonly Vector3 LiftBarrelPin = new(LiftCylinderX, 0.43f, 0.98f);
     public static readonly Vector3 LiftRodPin = new(LiftCylinderX, -0.62f, 1.2f);
 
     /// <summary>The tilt cylinder on the arms' cross tube, in the arms' space, and its rod's pin on the bucket's lug.</summary>
     public static readonly Vector3 TiltBarrelPin = new(0f, -0.06f, 1.25f);
     public static readonly Vector3 TiltRodPin = new(0f, 0.36f, -0.15f);
 
-    public const float LiftBarrelLength = 0.55f;
-    public const float LiftRodLength = 0.5f;
+    public const float LiftBarrelLength = 0.75f;
+    public const float LiftRodLength = 0.75f;
     public const float TiltBarrelLength = 0.55f;
     public const float TiltRodLength = 0.55f;
 
@@ -61,8 +64,8 @@ static class LoaderLayout
     /// <summary>The bucket curled back for travel, level and holding, relative to the arms; tipped to push at 0.</summary>
     public const float BucketRaisedAngle = -76f;
 
-    public const float ArmsSweepSeconds = 2f;
-    public const float BucketSweepSeconds = 2f;
+    public const float ArmsSweepSeconds = 1.6f;
+    public const float BucketSweepSeconds = 1.6f;
 
     /// <summary>The mouth of the exhaust stack on the engine's hood.</summary>
     public static readonly Vector3 StackMouth = new(0.38f, HoodTop + 0.78f, -2.0f);

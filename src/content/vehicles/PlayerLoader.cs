@@ -74,7 +74,7 @@ public static class PlayerLoader
             d.drivenWheels = [.. front, .. rear];
             d.steeredWheels = [.. front];
             d.engineTorque = 30000f;
-            d.maxSpeed = 32f;
+            d.maxSpeed = 36f;
             d.maxReverseSpeed = 16f;
             d.maxSteerAngle = 26f;
             d.centreOfMassHeight = -1f;

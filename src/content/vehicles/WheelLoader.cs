@@ -107,7 +107,8 @@ public static class WheelLoader
             h.itemSupportTarget = rod;
             h.hydraulicType = type;
             h.zAxis = true;
-            h.actionDirection = 1;
+            // The eased aim turns the barrel's forward away from its aim line, so it is given the line reversed.
+            h.actionDirection = type == HydraulicType.Word3D ? -1 : 1;
             h.itemSupportRotationTarget = follows;
             h.itemSupportRotationTargetCurrentValue = followsFrom;
         });

@@ -18,12 +18,8 @@ public sealed class Autopilot(Action<Key, bool> send)
     /// <summary>How far behind a bay the straight run into it begins.</summary>
     const float ApproachLength = 8f;
 
-    /// <summary>The tightest circle, in metres, that the machine turns at full lock and walking pace.</summary>
-    const float TightestTurn = 4.7f;
-
     /// <summary>The share of full lock left at top speed, as the driving model narrows it.</summary>
     const float LockAtTopSpeed = 0.4f;
-    const float TopSpeed = 40f / 3.6f;
 
     readonly KeyPad keys = new(send);
     readonly List<string> notes = [];
@@ -172,12 +168,18 @@ public sealed class Autopilot(Action<Key, bool> send)
             .Where(h => h.Exists() && !h.HasClear)
             .Select(h => (Pose.Ground(h.Transform.Position), new Vector2(2.8f))) ?? [];
         var space = FreeSpace.Survey(min, max, car.car?.Body, pits);
-        var planner = new ManoeuvrePlanner(space, Footprint.Bulldozer);
+        var machine = MachineProfile.Of(car);
+        var planner = new ManoeuvrePlanner(space, machine.footprint) { turnRadius = machine.planTurn };
         // Failing a way with room to spare, one that passes closer, and then one that ends nearer the mark.
         return planner.Plan(from, goal) ??
-            new ManoeuvrePlanner(space, Footprint.Bulldozer) { margin = 0.1f }.Plan(from, goal) ??
-            new ManoeuvrePlanner(space, Footprint.Bulldozer) { margin = 0.1f, goalDistance = 1.2f, goalHeading = 15f }.Plan(from,
-                goal);
+            new ManoeuvrePlanner(space, machine.footprint) { turnRadius = machine.planTurn, margin = 0.1f }.Plan(from, goal) ??
+            new ManoeuvrePlanner(space, machine.footprint)
+            {
+                turnRadius = machine.planTurn,
+                margin = 0.1f,
+                goalDistance = 1.2f,
+                goalHeading = 15f,
+            }.Plan(from, goal);
     }
 
     void Drive(Car car, VehicleDrive drive, Pose pose, float dt)
@@ -195,8 +197,9 @@ public sealed class Autopilot(Action<Key, bool> send)
         var travel = leg.forward ? pose.heading : pose.heading + 180f;
         var alpha = Pose.Turn(travel, Pose.Yaw(goal - pose.position)) * Maths.Deg2Rad;
         var curvature = 2f * MathF.Sin(alpha) / ahead;
-        var lockShare = Maths.Lerp(1f, LockAtTopSpeed, Maths.Clamp01(MathF.Abs(speed) / TopSpeed));
-        var steer = Math.Clamp(curvature * TightestTurn / lockShare * (leg.forward ? 1f : -1f), -1f, 1f);
+        var machine = MachineProfile.Of(car);
+        var lockShare = Maths.Lerp(1f, LockAtTopSpeed, Maths.Clamp01(MathF.Abs(speed) / machine.topSpeed));
+        var steer = Math.Clamp(curvature * machine.tightestTurn / lockShare * (leg.forward ? 1f : -1f), -1f, 1f);
         SteerTowards(car, steer, dt);
 
         // Speed: the bend ahead, the distance left, and a creep for the last metre into a bay.

@@ -35,11 +35,36 @@ public static class Device
     public static bool IsDesktopLike => Platform is AppPlatform.WindowsEditor or AppPlatform.WindowsPlayer or AppPlatform.OSXEditor
         or AppPlatform.OSXPlayer or AppPlatform.LinuxEditor or AppPlatform.LinuxPlayer or AppPlatform.WebGLPlayer;
 
-    public static void OpenUrl(string url)
+    /// <summary>
+    /// Opens a web, mail or store address (a store address as its web page on a desktop); anything else is logged and
+    /// refused. True when something was opened.
+    /// </summary>
+    public static bool OpenUrl(string url)
     {
-        State.OpenedUrls.Add(url);
-        State.UrlOpener(url);
+        var checkedUrl = AddressOpener.Check(url, Platform, Engine.Current.Settings.Links.AndroidStoreHost);
+        if (checkedUrl is null)
+        {
+            Services.Log.Warning($"refused to open the address '{Printable(url)}'");
+            return false;
+        }
+        State.OpenedUrls.Add(checkedUrl);
+        State.UrlOpener(checkedUrl);
+        return true;
     }
+
+    /// <summary>Shows one of the game's own folders in the file manager.</summary>
+    public static void OpenFolder(string folder)
+    {
+        State.OpenedFolders.Add(folder);
+        State.FolderOpener(folder);
+    }
+
+    /// <summary>Whether an app with this package identifier is installed on the device.</summary>
+    public static bool IsAppInstalled(string packageIdentifier) =>
+        packageIdentifier.Length > 0 && State.InstalledApp(packageIdentifier);
+
+    static string Printable(string text) =>
+        new(text.Take(200).Select(c => char.IsControl(c) ? '?' : c).ToArray());
 
     public static void Vibrate() => State.Vibrations++;
 

@@ -21,6 +21,9 @@ public enum ScreenOrientation
     LandscapeLeft,
     LandscapeRight,
     AutoRotation,
+
+    /// <summary>No orientation asked for.</summary>
+    Undefined,
 }
 
 /// <summary>What the game knows of the device and the screen; a host or a test sets it.</summary>
@@ -47,7 +50,14 @@ public sealed class DeviceState
 
     public int VersionCode { get; set; } = 1;
 
-    public string UniqueIdentifier { get; set; } = "desktop";
+    /// <summary>A random identifier of this installation, made once and kept in the data folder.</summary>
+    public string UniqueIdentifier
+    {
+        get => uniqueIdentifier ??= DeviceIdentity.LoadOrCreate(PersistentDataPath);
+        set => uniqueIdentifier = value;
+    }
+
+    string? uniqueIdentifier;
 
     public string PersistentDataPath { get; set; }
 
@@ -58,9 +68,35 @@ public sealed class DeviceState
     /// <summary>The local date and time; a test can be a phone at midnight on 31 December.</summary>
     public Func<DateTime> LocalClock { get; set; } = () => DateTime.Now;
 
-    public int ScreenWidth { get; set; } = 1280;
+    public int ScreenWidth
+    {
+        get => screenWidth;
+        set
+        {
+            screenWidth = value;
+            FollowWindowShape();
+        }
+    }
 
-    public int ScreenHeight { get; set; } = 720;
+    public int ScreenHeight
+    {
+        get => screenHeight;
+        set
+        {
+            screenHeight = value;
+            FollowWindowShape();
+        }
+    }
+
+    int screenWidth = 1280;
+    int screenHeight = 720;
+
+    /// <summary>A desktop window has no sensor: one taller than wide is portrait, any other landscape.</summary>
+    void FollowWindowShape()
+    {
+        if (Platform is AppPlatform.Android or AppPlatform.IPhonePlayer) return;
+        Orientation = screenHeight > screenWidth ? ScreenOrientation.Portrait : ScreenOrientation.LandscapeLeft;
+    }
 
     public float Dpi { get; set; } = 96f;
 
@@ -81,6 +117,14 @@ public sealed class DeviceState
     public Action<string> UrlOpener { get; set; } = _ => { };
 
     public List<string> OpenedUrls { get; } = [];
+
+    /// <summary>Shows a local folder in the system's file manager; the host sets it. No address from outside reaches it.</summary>
+    public Action<string> FolderOpener { get; set; } = _ => { };
+
+    public List<string> OpenedFolders { get; } = [];
+
+    /// <summary>Whether an app with this package identifier is installed; a desktop has none, a test gives its answers.</summary>
+    public Func<string, bool> InstalledApp { get; set; } = _ => false;
 
     /// <summary>Vibrations asked for; a desktop has no motor.</summary>
     public int Vibrations { get; set; }

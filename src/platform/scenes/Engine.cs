@@ -1,6 +1,7 @@
 using Roadworks.Platform.Audio;
 using Roadworks.Platform.Device;
 using Roadworks.Platform.Input;
+using Roadworks.Platform.Net;
 using Roadworks.Platform.Physics;
 using Roadworks.Platform.Rendering;
 using Roadworks.Platform.Services;
@@ -8,6 +9,7 @@ using Roadworks.Platform.Storage;
 using Roadworks.Platform.Time;
 using Roadworks.Platform.Tweens;
 using Roadworks.Platform.UI;
+using Roadworks.Platform.Video;
 
 namespace Roadworks.Platform.Scenes;
 
@@ -44,6 +46,7 @@ public sealed class Engine
         Tweens = new TweenEngine(this);
         Ui = new UiSystem(this);
         Audio = new AudioMixer();
+        Web = new WebClient(Log);
     }
 
     public EngineOptions Options { get; }
@@ -80,6 +83,12 @@ public sealed class Engine
 
     public AudioMixer Audio { get; }
 
+    /// <summary>Opens video files; the desktop host sets one when its decoder program is there.</summary>
+    public IVideoDecoder? VideoDecoder { get; set; }
+
+    /// <summary>HTTP and local file reads, whose outcomes arrive at the start of a frame.</summary>
+    public WebClient Web { get; }
+
     /// <summary>What settings.json set; the host puts it here before the first scene loads.</summary>
     public GameSettings Settings { get; set; } = new();
 
@@ -108,6 +117,7 @@ public sealed class Engine
     public void RunFrame(double realDelta)
     {
         Scenes.ApplyPending();
+        Web.DeliverFinished();
         Clock.BeginFrame(realDelta);
         Input.BeginFrame(Clock.UnscaledDeltaTime);
         Ui.ProcessPointerEvents();
@@ -198,6 +208,7 @@ public sealed class Engine
     {
         Preferences.FlushIfChanged();
         Physics.Dispose();
+        Web.Dispose();
         if (current == this) current = null;
     }
 }
