@@ -59,7 +59,7 @@ public sealed class InterstitalHouseAdPanel : AnalyticsEvent
         }
         else if (showMoreGamesWhileNoReady)
         {
-            Lumeno.MoreGameButton.OpenMoreGames(showPublisherPage, MoreGameDialogType.SplashMoreGameList, analyticsKeyWord);
+            Promotion.App.MoreGameButton.OpenMoreGames(showPublisherPage, MoreGameDialogType.SplashMoreGameList, analyticsKeyWord);
             return;
         }
         ToggleOjectActive(newGameReadyItems, ready);

@@ -35,7 +35,7 @@ public sealed partial class SDKManager : Component
     [NotCopied]
     public SceneObject? specialPromotBannerOptionBanenr;
 
-    /// <summary>The game's cross-promotion; none until a promotion server is set up.</summary>
+    /// <summary>The game's cross-promotion: the promotion library's when a promotion server is set, else none.</summary>
     public static IHouseAds houseAds = new NoHouseAds();
 
     /// <summary>The facade: the registered one, one in the scenes, or, the first time only, a new one.</summary>
@@ -68,6 +68,12 @@ public sealed partial class SDKManager : Component
         Objects.KeepAcrossLoads(SceneObject);
         AnalyticsSington.Sington();
         _ = MediationAdsManagers.Instance;
+        // Cross-promotion runs only against a promotion server; without one the house adverts stay empty.
+        if (AdPolicy.HasPromotionHost)
+        {
+            houseAds = new PromotionHouseAds();
+            _ = Lumeno.LumenoManagers.Instance;
+        }
         new SceneObject(nameof(AppVersionAction)).AddComponent<AppVersionAction>();
     }
 

@@ -52,21 +52,21 @@ public sealed class VelmarSDKManager : SDKComponent
     {
         if (!HasManager()) return;
         Log.Info("ShareFaceBook");
-        Lumeno.FaceBookButton.OpenFacebook();
+        Promotion.App.FaceBookButton.OpenFacebook();
     }
 
     public static void ShareTwitter()
     {
         if (!HasManager()) return;
         Log.Info("ShareTwitter");
-        Lumeno.TwitterButton.OpenTwitter();
+        Promotion.App.TwitterButton.OpenTwitter();
     }
 
     public static void MoreGames()
     {
         if (!HasManager()) return;
         Log.Info("MoreGame");
-        Lumeno.MoreGameButton.OpenMoreGames(false, MoreGameDialogType.SplashMoreGameList, "");
+        Promotion.App.MoreGameButton.OpenMoreGames(false, MoreGameDialogType.SplashMoreGameList, "");
     }
 
     static bool HasManager()

@@ -38,7 +38,7 @@ public sealed class ExitGame : Component
     public void ShowMoreGame()
     {
         LogButtonClickEvent("moregames");
-        Lumeno.MoreGameButton.OpenMoreGames(moreGamesPublisherPageFlag, dialogType, "");
+        Promotion.App.MoreGameButton.OpenMoreGames(moreGamesPublisherPageFlag, dialogType, "");
         Objects.Destroy(SceneObject);
     }
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using Roadworks.Ads;
+using Roadworks.Promotion.App;
 
 namespace Roadworks.Core;
 
@@ -45,6 +46,9 @@ public sealed partial class SplashScreen : Component
 
     protected override void OnStart()
     {
+        // The page waits up to ten seconds for its games, so it is offered only where a promotion server can fill it.
+        if (!AdPolicy.HasPromotionHost) showPromotMoreGameList = false;
+        if (showPromotMoreGameList) PromotMoreGamesList.Instance?.InitWithCheckTimeout();
         if (!hasStartUpBefore) showPromotMoreGameList = false;
         // The ad layer comes up here, before any menu can ask for it.
         SDKManager.Instance();
@@ -78,6 +82,15 @@ public sealed partial class SplashScreen : Component
         async.AllowActivation = false;
         while (async.Progress < 0.9f) yield return null;
         while (!hasFinishLogo) yield return null;
+        if (showPromotMoreGameList && PromotMoreGamesList.Instance is { } page)
+        {
+            page.ShowAndCheckAfterTimeout(() =>
+            {
+                if (async is not null) async.AllowActivation = true;
+                AnalyticsEvent.LogEventCount(menuAnalyticsName + " house-ad page popup times {0}");
+            }, () => CheckShowAd(true));
+            yield break;
+        }
         // Called before the next scene replaces this one, which would end the routine and every step after it.
         CheckShowAd(false);
     }

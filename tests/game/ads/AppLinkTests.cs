@@ -1,4 +1,4 @@
-using Lumeno;
+using Roadworks.Promotion.App;
 using Roadworks.Ads;
 
 namespace Roadworks.Game.Tests.Ads;

@@ -1,6 +1,6 @@
 using Roadworks.Ads;
 
-namespace Lumeno;
+namespace Roadworks.Promotion.App;
 
 /// <summary>Opens the publisher's page on the social network.</summary>
 public sealed class FaceBookButton : Component, IReleaseReceiver

@@ -1,6 +1,6 @@
 using Roadworks.Ads;
 
-namespace Lumeno;
+namespace Roadworks.Promotion.App;
 
 /// <summary>
 /// The more-games button: one face while the makers' promoted games are ready, another while they are not; a tap opens

@@ -1,4 +1,4 @@
-namespace Lumeno;
+namespace Roadworks.Promotion.App;
 
 /// <summary>
 /// A button that opens a store page: a web address of an app's store page becomes the store's own address, so that

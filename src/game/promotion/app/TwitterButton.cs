@@ -1,6 +1,6 @@
 using Roadworks.Ads;
 
-namespace Lumeno;
+namespace Roadworks.Promotion.App;
 
 /// <summary>Opens the publisher's page on the short-message network.</summary>
 public sealed class TwitterButton : Component, IReleaseReceiver
