@@ -32,7 +32,10 @@ public sealed class RewardButtonTests
         {
             reward = root.AddComponent<WatchAdGetReward>(r =>
                 (r.keyWord, r.watchAdButton, r.waitAdButton, r.noAdButton, r.text) = (keyWord, watch, wait, none, minutes)),
-            watch = watch, wait = wait, none = none, minutes = minutes,
+            watch = watch,
+            wait = wait,
+            none = none,
+            minutes = minutes,
         };
         made.reward.OnReward.AddListener(() => made.paid++);
         return made;
