@@ -7,12 +7,12 @@ cd "$(dirname "$0")"
 require_dotnet || exit 1
 require_packages test || exit 1
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
-# The window layer wants a private runtime folder; a bare environment (a container, a job runner) may have none, and then
-# it prints a line of its own that the start-up tests would count.
+# A logged-in desktop always has a runtime folder; a bare shell or CI may not, and the window system then complains on
+# the standard error, which the start-up tests read.
 if [ -z "${XDG_RUNTIME_DIR:-}" ]; then
-  XDG_RUNTIME_DIR=$(mktemp -d)
-  chmod 700 "$XDG_RUNTIME_DIR"
-  export XDG_RUNTIME_DIR
+  made_runtime=$(mktemp -d)
+  chmod 700 "$made_runtime"
+  export XDG_RUNTIME_DIR=$made_runtime
 fi
 
 if ! dotnet format whitespace Roadworks.slnx --verify-no-changes >/dev/null 2>&1; then
@@ -53,6 +53,6 @@ run_tests tests/platform/Roadworks.Platform.Tests.csproj
 run_tests tests/game/Roadworks.Game.Tests.csproj
 run_tests tests/promotion/Roadworks.Promotion.Tests.csproj
 run_tests tests/desktop/Roadworks.Desktop.Tests.csproj xvfb-run -a -s "-screen 0 1280x720x24"
-rm -rf "$results"
+rm -rf "$results" ${made_runtime:+"$made_runtime"}
 echo "$passed passed, $failed failed"
 exit $status

@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using CsCheck;
 using Lumeno;
 using Roadworks.Platform.Hosting;
 
@@ -38,6 +39,21 @@ public sealed class ProtocolTests
         Assert.Equal(games, all.Count);
         Assert.All(all, g => Assert.NotNull(g.resources));
         Assert.DoesNotContain(all, g => g.name.Contains("&amp;", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void No_answer_text_throws_whatever_its_shape()
+    {
+        using var host = Host();
+        // Pieces of real answers shuffled together reach more of the reader than random characters would.
+        string[] pieces = ["{", "}", "[", "]", ",", ":", "null", "true", "0", "-1", "1e999", "\"code\"", "\"0000\"", "\"inner_games\"",
+            "\"resources\"", "\"resource_type\"", "\"rating_value\"", "\"interstitial\"", "\"x\"", "\"\\u0000\"", "9"];
+        Gen.Int[0, pieces.Length - 1].Array[0, 40].Sample(picks =>
+        {
+            var answer = JsonCustom.ToObject<PromotResponseBodyOnPromotGames>(string.Concat(picks.Select(i => pieces[i])), out var ok);
+            Assert.Equal(ok, answer is not null);
+            answer?.CheckAndFixNullError();
+        }, iter: 3000);
     }
 
     [Theory]

@@ -99,9 +99,11 @@ public sealed class WidgetTests
         host.Start("Splash");
         var page = PromotMoreGamesList.Instance!;
         var (shown, failed) = (0, 0);
-        page.InitWithCheckTimeout(0f);
-        page.ShowAndCheckRightNow(() => shown++, () => failed++);
+        // No server is set, so even the usual ten-second wait does not start.
+        page.InitWithCheckTimeout();
+        page.ShowAndCheckAfterTimeout(() => shown++, () => failed++);
         Assert.Equal((0, 1), (shown, failed));
+        Assert.Equal(0, host.Engine.Web.InFlight);
 
         var clip = Path.Combine(host.DataFolder, "clip.mp4");
         File.WriteAllBytes(clip, [0, 0, 0, 24]);

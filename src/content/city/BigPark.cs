@@ -25,8 +25,7 @@ public static class BigPark
         // The pond: an oval of water in a stone rim, with an island of trees.
         var pond = new Vector3(inside.Centre.X - 4f, top, inside.Centre.Y + 18f);
         var (rx, rz) = (13f, 18f);
-        set[CityMaterials.Water].Add(Shapes.Cylinder(1f, 0.04f, 32), Color.White, Placement.At(pond + new Vector3(0, 0.02f, 0))
-            .Scaled(rx, 1, rz));
+        Pond.Water(parent, pond, new Vector2(rx, rz));
         var rim = Path2D.Through([new(0.97f, 0), new(1.03f, 0), new(1.03f, 0.25f), new(0.97f, 0.25f)], closed: true);
         set[Materials.Matt].Add(Shapes.Lathe(rim, 32), Palette.Concrete, Placement.At(pond).Scaled(rx, 1, rz));
         Solids.Upright(solids, pond, new Vector3(rx * 2f, 0.25f, rz * 2f));
@@ -51,6 +50,24 @@ public static class BigPark
 
         Bandstand(set, solids, new Vector3(pond.X + 9f, top, yard.MaxZ + 12f));
 
+        // A brook that leaves the pond at its south-west and winds down the lawn to a culvert under the west pavement,
+        // clear of the paths, the benches and the yard.
+        Vector2[] brook =
+        [
+            new(pond.X - 8.5f, pond.Z - 12.5f), new(pond.X - 11.5f, pond.Z - 20f), new(pond.X - 10f, pond.Z - 30f),
+            new(pond.X - 14.5f, pond.Z - 40f), new(pond.X - 12.5f, pond.Z - 52f), new(pond.X - 17f, pond.Z - 62f),
+            new(inside.MinX - 0.5f, pond.Z - 67f),
+        ];
+        Scenery.Stream(parent, [.. brook.Select(p => new Vector3(p.X, top, p.Y))], BrookWidth, 0.5f);
+        // Trees on its banks, either side in turn, their shade turned the sun's way whichever way they stand.
+        for (var i = 1; i + 1 < brook.Length; i += 2)
+        {
+            var (a, b) = (brook[i], brook[i + 1]);
+            var run = Vector2.Normalize(b - a);
+            var bank = (a + b) / 2 + new Vector2(run.Y, -run.X) * (i % 4 == 1 ? 1f : -1f) * BankTreeOffset;
+            Scenery.Tree(parent, new Vector3(bank.X, top, bank.Y), 37f * i, 1.1f);
+        }
+
         // Trees over the lawns, clear of the water, the paths and the yard.
         var placed = 0;
         for (var tries = 0; tries < 90 && placed < 26; tries++)
@@ -61,6 +78,11 @@ public static class BigPark
             if (d.Length() < 1.45f || yard.Inset(-3f).Contains(p)) continue;
             if (MathF.Abs(p.Y - pond.Z) < 3f || MathF.Abs(p.X - pond.X) < 3f || MathF.Abs(p.Y - yard.MaxZ - 3.5f) < 3f) continue;
             if (Vector2.Distance(p, new Vector2(pond.X + 9f, yard.MaxZ + 12f)) < 7f) continue;
+            // A tree that would stand in the brook steps out onto its bank: moving it rather than dropping it draws the
+            // same numbers, so the blocks built after the park come out as they were.
+            var (near, away) = NearestOnPath(p, brook);
+            if (away < BrookWidth / 2 + 1.5f)
+                p = near + (away > 0.01f ? (p - near) / away : Vector2.UnitX) * (BrookWidth / 2 + 1.5f);
             Trees.Tree(set, solids, new Vector3(p.X, top, p.Y), random, random.Range(1f, 1.5f));
             placed++;
         }
@@ -78,6 +100,25 @@ public static class BigPark
         var heap = Path2D.Through([new(0, 0), new(2.2f, 0), new(0, 1.2f)], [0, 0.6f, 0], 2);
         set[Materials.Matt].Add(Shapes.Lathe(heap, 10), Palette.Soil.Shade(0.7f), Placement.At(shed + new Vector3(7f, 0, 0)));
         Solids.Upright(solids, shed + new Vector3(7f, 0, 0), new Vector3(3.2f, 1.1f, 3.2f));
+    }
+
+    const float BrookWidth = 2.4f;
+
+    /// <summary>How far from the brook's middle its bank trees stand: clear of the water under their canopies' edge.</summary>
+    public const float BankTreeOffset = 3f;
+
+    /// <summary>The point of a path of straight legs nearest a point, and how far it is.</summary>
+    static (Vector2 point, float distance) NearestOnPath(Vector2 p, Vector2[] path)
+    {
+        var best = (point: path[0], distance: float.MaxValue);
+        for (var i = 0; i + 1 < path.Length; i++)
+        {
+            var (a, b) = (path[i], path[i + 1]);
+            var t = Maths.Clamp01(Vector2.Dot(p - a, b - a) / (b - a).LengthSquared());
+            var q = a + (b - a) * t;
+            if (Vector2.Distance(p, q) < best.distance) best = (q, Vector2.Distance(p, q));
+        }
+        return best;
     }
 
     /// <summary>An eight-sided bandstand: a raised floor, slender posts and a green roof with a finial.</summary>

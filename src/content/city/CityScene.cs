@@ -2,6 +2,7 @@ using Roadworks.Content.Art;
 using Roadworks.Content.Props;
 using Roadworks.Content.Traffic;
 using Roadworks.Platform.Rendering.Painting;
+using Roadworks.Props;
 
 namespace Roadworks.Content.City;
 
@@ -45,8 +46,13 @@ public static class CityScene
         outskirts.Emit("Outskirts", district.Transform);
         yield return 0.95f;
 
+        StreetWorks.Build(district.Transform);
         StaticBatching.Combine(district);
-        // The depot's door and the traffic move, so they stay out of the static batches.
+        // The depot's door, the water, the painted arrows and the traffic move, so they stay out of the static batches.
+        foreach (var water in district.GetComponentsInChildren<PoolWaterControl>(includeInactive: true))
+            if (water.GetComponent<MeshRenderer>() is { } surface) surface.isStatic = false;
+        RiverBlock.Water(district.Transform);
+        YardArrows.Build(district.Transform);
         Depot.Door(CityMap.DepotFootprint);
         // The river ends a level for a machine that goes in; it reaches up to just under the bridges' decks.
         var river = CityMap.RiverChannel;

@@ -40,8 +40,7 @@ public static class ParkBlock
         // The water tower stands in the quarter towards -x +z, the pond in the one towards +x -z.
         WaterTower.Build(set, solids, new Vector3(c.X - 10f, top, c.Y + 10f));
         var pond = new Vector3(c.X + 10f, top, c.Y - 10f);
-        set[CityMaterials.Water].Add(Shapes.Cylinder(6f, 0.04f, 28), Color.White, Placement.At(pond + new Vector3(0, 0.02f,
-            0)).Scaled(1, 1, 0.75f));
+        Pond.Water(parent, pond, new Vector2(6f, 4.5f));
         var rim = Path2D.Through([new(5.9f, 0), new(6.5f, 0), new(6.5f, 0.25f), new(5.9f, 0.25f)], 0.06f, 2, closed: true);
         set[Materials.Matt].Add(Shapes.Lathe(rim, 28), Palette.Concrete, Placement.At(pond).Scaled(1, 1, 0.75f));
         Solids.Upright(solids, pond, new Vector3(12.6f, 0.25f, 9.6f));

@@ -7,6 +7,9 @@ namespace Roadworks.Content.City;
 /// <summary>Simple parked cars in muted colours: a rounded body, a glass cabin, wheels and lamps.</summary>
 public static class ParkedCars
 {
+    static readonly MeshPart Tread = Shapes.Cylinder(0.34f, 0.24f, 6, caps: false);
+    static readonly MeshPart Face = Shapes.Lathe(Path2D.Through([new(0.34f, 0), new(0, 0)]), 6);
+
     public static void Car(PieceSet set, SceneObject solids, Vector3 foot, float yaw, RandomSource random)
     {
         var paint = CityColors.Cars[random.Range(0, CityColors.Cars.Length)];
@@ -22,11 +25,14 @@ public static class ParkedCars
         var band = new Vector3(cabin.X + 0.04f, MathF.Min(cabin.Y - 0.3f, 0.42f), cabin.Z + 0.04f);
         set[Materials.Glass].Add(Shapes.Box(band), Color.White,
             cabinAt with { position = cabinAt.position - Vector3.UnitY * 0.06f });
+        // Each tyre is a tread and its outer face: the inner face is under the body, where nobody sees it.
         foreach (var x in new[] { -0.8f, 0.8f })
             foreach (var z in new[] { -length * 0.32f, length * 0.32f })
-                set[Materials.Rubber].Add(Shapes.Cylinder(0.34f, 0.24f, 6), Palette.Rubber, At(x, 0.34f,
-                    z) with
-                { rotation = turn * Rotations.Euler(0, 0, 90) });
+            {
+                var axle = turn * Rotations.Euler(0, 0, x > 0 ? -90 : 90);
+                set[Materials.Rubber].Add(Tread, Palette.Rubber, At(x, 0.34f, z) with { rotation = axle });
+                set[Materials.Rubber].Add(Face, Palette.Rubber, At(x * 1.15f, 0.34f, z) with { rotation = axle });
+            }
         // The lamps, a bar across each end.
         set[Materials.Lamp].Add(Shapes.Box(1.5f, 0.12f, 0.04f), Palette.HeadLamp, At(0, 0.75f, length / 2));
         set[Materials.Lamp].Add(Shapes.Box(1.5f, 0.12f, 0.04f), Palette.TailLamp, At(0, 0.78f, -length / 2));

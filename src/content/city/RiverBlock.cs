@@ -1,6 +1,8 @@
 using Roadworks.Content.Art;
+using Roadworks.Content.Props;
 using Roadworks.Platform.Rendering.Modelling;
 using Roadworks.Platform.Rendering.Painting;
+using Roadworks.Props;
 
 namespace Roadworks.Content.City;
 
@@ -88,7 +90,6 @@ public static class RiverBlock
     public static void Channel(PieceSet set, SceneObject solids)
     {
         var c = CityMap.RiverChannel;
-        set[CityMaterials.Water].Add(Faces.Ground(c, WaterLevel), Color.White);
         set.Flat(CityMaterials.Soil).Add(Faces.Ground(c, BedLevel), Color.White.Shade(0.6f));
         var wall = new MeshPart();
         Faces.Wall(wall, new Vector2(c.MinX, c.MinZ), new Vector2(c.MaxX, c.MinZ), BedLevel, Street.PavementHeight);
@@ -100,6 +101,21 @@ public static class RiverBlock
             b.size = new Vector3(c.Width, 1f, c.Depth);
         });
         foreach (var bridge in CityMap.Bridges) Bridge(set, solids, bridge);
+    }
+
+    /// <summary>The river's speed, in metres a second, eastwards.</summary>
+    public const float FlowSpeed = 0.7f;
+
+    /// <summary>
+    /// The river's surface, a sheet of its own whose streaks slide east with the current; it moves, so it stays out of
+    /// the static batches.
+    /// </summary>
+    public static SceneObject Water(Transform parent)
+    {
+        var mesh = new MeshBuilder().Add(Faces.Ground(CityMap.RiverChannel, WaterLevel), Color.White).ToMesh("river water");
+        var water = Pieces.Part("RiverWater", parent, mesh, PropLooks.RiverWater(), castShadows: false);
+        water.AddComponent<PoolWaterControl>(w => w.waveSpeed = new Vector2(-FlowSpeed / PropLooks.FlowMetresAlong, 0f));
+        return water;
     }
 
     static void Bridge(PieceSet set, SceneObject solids, Rect deck)

@@ -13,8 +13,8 @@ namespace Roadworks.Content.Level;
 /// </summary>
 internal static class LevelMenus
 {
-    public const string WinMenuId = "WinMenu", WinButtonsId = "Win", NextButtonId = "winOverButton";
-    public const string OverId = "Over", PauseId = "Pause";
+    const string WinMenuId = GameWinMenu.MenuTweenId, WinButtonsId = GameWinMenu.ButtonsTweenId;
+    const string NextButtonId = GameWinMenu.NextTweenId, OverId = GameOverMenu.TweenId, PauseId = StopMenu.TweenId;
 
     static readonly Vector2 MainButtonSize = new(320f, 84f);
 
@@ -63,7 +63,7 @@ internal static class LevelMenus
             var middle = k == 1;
             var size = middle ? 150f : 118f;
             var at = new Vector2((k - 1) * 158f, y + (middle ? 16f : 0f));
-            var id = "Star" + (k + 1);
+            var id = GameWinMenu.StarTweenIds[k];
             var glow = Icon("Burst" + (k + 1), panel, Centre, at, size * 1.7f, burst);
             Pop(glow.Transform, id, 0.3f, 0.5f);
             glow.SceneObject.AddComponent<UITween>(t =>

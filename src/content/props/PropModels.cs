@@ -90,7 +90,7 @@ public static class PropModels
 
     /// <summary>The barrier's board, to be drawn in the red and white stripes.</summary>
     public static Mesh BarrierBoard => barrierBoard ??= new MeshBuilder()
-        .Add(Shapes.BevelledBox(new Vector3(BarrierWidth, 0.3f, 0.06f), 0.02f, 2), Color.White, Placement.At(0, 0.85f, 0))
+        .Add(Shapes.Box(BarrierWidth, 0.3f, 0.06f), Color.White, Placement.At(0, 0.85f, 0))
         .ToMesh("barrier board");
 
     /// <summary>The barrier's two legs on their heavy feet.</summary>
@@ -99,23 +99,21 @@ public static class PropModels
     static Mesh BuildBarrierFrame()
     {
         var b = new MeshBuilder();
-        b.AddPair(Shapes.BevelledBox(new Vector3(0.07f, 1.0f, 0.07f), 0.02f, 2), Palette.Paint, Placement.At(0.85f,
-            0.5f, -0.06f));
-        b.AddPair(Shapes.BevelledBox(new Vector3(0.12f, 0.05f, 0.7f), 0.02f, 2), Palette.Trim, Placement.At(0.85f,
-            0.025f, -0.06f));
+        // Plain boxes for the thin parts: a bevel there is too fine to see and costs eight times the triangles.
+        b.AddPair(Shapes.Box(0.07f, 1.0f, 0.07f), Palette.Paint, Placement.At(0.85f, 0.5f, -0.06f));
+        b.AddPair(Shapes.Box(0.12f, 0.05f, 0.7f), Palette.Trim, Placement.At(0.85f, 0.025f, -0.06f));
         // Each leg stands on a heavy foot block, which is what keeps a barrier up in a breeze.
-        b.AddPair(Shapes.BevelledBox(new Vector3(0.22f, 0.12f, 0.3f), 0.04f, 2), Palette.Charcoal,
-            Placement.At(0.85f, 0.06f, -0.06f));
+        b.AddPair(Shapes.Box(0.22f, 0.12f, 0.3f), Palette.Charcoal, Placement.At(0.85f, 0.06f, -0.06f));
         return b.ToMesh("barrier frame");
     }
 
     /// <summary>A striped post 1 m tall on a round rubber foot, for the tape round a pit.</summary>
     public static Mesh TapePost => tapePost ??= new MeshBuilder()
-        .Add(Shapes.Cylinder(0.045f, 1f, 12, 0.01f), Color.White, Placement.At(0, 0.5f, 0))
+        .Add(Shapes.Cylinder(0.045f, 1f, 8), Color.White, Placement.At(0, 0.5f, 0))
         .ToMesh("tape post");
 
     public static Mesh TapePostFoot => postFoot ??= new MeshBuilder()
-        .Add(Shapes.Cylinder(0.16f, 0.06f, 16, 0.02f), Palette.Charcoal, Placement.At(0, 0.03f, 0))
+        .Add(Shapes.Cylinder(0.16f, 0.06f, 8), Palette.Charcoal, Placement.At(0, 0.03f, 0))
         .ToMesh("tape post foot");
 
     /// <summary>A metre of tape, 8 cm high, along +x from the origin; it is stretched to each span.</summary>
@@ -125,9 +123,9 @@ public static class PropModels
 
     /// <summary>A heap of dug soil a metre long, lumpy so that the heaps round a pit do not repeat.</summary>
     public static Mesh Spoil => spoil ??= new MeshBuilder()
-        .Add(Shapes.Sphere(0.5f, 8), Palette.Soil, Placement.At(0, 0, 0).Scaled(1.2f, 0.5f, 0.8f))
-        .Add(Shapes.Sphere(0.35f, 8), Palette.Soil.Shade(0.9f), Placement.At(0.4f, 0.05f, 0.1f).Scaled(1f, 0.6f, 1f))
-        .Add(Shapes.Sphere(0.3f, 8), Palette.Soil.Shade(1.08f), Placement.At(-0.45f, 0.02f, -0.05f).Scaled(1f, 0.55f, 1f))
+        .Add(Shapes.Sphere(0.5f, 6), Palette.Soil, Placement.At(0, 0, 0).Scaled(1.2f, 0.5f, 0.8f))
+        .Add(Shapes.Sphere(0.35f, 5), Palette.Soil.Shade(0.9f), Placement.At(0.4f, 0.05f, 0.1f).Scaled(1f, 0.6f, 1f))
+        .Add(Shapes.Sphere(0.3f, 5), Palette.Soil.Shade(1.08f), Placement.At(-0.45f, 0.02f, -0.05f).Scaled(1f, 0.55f, 1f))
         .ToMesh("spoil");
 
     /// <summary>

@@ -2,6 +2,7 @@ using Roadworks.Content.Art;
 using Roadworks.Platform.Rendering.Modelling;
 using Roadworks.Platform.Splines;
 using Roadworks.Props;
+using Roadworks.Vehicles.Missions;
 
 namespace Roadworks.Content.Props;
 
@@ -50,6 +51,23 @@ public static class Scenery
         var path = Path("PathArrows", parent, [.. points.Select(p => p + new Vector3(0, RoadPaint.Lift, 0))]);
         var mesh = new MeshBuilder().Add(PathMesh.Ribbon(path, width), Color.White).ToMesh("path arrows");
         Pieces.Part("Paint", path.Transform, mesh, PropLooks.Arrows(width, spacing), castShadows: false);
+        return path;
+    }
+
+    /// <summary>
+    /// Arrows painted along a path on the ground that flow the way it runs, <paramref name="metresPerSecond"/> along it,
+    /// to lead a driver somewhere; the strip is laid on the ground plane and held just over it.
+    /// </summary>
+    public static Spline FlowingArrows(Transform parent, IReadOnlyList<Vector3> points, float width = 1.4f, float spacing = 3f,
+        float metresPerSecond = 1.5f)
+    {
+        var path = Path("FlowingArrows", parent, [.. points.Select(p => p with { Y = 0f })]);
+        var material = PropLooks.FlowingArrows(width, spacing);
+        var mesh = new MeshBuilder().Add(PathMesh.Ribbon(path, width), Color.White).ToMesh("flowing arrows");
+        var paint = Pieces.Part("Paint", path.Transform, mesh, material, castShadows: false);
+        paint.GetComponent<MeshRenderer>()!.receiveShadows = false;
+        paint.AddComponent<PathArrow>(a => a.targetHeight = RoadPaint.Lift);
+        paint.AddComponent<ArrowControl>(a => (a.arrow, a.offsetSpeed) = (material, metresPerSecond / spacing));
         return path;
     }
 

@@ -10,7 +10,7 @@ namespace Roadworks.Content.Templates;
 /// </summary>
 internal static class LoadingTemplate
 {
-    public const string Path = "Prefab/Loading";
+    public const string Path = Loading.TemplatePath;
 
     const int Segments = 10;
     const float TrackWidth = 640f;

@@ -1,23 +1,27 @@
 using Roadworks.Content.Art;
 using Roadworks.Platform.Rendering.Modelling;
+using Roadworks.Platform.Rendering.Painting;
+using Roadworks.Vehicles.Effects;
 
 namespace Roadworks.Content.Traffic;
 
 /// <summary>
 /// The look of an NPC car in the city's low-poly manner: a bevelled body and cabin in one paint, a band of glass, a dark
-/// grille and bumpers, lamps, mirrors and wheels with hubs. Each material part is its own renderer, so that the car can
-/// fade as a whole and share its materials with every other car once it is opaque.
+/// grille and bumpers, lamps and indicators, mirrors, and four wheels that roll and steer. Each material part is its own
+/// renderer, so that the car can fade as a whole and share its materials with every other car once it is opaque.
 /// </summary>
 public static class TrafficCarArt
 {
-    public static void Build(Transform parent, CarModel m, Color paint)
+    /// <summary>The parts of a built car that move or change: its looks for damage and signals, and its wheels.</summary>
+    public sealed record Looks(ChangeColor body, ChangeColor leftIndicators, ChangeColor rightIndicators,
+        SceneObject[] wheels, SceneObject[] steered);
+
+    public static Looks Build(Transform parent, CarModel m, Color paint)
     {
         var body = new MeshBuilder();
         var glass = new MeshBuilder();
         var trim = new MeshBuilder();
-        var rubber = new MeshBuilder();
         var lamps = new MeshBuilder();
-        var hub = new MeshBuilder();
         var floor = m.wheelRadius + 0.12f;
         var half = m.length / 2;
         body.Add(Shapes.BevelledBox(new Vector3(m.width, m.bodyHeight, m.length), 0.16f, 1), paint,
@@ -52,20 +56,40 @@ public static class TrafficCarArt
             lamps.Add(Shapes.BevelledBox(new Vector3(0.28f, 0.14f, 0.05f), 0.03f, 1), Palette.TailLamp,
                 Placement.At(x * (m.width / 2 - 0.24f), floor + m.bodyHeight * 0.66f, -half - 0.01f));
         }
-        foreach (var x in new[] { -1f, 1f })
-            foreach (var z in new[] { -m.length * 0.31f, m.length * 0.31f })
+        // Indicators in the ends of both bumpers, lit; a dull cover over each side's pair hides them until it blinks.
+        var covers = new[] { new MeshBuilder(), new MeshBuilder() };
+        for (var side = 0; side < 2; side++)
+            foreach (var end in new[] { 1f, -1f })
             {
-                var at = Placement.At(x * (m.width / 2 - 0.1f), m.wheelRadius, z).Turned(0, 0, 90);
-                rubber.Add(Shapes.Cylinder(m.wheelRadius, 0.24f, 10), Palette.Rubber, at);
-                hub.Add(Shapes.Cylinder(m.wheelRadius * 0.55f, 0.26f, 6), Color.Hex("#C9CCD1"), at);
+                var at = Placement.At((side == 0 ? -1 : 1) * (m.width / 2 - 0.14f), floor + 0.13f, end * (half + 0.1f));
+                lamps.Add(Shapes.Box(0.2f, 0.09f, 0.03f), Palette.Indicator, at);
+                covers[side].Add(Shapes.Box(0.21f, 0.1f, 0.02f), IndicatorOff,
+                    at with { position = at.position + Vector3.UnitZ * end * 0.02f });
             }
-        Part("Paint", parent, body, Materials.Painted);
+        var bodyMesh = body.ToMesh("Paint");
+        var look = Pieces.Part("Paint", parent, bodyMesh, Materials.Painted).AddComponent<ChangeColor>(c =>
+            c.carHitMesh = CarDamage.Stages(bodyMesh, m));
         Part("Glass", parent, glass, Materials.Glass);
         Part("Trim", parent, trim, Materials.Matt);
-        Part("Tyres", parent, rubber, Materials.Rubber);
-        Part("Hubs", parent, hub, Materials.Metal);
         Part("Lamps", parent, lamps, Materials.Lamp);
+        var left = Indicator("IndicatorsLeft", parent, covers[0]);
+        var right = Indicator("IndicatorsRight", parent, covers[1]);
+        var wheels = new List<SceneObject>();
+        foreach (var z in new[] { m.length * 0.31f, -m.length * 0.31f })
+            foreach (var side in new[] { -1, 1 })
+            {
+                var name = (z > 0 ? "WheelFront" : "WheelBack") + (side < 0 ? "Left" : "Right");
+                wheels.Add(Pieces.Part(name, parent, TrafficWheel.For(m.wheelRadius, side), Materials.Rubber,
+                    new Vector3(side * (m.width / 2 - TrafficWheel.Width / 2 + 0.02f), m.wheelRadius, z)));
+            }
+        return new Looks(look, left, right, [.. wheels], [wheels[0], wheels[1]]);
     }
+
+    /// <summary>An unlit indicator's lens: amber gone dull, so the lit lamp under it shows when it is hidden.</summary>
+    static readonly Color IndicatorOff = Palette.Indicator.Shade(0.38f);
+
+    static ChangeColor Indicator(string name, Transform parent, MeshBuilder covers) =>
+        Pieces.Part(name, parent, covers.ToMesh(name), Materials.Matt, castShadows: false).AddComponent<ChangeColor>();
 
     static void Part(string name, Transform parent, MeshBuilder builder, Material material) =>
         Pieces.Part(name, parent, builder.ToMesh(name), material);

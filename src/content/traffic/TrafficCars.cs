@@ -28,7 +28,10 @@ public static class TrafficCars
         return [.. list];
     }
 
-    /// <summary>One car: its body and sensor, the point its rays start from, and its look.</summary>
+    /// <summary>
+    /// One car: its body and sensor, the point its rays start from, its look, and the wheels, dents and lights that follow
+    /// how it drives and what it meets.
+    /// </summary>
     public static SceneObject Car(Transform parent, CarModel m, string name, Color paint, bool parking)
     {
         var root = new SceneObject(name, active: false);
@@ -66,9 +69,14 @@ public static class TrafficCars
         rays.Transform.LocalPosition = new Vector3(0, 0.7f, m.length / 2 - 1.2f);
         var look = new SceneObject("Body");
         look.Transform.SetParent(root.Transform, false);
-        TrafficCarArt.Build(look.Transform, m, paint);
-        root.AddComponent<NpcCarAI>(ai =>
+        var parts = TrafficCarArt.Build(look.Transform, m, paint);
+        var car = root.AddComponent<NpcCarAI>(ai =>
         {
+            ai.carEffectList = [parts.body, parts.leftIndicators, parts.rightIndicators];
+            ai.allWheels = parts.wheels;
+            ai.steeringWheels = parts.steered;
+            ai.wheelRadiu = m.wheelRadius;
+            ai.maxSteeringAngle = 35f;
             ai.rayOrignPosition = rays;
             ai.raycastLayers = TrafficLayers.CarRays;
             ai.isParkingNpcAi = parking;
@@ -80,6 +88,14 @@ public static class TrafficCars
             ai.rotationSpeed = 5f;
             ai.scale = 0.04f;
             ai.targetRange = 2f;
+        });
+        root.AddComponent<NpcCarWheels>(w => w.car = car);
+        root.AddComponent<NpcCarLooks>(l =>
+        {
+            l.car = car;
+            l.bodyLook = parts.body;
+            l.leftIndicator = parts.leftIndicators;
+            l.rightIndicator = parts.rightIndicators;
         });
         return root;
     }

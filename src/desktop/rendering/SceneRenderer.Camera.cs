@@ -240,6 +240,8 @@ public sealed partial class SceneRenderer
         return new Vector3(l.X, l.Y, l.Z);
     }
 
+    static readonly Vector4 Soot = new(0.05f, 0.045f, 0.04f, 1f);
+
     void DrawSurface(in DrawItem item)
     {
         var m = item.material;
@@ -248,6 +250,9 @@ public sealed partial class SceneRenderer
         surface.Set("uModel", item.model);
         surface.Set("uNormalMatrix", item.normalMatrix);
         var color = m.Color.ToLinear();
+        // "_a" is a part's damage, 0 to 1: the paint dulls towards a sooty grey as it grows.
+        var damage = Math.Clamp(m.GetFloat("_a"), 0f, 1f);
+        if (damage > 0f) color = Vector4.Lerp(color, Soot, damage * 0.55f);
         surface.Set("uColor", color with { W = m.EffectiveAlpha });
         // "_white" is the hit flash of a damaged part: light of its own that washes the surface out towards white.
         surface.Set("uEmission", m.Emission + m.GetFloat("_white"));

@@ -1,5 +1,6 @@
 using Roadworks.Content.Art;
 using Roadworks.Platform.Rendering.Modelling;
+using Roadworks.Vehicles.Effects;
 using Roadworks.Vehicles.Machinery;
 
 namespace Roadworks.DevTools.TestCar;
@@ -53,12 +54,17 @@ public static class TestCarScene
         {
             visible[i] = car.Transform.Find(Content.Art.TestCar.WheelNames[i])!.SceneObject;
             wheels[i] = WheelAt(car, visible[i]);
+            // The visible wheel follows its wheel physics: down onto the ground through the suspension's travel, round
+            // with the steer, and spinning with the wheel's turn.
+            var physics = wheels[i];
+            visible[i].AddComponent<wheelbang>(b => b.CorrespondingCollider = physics);
         }
 
         return car.AddComponent<VehicleControl>(v =>
         {
             v.allWheels = wheels;
-            v.wheelObjects = visible;
+            // The wheels turn themselves; the control would turn them a second time.
+            v.wheelObjects = [];
             v.steeringWheels = [wheels[0], wheels[1]];
             v.capstanWheels = [wheels[2], wheels[3]];
             v.motorTorque = 900f;

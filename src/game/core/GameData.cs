@@ -81,7 +81,7 @@ public sealed partial class GameData : Component
     public static LevelTimeManager CheckTimeManager()
     {
         if (timeManager.Exists()) return timeManager;
-        var made = Engine.Current.Templates.Instantiate("TimeManager");
+        var made = Engine.Current.Templates.Instantiate(LevelTimeManager.TemplatePath);
         timeManager = made?.GetComponent<LevelTimeManager>();
         if (!timeManager.Exists())
         {

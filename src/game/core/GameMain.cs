@@ -20,7 +20,7 @@ public sealed partial class GameMain : Component
     /// <summary>Speed read-out for testing; optional.</summary>
     public Text? testSpeedInfo;
 
-    public TimeInfo? timeText;
+    [MustBeSet] public TimeInfo? timeText;
     public AudioSource? bgmSound;
     public bool gasDownState;
     public bool brakeDownState;
@@ -42,27 +42,27 @@ public sealed partial class GameMain : Component
 
     public int shiftGearButtonCurrentState = 1;
     public int shiftGearButtonStateCount = 3;
-    public List<Button> shiftGearButtonList = [];
-    public Button? gasButton;
-    public Button? brakeButton;
+    [MustBeSet] public List<Button> shiftGearButtonList = [];
+    [MustBeSet] public Button? gasButton;
+    [MustBeSet] public Button? brakeButton;
 
     /// <summary>The on-screen steering wheel.</summary>
-    public PanCtrl? pan;
+    [MustBeSet] public PanCtrl? pan;
 
     /// <summary>The engine loop has been started; the vehicle clears it once the loop has faded out.</summary>
     public bool isMotoSoundPlaying;
 
-    public Button? stopButton;
-    public GameWinMenu? winMenu;
-    public StopMenu? stopMenu;
-    public GameOverMenu? overMenu;
+    [MustBeSet] public Button? stopButton;
+    [MustBeSet] public GameWinMenu? winMenu;
+    [MustBeSet] public StopMenu? stopMenu;
+    [MustBeSet] public GameOverMenu? overMenu;
     public float showWinMenuDelayTime = 1f;
     public float showWinMenuDelayTimeLeft = 1f;
     public TaskArrowListControl? taskArrowListControl;
     public MissionDirectionArrow? missionDirectArrow;
-    public ParkingPercentState? parkingPercentState;
+    [MustBeSet] public ParkingPercentState? parkingPercentState;
     public LevelMissionInfo? levelMission;
-    public MissionInfo? missionInfo;
+    [MustBeSet] public MissionInfo? missionInfo;
     public bool showInterstitialAdInGameWin = true;
     public bool showInterstitialAdInGameOver = true;
     public bool showInterstitialAdInGamePause = true;

@@ -6,6 +6,9 @@ namespace Roadworks.Core;
 /// </summary>
 public sealed class LevelTimeManager : Component
 {
+    /// <summary>The template that holds the table as shipped.</summary>
+    public const string TemplatePath = "TimeManager";
+
     /// <summary>Mirror of <see cref="GameData.currentLevel"/>, for the inspector.</summary>
     public int currentLevel;
 

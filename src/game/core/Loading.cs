@@ -9,6 +9,9 @@ namespace Roadworks.Core;
 /// </summary>
 public sealed partial class Loading : Component
 {
+    /// <summary>The template of the loading screen.</summary>
+    public const string TemplatePath = "Prefab/Loading";
+
     /// <summary>Root of the loading screen.</summary>
     public RectTransform? loadingRoot;
 
@@ -91,7 +94,7 @@ public sealed partial class Loading : Component
             return null;
         }
 
-        var screen = Engine.Current.Templates.Instantiate("Prefab/Loading");
+        var screen = Engine.Current.Templates.Instantiate(TemplatePath);
         var loading = screen?.GetComponentInChildren<Loading>(includeInactive: true);
         if (screen is null || loading is null)
         {

@@ -6,7 +6,7 @@ namespace Roadworks.Core;
 /// The settings panel: a sound switch and a music switch, each shown as one of two states (the visible one at scale 1),
 /// stored as soon as they change. The panel slides in and out through the tween group "Setting".
 /// </summary>
-public sealed class SettingControl : Component
+public sealed class SettingControl : Component, IPlaysTweenGroups
 {
     public const string TweenId = "Setting";
 
@@ -72,6 +72,8 @@ public sealed class SettingControl : Component
     public void SaveBgmSetting() => SoundSettings.SaveBgm();
 
     /// <summary>Bound to the settings button.</summary>
+    public IEnumerable<string> PlayedTweenIds => [TweenId];
+
     public void Toggle()
     {
         if (inShowState) Hide();

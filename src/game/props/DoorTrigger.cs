@@ -8,7 +8,7 @@ namespace Roadworks.Props;
 /// A trigger at a door: the first time the machine reaches it, the door's group of tweens swings it open and the door
 /// sounds for two seconds. The room behind is drawn again when the level is set up.
 /// </summary>
-public sealed class DoorTrigger : Component
+public sealed class DoorTrigger : Component, IPlaysTweenGroups
 {
     /// <summary>How long the door sound runs before it is stopped, in real seconds.</summary>
     const float SoundSeconds = 2f;
@@ -56,6 +56,8 @@ public sealed class DoorTrigger : Component
         }
         UITween.HideTween(doorTweenName);
     }
+
+    public IEnumerable<string> PlayedTweenIds => [doorTweenName];
 
     /// <summary>Designer's aid: the renderer of the room is the one on the door's parent.</summary>
     public void GetRoomMeshRender() => roomMeshRender = Transform.Parent?.SceneObject.GetComponent<MeshRenderer>();

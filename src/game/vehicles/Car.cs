@@ -110,7 +110,7 @@ public sealed partial class Car : Component
     public string bulldozerActionCameraViewName = "";
 
     /// <summary>The views the view button steps through; never empty in a level.</summary>
-    public string[] cameraLoopViewNames = [];
+    [MustBeSet] public string[] cameraLoopViewNames = [];
 
     public int cameraViewIndex;
     public Transform? godCameraTargetPoint;

@@ -25,7 +25,7 @@ public sealed class HeadlessHost : IDisposable
     {
         if (resetStatics is not null) StaticState.Reset(resetStatics);
         ownsFolder = dataFolder is null;
-        this.dataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "roadworks-test-" + Guid.NewGuid().ToString("N"));
+        this.dataFolder = dataFolder ?? MakeDataFolder();
         Directory.CreateDirectory(this.dataFolder);
         Engine = new Engine(new EngineOptions { DataFolder = this.dataFolder, RealTime = () => now });
         Engine.Device.ScreenWidth = width;
@@ -36,6 +36,26 @@ public sealed class HeadlessHost : IDisposable
     }
 
     public Engine Engine { get; }
+
+    /// <summary>A new empty folder for a game's data, for a run that outlives one host, as a relaunch does.</summary>
+    public static string MakeDataFolder()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "roadworks-test-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        return folder;
+    }
+
+    /// <summary>Removes a folder from <see cref="MakeDataFolder"/> and all it holds, as far as the system lets it.</summary>
+    public static void RemoveDataFolder(string folder)
+    {
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
 
     public string DataFolder => dataFolder;
 
@@ -142,14 +162,7 @@ public sealed class HeadlessHost : IDisposable
     public void Dispose()
     {
         Engine.Shutdown();
-        if (!ownsFolder) return;
-        try
-        {
-            Directory.Delete(dataFolder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
+        if (ownsFolder) RemoveDataFolder(dataFolder);
     }
 }
 

@@ -63,7 +63,10 @@ public sealed class Material : Asset
 
     public float GetFloat(string name) => floats.TryGetValue(name, out var v) ? v : 0f;
 
-    /// <summary>A named number; "_Alpha" fades the whole surface, and "_white" (0 to 1) flashes it towards white.</summary>
+    /// <summary>
+    /// A named number; "_Alpha" fades the whole surface, "_white" (0 to 1) flashes it towards white, and "_a" (0 to 1)
+    /// dulls a damaged part towards soot.
+    /// </summary>
     public void SetFloat(string name, float value) => floats[name] = value;
 
     /// <summary>The opacity that the renderer applies: the colour's alpha times "_Alpha" when set.</summary>

@@ -1,6 +1,10 @@
 using Roadworks.Content.City;
 using Roadworks.Content.Traffic;
 using Roadworks.Core;
+using Roadworks.Content.Art;
+using Roadworks.Props;
+using Roadworks.Platform.Splines;
+using Roadworks.Vehicles.Missions;
 using Roadworks.Traffic;
 
 namespace Roadworks.Game.Tests.Content;
@@ -170,6 +174,87 @@ public sealed class CityTests(CityFixture city) : IClassFixture<CityFixture>
                 Objects.DestroyImmediate(machine);
                 GameData.Reset();
             }
+        }
+    }
+
+    [Fact]
+    public void The_street_works_stand_behind_the_kerb_clear_of_gateways_and_a_machine_that_mounts_them_ends_the_level()
+    {
+        var works = Objects.Find("StreetWorks")!.Transform;
+        Assert.Equal(StreetWorks.Sites.Length, works.ChildCount);
+        foreach (var collider in works.SceneObject.GetComponentsInChildren<Collider>())
+        {
+            var at = collider.Transform.Position;
+            var block = CityMap.BlockContaining(new Vector2(at.X, at.Z));
+            Assert.True(block is not null, $"{collider.SceneObject.Name} at {at} stands in the street");
+            Assert.DoesNotContain(block.gates, g => Vector2.Distance(block.GatePoint(g), new Vector2(at.X, at.Z)) < CityMap.GateWidth);
+        }
+        foreach (var pit in works.SceneObject.GetComponentsInChildren<DeathTrigger>().Select(d => d.Transform.Parent!))
+        {
+            var machine = PlayersMachine();
+            try
+            {
+                // In the parking strip beside the works, then up on the pavement in the trench.
+                var area = CityMap.BlockContaining(new Vector2(pit.Position.X, pit.Position.Z))!.Area;
+                var side = NearestKerb(area, new Vector2(pit.Position.X, pit.Position.Z));
+                machine.Transform.Position = new Vector3(side.X, 0.05f, side.Y) + Vector3.Normalize(new Vector3(side.X - pit.Position.X,
+                    0f, side.Y - pit.Position.Z)) * (Street.ParkingWidth / 2 + 1.1f);
+                machine.Transform.Rotation = pit.Rotation;
+                city.Host.Frames(5);
+                Assert.False(GameData.isGameOver, "driving past the works ended the level");
+                machine.Transform.Position = pit.Position + new Vector3(0f, 0.05f, 0f);
+                city.Host.Frames(5);
+                Assert.True(GameData.isGameOver, $"the trench at {pit.Position} let the machine in");
+            }
+            finally
+            {
+                Objects.DestroyImmediate(machine);
+                GameData.Reset();
+            }
+        }
+    }
+
+    /// <summary>The point on a block's kerb face nearest a point inside it.</summary>
+    static Vector2 NearestKerb(Rect area, Vector2 p)
+    {
+        Vector2[] faces = [new(area.MinX, p.Y), new(area.MaxX, p.Y), new(p.X, area.MinZ), new(p.X, area.MaxZ)];
+        return faces.MinBy(f => Vector2.Distance(f, p));
+    }
+
+    [Fact]
+    public void The_river_ponds_and_brook_flow_and_the_yards_arrows_scroll_unbatched_with_offsets_kept_in_range()
+    {
+        var water = Objects.FindAll<PoolWaterControl>().ToList();
+        var arrows = Objects.FindAll<ArrowControl>().Where(a => a.moveMaterial).ToList();
+        // The river, two ponds and the brook; the yard's arrows.
+        Assert.Equal(4, water.Count);
+        Assert.Single(arrows);
+        Assert.Equal(RoadPaint.Lift, arrows[0].Transform.Position.Y, 0.001f);
+        var surfaces = water.Select(w => w.GetComponent<MeshRenderer>()!).Concat(arrows.Select(a => a.GetComponent<MeshRenderer>()!)).ToList();
+        Assert.DoesNotContain(surfaces, r => r.isStatic);
+        var before = surfaces.Select(r => r.material!.TextureOffset).ToList();
+        city.Host.RunFor(3);
+        for (var i = 0; i < surfaces.Count; i++)
+        {
+            var offset = surfaces[i].material!.TextureOffset;
+            Assert.NotEqual(before[i], offset);
+            Assert.InRange(offset.X, 0f, 0.99999f);
+            Assert.InRange(offset.Y, 0f, 0.99999f);
+        }
+    }
+
+    [Fact]
+    public void The_brooks_bank_trees_stand_beside_the_water_with_their_shade_falling_the_suns_way()
+    {
+        var brook = Objects.Find("Stream")!.GetComponent<Spline>()!;
+        var trees = Objects.FindAll<TreeControl>().ToList();
+        Assert.InRange(trees.Count, 3, 10);
+        foreach (var tree in trees)
+        {
+            var at = tree.Transform.Position;
+            var nearest = Enumerable.Range(0, 200).Select(i => brook.PointAtFraction(i / 199f)).Min(p => Vector2.Distance(new(p.X, p.Z), new(at.X, at.Z)));
+            Assert.InRange(nearest, BigPark.BankTreeOffset * 0.6f, BigPark.BankTreeOffset * 2f);
+            Assert.Equal(Sky.SunHeading, tree.treeShadow!.Transform.EulerAngles.Y, 0.5f);
         }
     }
 

@@ -3,16 +3,19 @@ using Roadworks.UI.Components;
 namespace Roadworks.Core;
 
 /// <summary>The game-over menu: time stops, the machine is braked, and the player retries or leaves. Nothing is stored.</summary>
-public sealed class GameOverMenu : Component
+public sealed class GameOverMenu : Component, IPlaysTweenGroups
 {
+    /// <summary>The group of the menu's shade, panel and buttons.</summary>
+    public const string TweenId = "Over";
+
     public AudioSource? gameOverSound;
 
     /// <summary>The menu is open.</summary>
     public bool isOn;
 
-    public Button? chooseButton;
-    public Button? retryButton;
-    public Button? menuButton;
+    [MustBeSet] public Button? chooseButton;
+    [MustBeSet] public Button? retryButton;
+    [MustBeSet] public Button? menuButton;
     public Button? moreGames;
     public Button? shareFaceBook;
     public Button? shareTwitter;
@@ -52,13 +55,15 @@ public sealed class GameOverMenu : Component
         Log.Info("Show Game Over");
     }
 
-    public void ShowButton() => UITween.ShowTween("Over");
+    public void ShowButton() => UITween.ShowTween(TweenId);
 
     public void Hide()
     {
-        UITween.HideTween("Over");
+        UITween.HideTween(TweenId);
         GameData.isStop = false;
     }
+
+    public IEnumerable<string> PlayedTweenIds => [TweenId];
 
     public void PlayGameOverSound()
     {

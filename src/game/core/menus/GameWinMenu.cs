@@ -7,8 +7,14 @@ namespace Roadworks.Core;
 /// The win menu: it freezes time, awards zero to three stars by the time left, one after another with a rising note,
 /// stores the grade when it beats the record, and offers the next level, a retry, the level choice and the start screen.
 /// </summary>
-public sealed class GameWinMenu : Component
+public sealed class GameWinMenu : Component, IPlaysTweenGroups
 {
+    /// <summary>The groups of the menu's frame, of its row of buttons, and of the next-level button.</summary>
+    public const string MenuTweenId = "WinMenu", ButtonsTweenId = "Win", NextTweenId = "winOverButton";
+
+    /// <summary>The groups of the three stars, in the order they are earned.</summary>
+    public static readonly string[] StarTweenIds = ["Star1", "Star2", "Star3"];
+
     public AudioSource? starSound;
     public AudioSource? winSound;
 
@@ -23,10 +29,10 @@ public sealed class GameWinMenu : Component
     /// <summary>Seconds from opening the menu to the first star.</summary>
     public float showMenuTweenDuration = 0.2f;
 
-    public Button? nextButton;
-    public Button? retryButton;
-    public Button? menuButton;
-    public Button? chooseButton;
+    [MustBeSet] public Button? nextButton;
+    [MustBeSet] public Button? retryButton;
+    [MustBeSet] public Button? menuButton;
+    [MustBeSet] public Button? chooseButton;
     public Button? moreGames;
     public Button? shareFaceBook;
     public Button? shareTwitter;
@@ -47,8 +53,8 @@ public sealed class GameWinMenu : Component
     public void Show()
     {
         UnlockTypePanel.ToggleOjectActive(SceneObject, true);
-        UITween.SetTweenShow("winOverButton");
-        UITween.ShowTween("WinMenu");
+        UITween.SetTweenShow(NextTweenId);
+        UITween.ShowTween(MenuTweenId);
         TimeManager.scale = 0f;
         Tweening.DelayedCall(showMenuTweenDuration, ShowStar, unscaled: true);
     }
@@ -86,11 +92,11 @@ public sealed class GameWinMenu : Component
             ChooseLevelControl.SetLevelStar(GameData.currentLevel, grade);
     }
 
-    public void PlayStar1() => PlayStar("Star1", 1f);
+    public void PlayStar1() => PlayStar(StarTweenIds[0], 1f);
 
-    public void PlayStar2() => PlayStar("Star2", 1.2f);
+    public void PlayStar2() => PlayStar(StarTweenIds[1], 1.2f);
 
-    public void PlayStar3() => PlayStar("Star3", 1.6f);
+    public void PlayStar3() => PlayStar(StarTweenIds[2], 1.6f);
 
     void PlayStar(string tweenId, float pitch)
     {
@@ -106,15 +112,17 @@ public sealed class GameWinMenu : Component
     {
         if (hasShowButton) return;
         hasShowButton = true;
-        UITween.ShowTween("Win");
+        UITween.ShowTween(ButtonsTweenId);
         if (GameData.isOnBgm && winSound.Exists())
         {
             winSound.volume = GameData.bgmValue;
             winSound.Play();
         }
         RatemeLevelHandler.GetInstance().CompleteLevel(GameData.currentLevel.ToString(CultureInfo.InvariantCulture),
-            () => UITween.ShowTween("winOverButton"));
+            () => UITween.ShowTween(NextTweenId));
     }
+
+    public IEnumerable<string> PlayedTweenIds => [MenuTweenId, ButtonsTweenId, NextTweenId, .. StarTweenIds];
 
     public void OnNextLevel()
     {

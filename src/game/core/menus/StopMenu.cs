@@ -3,12 +3,15 @@ using Roadworks.UI.Components;
 namespace Roadworks.Core;
 
 /// <summary>The pause menu: time and the countdown stand still until the player carries on, retries or leaves.</summary>
-public sealed class StopMenu : Component
+public sealed class StopMenu : Component, IPlaysTweenGroups
 {
-    public Button? continueButton;
-    public Button? chooseButton;
-    public Button? retryButton;
-    public Button? menuButton;
+    /// <summary>The group of the menu's shade, panel and buttons.</summary>
+    public const string TweenId = "Pause";
+
+    [MustBeSet] public Button? continueButton;
+    [MustBeSet] public Button? chooseButton;
+    [MustBeSet] public Button? retryButton;
+    [MustBeSet] public Button? menuButton;
     public Button? moreGames;
     public Button? shareFaceBook;
     public Button? shareTwitter;
@@ -63,7 +66,9 @@ public sealed class StopMenu : Component
         GameData.isStop = false;
     }
 
-    public void ShowButton() => UITween.ShowTween("Pause");
+    public void ShowButton() => UITween.ShowTween(TweenId);
 
-    public void HideButton() => UITween.HideTween("Pause");
+    public void HideButton() => UITween.HideTween(TweenId);
+
+    public IEnumerable<string> PlayedTweenIds => [TweenId];
 }

@@ -90,6 +90,8 @@ public sealed class PromotMoreGamesList : Component
 
     public void InitWithCheckTimeout(float maxTimeoutDuratio)
     {
+        // Without a server there is nothing to wait for: the page is simply never ready.
+        if (!ServerConnector.IsConfigured) maxTimeoutDuratio = 0;
         currentMaxTimeout = maxTimeoutDuratio;
         inCheckShowTimeoutCondition = maxTimeoutDuratio > 0;
         startCheckTime = TimeValue;

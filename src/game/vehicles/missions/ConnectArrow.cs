@@ -4,7 +4,7 @@ namespace Roadworks.Vehicles.Missions;
 public sealed class ConnectArrow : Component
 {
     /// <summary>The moving part.</summary>
-    public Transform? root;
+    [MustBeSet] public Transform? root;
 
     /// <summary>Seconds of one leg of the bounce.</summary>
     public float tweenTime = 0.6f;

@@ -7,7 +7,7 @@ namespace Roadworks.Vehicles.Missions;
 public sealed class HoleControl : Component
 {
     /// <summary>The movable root; the registry puts it onto the nearest hole target.</summary>
-    public Transform? root;
+    [MustBeSet] public Transform? root;
 
     public HoleTarget? holeTarget;
     public HoleStoneControl? holeStoneControl;
@@ -19,10 +19,10 @@ public sealed class HoleControl : Component
     public StopStage? holeTargetParkingStage;
 
     /// <summary>The visual states in order: the open pit first, the filled one last. States once shown stay shown.</summary>
-    public SceneObject?[] holeStates = [];
+    [MustBeSet] public SceneObject?[] holeStates = [];
 
     /// <summary>Where the hole's bouncing arrow hangs; shrunk to nothing when the hole is cleared.</summary>
-    public Transform? arrowPosition;
+    [MustBeSet] public Transform? arrowPosition;
 
     /// <summary>The last fill given, unclamped.</summary>
     public float fillAmount;

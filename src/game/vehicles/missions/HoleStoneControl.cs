@@ -6,7 +6,7 @@ public sealed class HoleStoneControl : Component
     /// <summary>Seconds of real time that the stones are given to settle before they are held.</summary>
     public const float SettleSeconds = 2f;
 
-    public Rigidbody?[] stones = [];
+    [MustBeSet] public Rigidbody?[] stones = [];
 
     protected override void OnStart() => DisableRigidbodyDelay(SettleSeconds);
 

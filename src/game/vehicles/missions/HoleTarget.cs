@@ -5,7 +5,7 @@ namespace Roadworks.Vehicles.Missions;
 /// <summary>A place a hole may be moved to, with the floor piece that covers it while no hole sits there.</summary>
 public sealed class HoleTarget : Component
 {
-    public SceneObject? targetFloorGameobject;
+    [MustBeSet] public SceneObject? targetFloorGameobject;
 
     /// <summary>How far short of the hole the vehicle's push ends.</summary>
     public float distanceOffset = 1f;

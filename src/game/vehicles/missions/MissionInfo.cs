@@ -5,7 +5,7 @@ namespace Roadworks.Vehicles.Missions;
 /// <summary>The HUD count of cleared holes against the level's holes, as "1 / 3".</summary>
 public sealed class MissionInfo : Component
 {
-    public Text? infoText;
+    [MustBeSet] public Text? infoText;
     [NotCopied] public int currentMissionCompleteCount;
     [NotCopied] public int TotalMissionCount;
 

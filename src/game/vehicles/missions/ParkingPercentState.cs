@@ -18,7 +18,7 @@ public sealed class ParkingPercentState : Component
     public Car? carTarget;
 
     /// <summary>The radial-filled circle; its fill amount is the progress shown.</summary>
-    public Image? circleImage;
+    [MustBeSet] public Image? circleImage;
 
     /// <summary>The circle shows progress and completes stages.</summary>
     public bool checkMissionComplete = true;

@@ -13,10 +13,10 @@ public sealed partial class StopStage : Component
 
     public Camera? parkingCamere;
     public bool setParkingCamera;
-    public StopCube? cube1;
+    [MustBeSet] public StopCube? cube1;
 
     /// <summary>The second dwell box; its body is the one measured.</summary>
-    public StopCube? cube2;
+    [MustBeSet] public StopCube? cube2;
 
     /// <summary>Accepted ranges (min, max) of the measured body's offset in the stage's frame.</summary>
     public Vector2 maxXOffset = new(-0.3f, 0.3f);
@@ -32,7 +32,7 @@ public sealed partial class StopStage : Component
     public bool allowInverseDiretion;
 
     /// <summary>The camera box.</summary>
-    public StopCube? cube3;
+    [MustBeSet] public StopCube? cube3;
 
     [NotCopied] public bool hasSetParkingCamera;
 
@@ -53,10 +53,10 @@ public sealed partial class StopStage : Component
     public float targetHeight;
 
     /// <summary>The marker over the stage, shrunk to nothing on completion.</summary>
-    public Transform? stageArrow;
+    [MustBeSet] public Transform? stageArrow;
 
     /// <summary>The glowing frame: enlarged while the vehicle stands correctly, hidden on completion.</summary>
-    public Transform? lightFrameTransform;
+    [MustBeSet] public Transform? lightFrameTransform;
 
     public Vector3 winOverScaleVector = Vector3.One;
     public Vector3 normalScaleVector = Vector3.One;

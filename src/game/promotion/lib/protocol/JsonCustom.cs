@@ -32,7 +32,7 @@ public static class JsonCustom
             successFlag = true;
             return (T)ReadObject(document.RootElement, typeof(T));
         }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or OverflowException or ArgumentException)
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
             PromotDebug.LogError("JsonTo " + typeof(T).FullName + " Error:" + json + " -> Exception:" + e.Message);
             successFlag = false;
