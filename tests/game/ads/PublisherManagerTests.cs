@@ -52,3 +52,25 @@ public sealed class PublisherManagerTests
         Assert.Equal(["more games"], house.Shown);
     }
 }
+
+public sealed class StartTimeTests
+{
+    [Fact]
+    public void With_the_default_settings_every_start_reaches_the_start_screen_within_four_seconds()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "roadworks-starts-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            for (var start = 0; start < 3; start++)
+            {
+                using var game = new Tests.UI.ScreenGame(folder);
+                game.Host.Start("Splash");
+                Assert.True(game.Host.RunUntil(() => game.ActiveScene == "StartSurface", 4), "start " + (start + 1));
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}
