@@ -13,6 +13,10 @@ public static class BigPark
 {
     static readonly Color Roof = Color.Hex("#4F7F6A");
 
+    static Material? rimStripes;
+
+    static Material RimStripes => rimStripes ??= new Material(Materials.EndStripe) { TextureScale = new Vector2(15f, 1f) };
+
     public static void Build(PieceSet set, SceneObject solids, Transform parent, CityBlock block, RandomSource random)
     {
         var inside = block.Interior;
@@ -22,12 +26,14 @@ public static class BigPark
         SiteFence.Round(set, solids, yard.Inset(0.3f), 1, block.gates[0].at, CityColors.Hedge, 1.4f);
         var top = Street.PavementHeight;
 
-        // The pond: an oval of water in a stone rim, with an island of trees.
+        // The pond: an oval of water in a striped rim, with an island of trees.
         var pond = new Vector3(inside.Centre.X - 4f, top, inside.Centre.Y + 18f);
         var (rx, rz) = (13f, 18f);
         Pond.Water(parent, pond, new Vector2(rx, rz));
         var rim = Path2D.Through([new(0.97f, 0), new(1.03f, 0), new(1.03f, 0.25f), new(0.97f, 0.25f)], closed: true);
-        set[Materials.Matt].Add(Shapes.Lathe(rim, 32), Palette.Concrete, Placement.At(pond).Scaled(rx, 1, rz));
+        // The rim wears the red and white of whatever ends a level; the ring is drawn at a unit's size and stretched, so its
+        // bands are set closer to stay about a metre apart.
+        set[RimStripes].Add(Shapes.Lathe(rim, 32), Color.White, Placement.At(pond).Scaled(rx, 1, rz));
         Solids.Upright(solids, pond, new Vector3(rx * 2f, 0.25f, rz * 2f));
         // Within the rim the water ends a level, for a machine that climbs over it.
         Hazards.Zone(parent, "PondWater", pond, new Vector3(rx * 1.4f, 1.5f, rz * 1.4f), "The machine drove into the pond.");

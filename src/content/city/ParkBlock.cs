@@ -42,7 +42,8 @@ public static class ParkBlock
         var pond = new Vector3(c.X + 10f, top, c.Y - 10f);
         Pond.Water(parent, pond, new Vector2(6f, 4.5f));
         var rim = Path2D.Through([new(5.9f, 0), new(6.5f, 0), new(6.5f, 0.25f), new(5.9f, 0.25f)], 0.06f, 2, closed: true);
-        set[Materials.Matt].Add(Shapes.Lathe(rim, 28), Palette.Concrete, Placement.At(pond).Scaled(1, 1, 0.75f));
+        // The rim wears the red and white of whatever ends a level, a band a metre round.
+        set[Materials.EndStripe].Add(Shapes.Lathe(rim, 28), Color.White, Placement.At(pond).Scaled(1, 1, 0.75f));
         Solids.Upright(solids, pond, new Vector3(12.6f, 0.25f, 9.6f));
         Hazards.Zone(parent, "PondWater", pond, new Vector3(8.4f, 1.5f, 6.3f), "The machine drove into the pond.");
 

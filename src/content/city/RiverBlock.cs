@@ -95,12 +95,39 @@ public static class RiverBlock
         Faces.Wall(wall, new Vector2(c.MinX, c.MinZ), new Vector2(c.MaxX, c.MinZ), BedLevel, Street.PavementHeight);
         Faces.Wall(wall, new Vector2(c.MaxX, c.MaxZ), new Vector2(c.MinX, c.MaxZ), BedLevel, Street.PavementHeight);
         set[Materials.Matt].Add(wall, Stone);
+        EdgeBands(set, c);
         solids.AddComponent<BoxCollider>(b =>
         {
             b.center = new Vector3(c.Centre.X, BedLevel - 0.5f, c.Centre.Y);
             b.size = new Vector3(c.Width, 1f, c.Depth);
         });
         foreach (var bridge in CityMap.Bridges) Bridge(set, solids, bridge);
+    }
+
+    /// <summary>How wide the red and white band along each quay's edge is.</summary>
+    const float EdgeBandWidth = 0.35f;
+
+    /// <summary>
+    /// A red and white band along the top of each quay wall, between the bridges: the water ends a level, and whatever
+    /// ends one wears the stripes.
+    /// </summary>
+    static void EdgeBands(PieceSet set, Rect c)
+    {
+        var stripes = set[Materials.EndStripe];
+        var spans = CityMap.Bridges.OrderBy(b => b.MinX).ToList();
+        var from = c.MinX;
+        foreach (var bridge in spans.Append(new Rect(c.MaxX, 0f, c.MaxX, 0f)))
+        {
+            var to = MathF.Min(bridge.MinX, c.MaxX);
+            if (to - from > 0.5f)
+            {
+                stripes.Add(Faces.Ground(new Rect(from, c.MinZ - EdgeBandWidth, to, c.MinZ), Street.PavementHeight + 0.01f),
+                    Color.White);
+                stripes.Add(Faces.Ground(new Rect(from, c.MaxZ, to, c.MaxZ + EdgeBandWidth), Street.PavementHeight + 0.01f),
+                    Color.White);
+            }
+            from = MathF.Max(from, bridge.MaxX);
+        }
     }
 
     /// <summary>The river's speed, in metres a second, eastwards.</summary>

@@ -118,7 +118,6 @@ public static class Hazards
         part.Transform.LocalScale = new Vector3(d.Length(), 1f, 1f);
     }
 
-    /// <summary>The trigger over a hazard's mouth, on the layer that rays pass over, with its reason.</summary>
     /// <summary>
     /// A stretch of the world that ends the level when the machine gets into it, with nothing to see of its own: for
     /// water or a drop that the scenery already shows. <paramref name="position"/> is the middle of its floor.
@@ -130,6 +129,7 @@ public static class Hazards
         return zone;
     }
 
+    /// <summary>The trigger over a hazard's mouth, on the layer that rays pass over, with its reason.</summary>
     static void Volume(SceneObject hazard, Vector3 size, string why)
     {
         var volume = Pieces.Group("DeathVolume", hazard.Transform, new Vector3(0, size.Y / 2, 0));

@@ -62,6 +62,8 @@ public static class TrafficCars
             c.center = new Vector3(0, 0.5f, 1.5f);
             c.size = new Vector3(m.width + 1.6f, 3f, m.length + 3f);
         });
+        // The two sensors a designer can watch: what of the traffic is round the car, and whether its paint was drawn.
+        var detect = sensor.AddComponent<NPCDetect>();
         var rays = new SceneObject("RayOrigin");
         rays.Transform.SetParent(root.Transform, false);
         // Inside the bonnet, where the car's own body is passed over: a light's trigger stays in sight until the nose
@@ -70,8 +72,11 @@ public static class TrafficCars
         var look = new SceneObject("Body");
         look.Transform.SetParent(root.Transform, false);
         var parts = TrafficCarArt.Build(look.Transform, m, paint);
+        var drawn = parts.body.SceneObject.AddComponent<IsInCamera>();
         var car = root.AddComponent<NpcCarAI>(ai =>
         {
+            ai.detect = detect;
+            ai.isInCamera = drawn;
             ai.carEffectList = [parts.body, parts.leftIndicators, parts.rightIndicators];
             ai.allWheels = parts.wheels;
             ai.steeringWheels = parts.steered;
@@ -83,8 +88,8 @@ public static class TrafficCars
             // Short rays: a car stops a few metres behind what it sees, not a bus length before the stop line.
             ai.tightRayDistance = 7;
             // The stock turning rate, 400 degrees a second at full speed, swings past the dead zone of about one degree
-            // either side in a single step, so a car would zigzag. At 100 a second it turns at most 2.4 degrees a step
-            // at 60 steps a second, inside a zone of 2.3 degrees either side, and rounds a corner in about 6 m.
+            // either side in a single step, so a car would zigzag. At 100 a second it turns at most 2 degrees in the
+            // longest physics step, a fiftieth of a second, inside a zone of 2.3 degrees either side, and rounds a corner in about 6 m.
             ai.rotationSpeed = 5f;
             ai.scale = 0.04f;
             ai.targetRange = 2f;
