@@ -43,7 +43,7 @@ shots_take() {
   settings=$(where StartSurface SettingsButton)
   closeBonus=$(where StartSurface CloseButton)
   # The exit dialog opens by a key, which "where" cannot press: its keep-playing button sits left of the middle.
-  stay="501 468"
+  stay="501 448"
   help=$(where StartSurface HelpButton)
   back=$(where Help BackButton)
   startButton=$(where StartSurface StartButton)

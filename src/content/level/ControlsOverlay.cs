@@ -6,7 +6,8 @@ namespace Roadworks.Content.Level;
 
 /// <summary>
 /// The first run's guide to the driving screen: a card in the middle with the keys and the goal, and a tag over each
-/// control. It lets every press through to the controls; its button dismisses it, and it never shows again.
+/// control. It lets every press through to the controls; its button, or the level's first stop, dismisses it, and it
+/// never shows again.
 /// </summary>
 internal static class ControlsOverlay
 {
@@ -37,11 +38,12 @@ internal static class ControlsOverlay
         Tag(root, "PedalsTag", BottomRight, new Vector2(-158f, 262f), 220f, "BRAKE  ·  GAS");
         Tag(root, "GearTag", BottomRight, new Vector2(-392f, 262f), 130f, "GEAR");
         Tag(root, "PauseTag", TopRight, new Vector2(-121f, -124f), 220f, "VIEW  ·  PAUSE");
-        root.SceneObject.AddComponent<DisplayWidgetsControl>(d =>
+        var guide = root.SceneObject.AddComponent<DisplayWidgetsControl>(d =>
         {
             d.widgets = [card.SceneObject];
             d.buttons = [ok];
         });
+        root.SceneObject.AddComponent<GuideDismissal>(g => g.guide = guide);
     }
 
     static void Tag(RectTransform root, string name, Vector2 anchor, Vector2 position, float width, string text)

@@ -14,7 +14,7 @@ internal static class ExitDialogTemplate
 {
     public const string Path = "ExitGame";
 
-    static readonly Vector2 PanelSize = new(640f, 360f);
+    static readonly Vector2 PanelSize = new(640f, 320f);
     static readonly Vector2 ButtonSize = new(250f, 82f);
 
     public static SceneObject Build()
