@@ -39,8 +39,11 @@ shots_take() {
   }
   miss() { missing="$missing $1"; }
 
-  local settings help back startButton level1 pause carryOn
+  local settings help back startButton level1 pause carryOn closeBonus stay
   settings=$(where StartSurface SettingsButton)
+  closeBonus=$(where StartSurface CloseButton)
+  # The exit dialog opens by a key, which "where" cannot press: its keep-playing button sits left of the middle.
+  stay="501 448"
   help=$(where StartSurface HelpButton)
   back=$(where Help BackButton)
   startButton=$(where StartSurface StartButton)
@@ -52,8 +55,13 @@ shots_take() {
   start --autopilot drive
   if wait_line "scene Splash"; then sleep 1; shot 01-splash; else miss splash; fi
   if wait_line "scene StartSurface"; then
-    sleep 2.5
+    # A first start opens the daily bonus over the start screen; its close button comes a second after the count.
+    sleep 3.5
+    shot 02-daily-bonus
+    click "$closeBonus"; sleep 1
     shot 02-start
+    xdotool key Escape; sleep 1; shot 02-exit-dialog
+    [ -n "$stay" ] && click "$stay" && sleep 1
     click "$settings"; sleep 1.5; shot 03-settings; click "$settings"; sleep 1.5
     click "$help"
     if wait_line "scene Help"; then sleep 2; shot 04-help; click "$back"; else miss help; fi

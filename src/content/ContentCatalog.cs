@@ -19,6 +19,7 @@ public static class ContentCatalog
         engine.Templates.Register(DialogTemplate.Path, DialogTemplate.Build);
         WidgetTemplates.Register(engine);
         Templates.Promotion.PromotionTemplates.Register(engine);
+        AdTemplates.Register(engine);
 
         // The menus, from the splash to the level choice; the splash is first, and it goes on to the scene after it.
         engine.Scenes.Define(SplashScene.Name, SplashScene.Build);

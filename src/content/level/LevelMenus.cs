@@ -89,6 +89,7 @@ internal static class LevelMenus
             ("RetryButton", "TRY AGAIN"), HudIcons.Retry(ScreenColors.Charcoal));
         menu.SceneObject.AddComponent<LossReason>(r => (r.heading, r.detail) = (heading, detail));
         var row = Row(panel, -120f, WayToLevels, WayToStart);
+        SkipLevelButton.Build(panel);
         return menu.SceneObject.AddComponent<GameOverMenu>(o =>
         {
             o.gameOverSound = LevelScreen.Sound("GameOverSound", SoundBank.Lose, menu);

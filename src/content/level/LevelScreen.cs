@@ -1,3 +1,4 @@
+using Roadworks.Ads;
 using Roadworks.Content.Sounds;
 using Roadworks.Core;
 
@@ -12,8 +13,14 @@ public static class LevelScreen
 {
     public static void Build(GameMain level)
     {
-        DrivingHud.Build(level);
+        var hud = DrivingHud.Build(level);
+        // No banner may lie over the driving controls.
+        hud.SceneObject.AddComponent<BannerToggler>(t => (t.autoLockBanner, t.autoUnLockBanner) = (true, true));
         LevelMenus.Build(level);
+        ControlsOverlay.Build();
+        // By default nothing interrupts a level; only with every kind of advert, or house adverts, do its pauses get one.
+        var interrupt = AdPolicy.InterstitialsAllowed;
+        level.showInterstitialAdInGameWin = level.showInterstitialAdInGameOver = level.showInterstitialAdInGamePause = interrupt;
         level.stopButton!.onClick.Bind(level.stopMenu!, nameof(StopMenu.Show));
         level.bgmSound = Sound("DrivingMusic", SoundBank.DrivingTune, loop: true);
     }

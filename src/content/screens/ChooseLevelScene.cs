@@ -77,6 +77,8 @@ internal static class ChooseLevelScene
             k.next = next;
         });
         Dots(root, selector, pageCount);
+        UnlockAllPanel.Build(root, control);
+        MenuAds.Banner();
     }
 
     static void Stars(RectTransform root)
@@ -135,7 +137,7 @@ internal static class ChooseLevelScene
     {
         var dots = new Image?[count];
         for (var k = 0; k < count; k++)
-            dots[k] = Picture(Rect("Dot", root, Bottom, new Vector2((k - (count - 1) / 2f) * 34f, 60f), new Vector2(18f)),
+            dots[k] = Picture(Rect("Dot", root, Bottom, new Vector2((k - (count - 1) / 2f) * 34f, 100f), new Vector2(18f)),
                 Dot(false));
         root.SceneObject.AddComponent<DotsControl>(d =>
         {

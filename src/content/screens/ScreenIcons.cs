@@ -139,6 +139,27 @@ internal static class ScreenIcons
             canvas.DrawRoundRect(new SKRect(x, y, x + 21, y + 21), 5, 5, paint);
     });
 
+    /// <summary>A screen with a play mark: a short video to watch for a reward.</summary>
+    public static Sprite Video(SKColor c) => Icon("Video", c, (canvas, paint) =>
+    {
+        canvas.DrawRoundRect(new SKRect(4, 12, 60, 52), 9, 9, paint);
+        using var clear = new SKPaint { IsAntialias = true, BlendMode = SKBlendMode.Clear };
+        using var play = new SKPathBuilder();
+        play.MoveTo(26, 22);
+        play.LineTo(44, 32);
+        play.LineTo(26, 42);
+        play.Close();
+        using var mark = play.Detach();
+        canvas.DrawPath(mark, clear);
+    });
+
+    /// <summary>A star with a heart-warm outline: rate the game.</summary>
+    public static Sprite RateStar(SKColor c) => Icon("RateStar", c, (canvas, paint) =>
+    {
+        using var path = StarPath(32, 34, 28, 12f);
+        canvas.DrawPath(path, paint);
+    });
+
     /// <summary>Three linked dots, for sharing the game.</summary>
     public static Sprite Share(SKColor c) => Icon("Share", c, (canvas, paint) =>
     {

@@ -8,7 +8,8 @@ namespace Roadworks.Content.Screens;
 /// <summary>
 /// The start screen: the work site in 3D behind the title, a start button, and help and settings in the corner. The
 /// settings panel slides in from the right with a sound switch and a music switch. The bottom left holds a button for
-/// each page of the makers that the settings give an address for: their other games, Facebook and Twitter.
+/// each page that the settings give an address for: the makers' other games, Facebook, Twitter and the game's own page
+/// to rate it on. The bottom middle is kept free for a banner, and the daily bonus opens over it all until collected.
 /// </summary>
 internal static class StartSurfaceScene
 {
@@ -25,7 +26,7 @@ internal static class StartSurfaceScene
             fromTop: false);
         Title(root);
         var control = new SceneObject("StartSurface").AddComponent<StartSurfaceControl>();
-        var start = MainButton("StartButton", root, Bottom, new Vector2(0f, 104f), new Vector2(340f, 96f), "START",
+        var start = MainButton("StartButton", root, Bottom, new Vector2(0f, 128f), new Vector2(340f, 96f), "START",
             ScreenIcons.Play(ScreenColors.Charcoal), 40);
         start.onClick.Bind(control, nameof(StartSurfaceControl.StartGame));
         start.SceneObject.AddComponent<StartSurfaceButtonControl>(b =>
@@ -40,6 +41,8 @@ internal static class StartSurfaceScene
         gear.onClick.Bind(setting, nameof(SettingControl.Toggle));
         control.b_Help = help;
         control.setting = setting;
+        MenuAds.Build();
+        DailyBonusWindow.Build();
     }
 
     static void Title(RectTransform root)
@@ -64,6 +67,8 @@ internal static class StartSurfaceScene
             ("FacebookButton", "FACEBOOK", GameData.FaceBookLink, ScreenIcons.Share(SKColors.White),
                 b => control.b_shareFacebook = b),
             ("TwitterButton", "TWITTER", GameData.TwitterLink, ScreenIcons.Share(SKColors.White), b => control.b_ShareTwitter = b),
+            ("RateButton", "RATE US", GameSettings.Current.Links.GamePage, ScreenIcons.RateStar(SKColors.White),
+                b => b.onClick.AddListener(RatemeButton.ShowGameRatePage)),
         }.Where(l => l.address.Length > 0).ToArray();
         var size = new Vector2(236f, 60f);
         for (var k = 0; k < links.Length; k++)

@@ -1,3 +1,4 @@
+using Roadworks.Ads;
 using Roadworks.Content.Screens;
 using Roadworks.UI.Components;
 using static Roadworks.Content.Screens.ScreenKit;
@@ -21,6 +22,7 @@ internal static class DialogTemplate
         // Its own canvas, drawn and clicked over every widget, whatever was pushed after it; under the message box.
         root.SceneObject.AddComponent<Canvas>(c => (c.overrideSorting, c.sortingOrder) = (true, 850));
         var dialog = root.SceneObject.AddComponent<InfoWindowsCtrl>();
+        root.SceneObject.AddComponent<BannerToggler>(t => (t.autoLockBanner, t.autoUnLockBanner) = (true, true));
         BoxPieces.Blocker(root, reach: 4000f);
         var body = BoxPieces.SolidPanel("Body", root, Centre, Vector2.Zero, PanelSize);
         HazardBand("Band", body, top: true, height: 10f).RectTransform!.sizeDelta = new Vector2(-60f, 10f);

@@ -1,4 +1,6 @@
+using Roadworks.Ads;
 using Roadworks.Content.Screens;
+using Roadworks.Core;
 using Roadworks.UI.Components;
 using SkiaSharp;
 using static Roadworks.Content.Screens.ScreenKit;
@@ -20,6 +22,8 @@ internal static class MessageBoxTemplate
     {
         var root = Screen("MessageBox", sortingOrder: 900);
         var box = root.SceneObject.AddComponent<MessageBox>();
+        // No banner may lie over the box's buttons while it is open.
+        root.SceneObject.AddComponent<BannerToggler>(t => (t.autoLockBanner, t.autoUnLockBanner) = (true, true));
         BoxPieces.Blocker(root);
 
         var message = BoxPieces.SolidPanel("MessageBoxRoot", root, Centre, Vector2.Zero, PanelSize);
@@ -46,17 +50,35 @@ internal static class MessageBoxTemplate
 
     static Text? LabelOf(Button button) => button.Transform.Find("Label")?.SceneObject.GetComponent<Text>();
 
+    /// <summary>
+    /// The rating panel: five stars that light up to the one under the pointer and open the store page, a line, and
+    /// buttons to put the question off or to turn it off for good.
+    /// </summary>
     static RectTransform RatingPanel(RectTransform root, MessageBox box, out Text line)
     {
         var panel = BoxPieces.SolidPanel("StarRoot", root, Centre, Vector2.Zero, PanelSize);
         HazardBand("Band", panel, top: true, height: 10f).RectTransform!.sizeDelta = new Vector2(-60f, 10f);
         Label("Title", panel, Top, new Vector2(0f, -62f), new Vector2(PanelSize.X - 120f, 50f), "ENJOYING THE GAME?", 34);
+        var row = Rect("Stars", panel, Centre, new Vector2(0f, 56f), new Vector2(420f, 80f));
+        var handler = panel.SceneObject.AddComponent<StarHandler>(h =>
+        {
+            h.StarRoot = row.SceneObject;
+            h.SelectedSprite = ScreenIcons.Star(lit: true);
+            h.UnselectedSprite = ScreenIcons.Star(lit: false);
+        });
         for (var k = 0; k < 5; k++)
-            Icon("Star" + (k + 1), panel, Centre, new Vector2((k - 2) * 82f, 56f), k == 2 ? 76f : 66f, ScreenIcons.Star(lit: true));
-        line = Label("RateText", panel, Centre, new Vector2(0f, -36f), new Vector2(PanelSize.X - 90f, 80f), "", 24,
+        {
+            var star = Picture(Rect("Star" + (k + 1), row, Centre, new Vector2((k - 2) * 82f, 0f), new Vector2(70f)),
+                ScreenIcons.Star(lit: false), catchesPointer: true);
+            star.SceneObject.AddComponent<StarButton>(b => (b.ID, b.Handler) = (k, handler));
+        }
+        line = Label("RateText", panel, Centre, new Vector2(0f, -26f), new Vector2(PanelSize.X - 90f, 70f), "", 24,
             ScreenColors.Muted.ToColor(), bold: false);
-        var later = DarkButton("LaterButton", panel, Bottom, new Vector2(0f, 58f), ButtonSize, "NOT NOW", 28);
-        later.onClick.Bind(box, nameof(MessageBox.CloseMessageBox));
+        var small = new Vector2(250f, 70f);
+        var later = DarkButton("LaterButton", panel, Bottom, new Vector2(small.X / 2f + 14f, 58f), small, "NOT NOW", 26);
+        later.onClick.Bind(handler, nameof(StarHandler.MaybeClicked));
+        var never = DarkButton("NeverButton", panel, Bottom, new Vector2(-small.X / 2f - 14f, 58f), small, "DON'T ASK AGAIN", 24);
+        never.onClick.Bind(handler, nameof(StarHandler.NeverClicked));
         return panel;
     }
 }

@@ -9,6 +9,9 @@ namespace Roadworks.Core;
 public sealed class ChooseLevelControl : Component
 {
     public LevelListMaker? listMaker;
+
+    /// <summary>The panel that opens every level for a rewarded video; optional.</summary>
+    public UnlockAllItems_Levels? unlockAllItems;
     public Button? b_Goback;
     public Button? b_MoreGame, b_faceBook, b_Twitter;
     public AudioSource? bgMusic;
@@ -45,6 +48,7 @@ public sealed class ChooseLevelControl : Component
             ? listMaker.SceneObject.GetComponentsInChildren<LevelButtonControl>()
             : [];
         InitLevels();
+        unlockAllItems.Alive()?.SetLevelSelect(this);
     }
 
     public void InitLevels()

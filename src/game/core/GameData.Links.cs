@@ -12,29 +12,9 @@ public sealed partial class GameData
 
     public static string TwitterLink => GameSettings.Current.Links.Twitter;
 
-    public static void MoreGames()
-    {
-        Log.Info("MoreGame");
-        Open(MoreGamesLink, "more games");
-    }
+    public static void MoreGames() => VelmarSDKManager.MoreGames();
 
-    public static void ShareFaceBook()
-    {
-        Log.Info("ShareFaceBook");
-        AnalyticsEvent.LogEventName("OpenFacebookWebsite");
-        Open(FaceBookLink, "Facebook");
-    }
+    public static void ShareFaceBook() => VelmarSDKManager.ShareFaceBook();
 
-    public static void ShareTwitter()
-    {
-        Log.Info("ShareTwitter");
-        AnalyticsEvent.LogEventName("OpenTwitterWebsite");
-        Open(TwitterLink, "Twitter");
-    }
-
-    static void Open(string link, string what)
-    {
-        if (link.Length == 0) Log.Warning("No address is set for " + what + ", so nothing opens");
-        else Device.OpenUrl(link);
-    }
+    public static void ShareTwitter() => VelmarSDKManager.ShareTwitter();
 }

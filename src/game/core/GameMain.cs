@@ -236,9 +236,18 @@ public sealed partial class GameMain : Component
         taskArrowListControl.Alive()?.Show();
     }
 
+    /// <summary>Asks for the level flow's interstitial; a failure is logged and the level goes on.</summary>
     public void ShowInterstitialAd()
     {
         Log.Info("ShowInterstisialAd " + Clock.Time.ToString(CultureInfo.InvariantCulture));
+        try
+        {
+            VelmarSDKManager.InstantiateOpenInterstitialAds();
+        }
+        catch (Exception e)
+        {
+            Log.Error("ShowInterstisialAd Error " + Clock.Time.ToString(CultureInfo.InvariantCulture), e);
+        }
     }
 
     public bool CheckMissionComplete(bool refresh)

@@ -1,5 +1,6 @@
 using System.Collections;
 using Roadworks.Ads;
+using Roadworks.Promotion.App;
 
 namespace Roadworks.Core;
 
@@ -10,6 +11,12 @@ namespace Roadworks.Core;
 public sealed partial class SplashScreen : Component
 {
     public string menuAnalyticsName = "splashscreen";
+
+    /// <summary>Offer the more-games page before entering the game; never on the first launch.</summary>
+    public bool showPromotMoreGameList = true;
+
+    /// <summary>Ask for an interstitial when entering the game.</summary>
+    public bool showSplashLoadingAd;
 
     /// <summary>Seconds to wait once the preload scene has reached 80%.</summary>
     public float additionPreloadSceneDelay = 1f;
@@ -39,6 +46,12 @@ public sealed partial class SplashScreen : Component
 
     protected override void OnStart()
     {
+        // The page waits up to ten seconds for its games, so it is offered only where a promotion server can fill it.
+        if (!AdPolicy.HasPromotionHost) showPromotMoreGameList = false;
+        if (showPromotMoreGameList) PromotMoreGamesList.Instance?.InitWithCheckTimeout();
+        if (!hasStartUpBefore) showPromotMoreGameList = false;
+        // The ad layer comes up here, before any menu can ask for it.
+        SDKManager.Instance();
         TimeManager.scale = 1f;
         ShowLogo(ChangeScene);
         Invoke(nameof(Load_Scene), splashAnims.Length < 2 ? 1f : 0.1f);
@@ -59,11 +72,25 @@ public sealed partial class SplashScreen : Component
         }
 
         var firstLaunch = !string.IsNullOrEmpty(firstStartUpScene) && !hasStartUpBefore;
+        if (firstLaunch && showSplashLoadingAd)
+        {
+            showSplashLoadingAd = false;
+            Log.Info("diable showSplashLoadingAd while directly enter " + firstStartUpScene);
+        }
         async = firstLaunch ? Engine.Current.Scenes.LoadAsync(firstStartUpScene) : Engine.Current.Scenes.LoadAsync(1);
         hasStartUpBefore = true;
         async.AllowActivation = false;
         while (async.Progress < 0.9f) yield return null;
         while (!hasFinishLogo) yield return null;
+        if (showPromotMoreGameList && PromotMoreGamesList.Instance is { } page)
+        {
+            page.ShowAndCheckAfterTimeout(() =>
+            {
+                if (async is not null) async.AllowActivation = true;
+                AnalyticsEvent.LogEventCount(menuAnalyticsName + " house-ad page popup times {0}");
+            }, () => CheckShowAd(true));
+            yield break;
+        }
         // Called before the next scene replaces this one, which would end the routine and every step after it.
         CheckShowAd(false);
     }
@@ -75,6 +102,7 @@ public sealed partial class SplashScreen : Component
     public void CheckShowAd(bool ignoreMoreGameList)
     {
         if (async is not null) async.AllowActivation = true;
+        if (showSplashLoadingAd) SDKManager.ShowInterstitialAdByCheckAllAdTypes(ignoreMoreGameList, menuAnalyticsName, true);
     }
 
     /// <summary>Copies an object under a parent, active, at the same local place and scale as the one it copies.</summary>

@@ -4,7 +4,7 @@ namespace Roadworks.Core;
 /// The unlock panel. Its static helpers are the game's common way to show, hide and enable things: each changes a
 /// state only when it differs from the wanted one, and skips what is absent.
 /// </summary>
-public partial class UnlockTypePanel : Component
+public partial class UnlockTypePanel : Ads.SDKComponent
 {
     /// <summary>Sets the object's own active flag when it exists and the flag differs.</summary>
     public static void ToggleOjectActive(SceneObject? obj, bool flag)

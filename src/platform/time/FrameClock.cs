@@ -40,9 +40,15 @@ public sealed class FrameClock(Func<double> realTime)
 
     public int FrameCount { get; private set; }
 
+    /// <summary>
+    /// The application is paused behind a screen of the system's own (an advert): frames still run, so that screen
+    /// works, but no game time and no unscaled time pass.
+    /// </summary>
+    public bool Suspended { get; set; }
+
     internal void BeginFrame(double realDelta)
     {
-        var capped = (float)Math.Clamp(realDelta, 0.0, MaxFrameTime);
+        var capped = Suspended ? 0f : (float)Math.Clamp(realDelta, 0.0, MaxFrameTime);
         UnscaledDeltaTime = capped;
         frameDelta = capped * timeScale;
         Time += frameDelta;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Roadworks.UI.Components;
 
 namespace Roadworks.Core;
@@ -117,7 +118,8 @@ public sealed class GameWinMenu : Component, IPlaysTweenGroups
             winSound.volume = GameData.bgmValue;
             winSound.Play();
         }
-        UITween.ShowTween(NextTweenId);
+        RatemeLevelHandler.GetInstance().CompleteLevel(GameData.currentLevel.ToString(CultureInfo.InvariantCulture),
+            () => UITween.ShowTween(NextTweenId));
     }
 
     public IEnumerable<string> PlayedTweenIds => [MenuTweenId, ButtonsTweenId, NextTweenId, .. StarTweenIds];

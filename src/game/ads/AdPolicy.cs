@@ -1,0 +1,18 @@
+namespace Roadworks.Ads;
+
+/// <summary>What the <c>ads</c> setting and the promotion host allow the scenes to do.</summary>
+public static class AdPolicy
+{
+    /// <summary>
+    /// An advert may interrupt play (at a win, a loss, a pause or the back key) only with every kind of advert allowed or
+    /// a promotion server to fill in; by default nothing comes between the player and the game.
+    /// </summary>
+    public static bool InterstitialsAllowed =>
+        GameSettings.Current.Ads == AdsSetting.All || HasPromotionHost;
+
+    /// <summary>A promotion server is set, so house adverts and the more-games page may show.</summary>
+    public static bool HasPromotionHost => GameSettings.Current.Promotion.Host.Length > 0;
+
+    /// <summary>Screens may carry the network banner: only when every kind of advert is allowed.</summary>
+    public static bool BannersAllowed => GameSettings.Current.Ads == AdsSetting.All || HasPromotionHost;
+}

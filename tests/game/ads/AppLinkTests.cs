@@ -1,0 +1,37 @@
+using Roadworks.Promotion.App;
+using Roadworks.Ads;
+
+namespace Roadworks.Game.Tests.Ads;
+
+public sealed class AppLinkTests
+{
+    [Theory]
+    [InlineData("https://store.example.org/store/apps/details?id=com.example.dig", "market://details?id=com.example.dig")]
+    [InlineData("market://details?id=com.example.dig", "market://details?id=com.example.dig")]
+    [InlineData("https://example.org/store/apps/details?id=x", "https://example.org/store/apps/details?id=x")]
+    public void A_store_page_on_the_web_becomes_the_stores_own_address_and_anything_else_stays(string url, string opened)
+    {
+        using var game = AdRig.Started(AdsSetting.None, links: new LinkSettings { AndroidStoreHost = "store.example.org" });
+        Assert.Equal(opened, OpenApp.StoreAddress(url));
+    }
+
+    [Fact]
+    public void The_more_games_button_follows_readiness_and_a_tap_with_the_publisher_flag_opens_the_publishers_page()
+    {
+        using var game = AdRig.Started(AdsSetting.None, links: new LinkSettings { PublisherPage = "https://example.org/makers" });
+        var house = new FakeHouseAds();
+        SDKManager.houseAds = house;
+        var (ready, notReady) = (new SceneObject("Ready"), new SceneObject("NotReady"));
+        var button = new SceneObject("MoreGames").AddComponent<MoreGameButton>(b =>
+            (b.promotStateObject, b.unPromotStateObject, b.showPublisherPage) = (ready, notReady, true));
+        game.Host.Frame();
+        Assert.Equal((false, true), (ready.ActiveSelf, notReady.ActiveSelf));
+        house.MoreGamesPageReady = house.HasGameList = true;
+        game.Host.Frame();
+        Assert.Equal((true, false), (ready.ActiveSelf, notReady.ActiveSelf));
+
+        button.OnRelease(null!);
+        Assert.Equal(["https://example.org/makers"], game.Host.Engine.Device.OpenedUrls);
+        Assert.Empty(house.Shown);
+    }
+}

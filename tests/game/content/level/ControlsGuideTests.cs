@@ -1,0 +1,44 @@
+using Roadworks.Content.Level;
+using Roadworks.Core;
+
+namespace Roadworks.Game.Tests.Content.Level;
+
+public sealed class ControlsGuideTests
+{
+    static SceneObject Guide()
+    {
+        var root = new SceneObject("Guide");
+        var ok = new SceneObject("GotIt").AddComponent<Button>();
+        var guide = root.AddComponent<DisplayWidgetsControl>(d => d.buttons = [ok]);
+        root.AddComponent<GuideDismissal>(g => g.guide = guide);
+        return root;
+    }
+
+    [Fact]
+    public void The_guide_shows_on_the_first_run_only_and_goes_when_the_level_first_stops()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "roadworks-guide-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using (var first = new Tests.UI.ScreenGame(folder))
+            {
+                first.Host.Start("Help");
+                var guide = Guide();
+                first.Host.Frames(2);
+                Assert.False(guide.IsDestroyed);
+                GameData.isStop = true;
+                first.Host.Frames(2);
+                Assert.True(guide.IsDestroyed);
+            }
+            using var second = new Tests.UI.ScreenGame(folder);
+            second.Host.Start("Help");
+            var again = Guide();
+            second.Host.Frames(2);
+            Assert.True(again.IsDestroyed);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}
