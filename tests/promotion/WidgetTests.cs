@@ -121,6 +121,42 @@ public sealed class WidgetTests
         Assert.Single(host.Log.Lines, l => l.message.StartsWith("video: cannot play videos", StringComparison.Ordinal));
     }
 
+    /// <summary>A decoder that refuses every file, as ffmpeg does one it cannot read.</summary>
+    sealed class RefusingDecoder : Roadworks.Platform.Video.IVideoDecoder
+    {
+        public Roadworks.Platform.Video.IVideoStream? Open(string path, out string? why)
+        {
+            Thread.Sleep(50);
+            why = "the file has no readable video stream";
+            return null;
+        }
+    }
+
+    [Fact]
+    public void A_video_card_whose_clip_fails_to_open_goes_back_to_its_still_and_the_log_says_why_once()
+    {
+        using var host = new HeadlessHost(ContentCatalog.Install, resetStatics: [typeof(LumenoManagers).Assembly]);
+        host.Engine.VideoDecoder = new RefusingDecoder();
+        host.Start("Splash");
+        var clip = Path.Combine(host.DataFolder, "clip.mp4");
+        File.WriteAllBytes(clip, [0, 0, 0, 24]);
+        var cards = Enumerable.Range(0, 2).Select(_ => Engine.Current.Templates.Instantiate(nameof(PromotVideo))!.GetComponentInChildren<PromotVideoPlayer>(true)!).ToList();
+        host.Frame();
+        foreach (var player in cards) player.SetVideoFilePath(clip);
+        host.Frame();
+        Assert.All(cards, p => Assert.True(p.playerState[0].availableItems[0].ActiveSelf));
+        var end = DateTime.UtcNow.AddSeconds(10);
+        while (cards.Any(p => p.videoCtrl!.isOpening) && DateTime.UtcNow < end)
+        {
+            host.Frame();
+            Thread.Sleep(5);
+        }
+        host.Frame();
+        Assert.All(cards, p => Assert.False(p.playerState[0].availableItems[0].ActiveSelf));
+        Assert.All(cards, p => Assert.False(p.isPlaying));
+        Assert.Single(host.Log.Lines, l => l.message.StartsWith("video: cannot play videos", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(500f, 150f, 10f, 40f, 2)]
     [InlineData(100f, 150f, 10f, 40f, 0)]
