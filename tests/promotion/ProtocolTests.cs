@@ -92,6 +92,32 @@ public sealed class ProtocolTests
         Assert.True(long.Parse(stamp, System.Globalization.CultureInfo.InvariantCulture) > int.MaxValue);
     }
 
+    [Theory]
+    [InlineData("?timestamp=1&sign=abc123&appkey=key-4f2a", "?timestamp=1&sign=***&appkey=***")]
+    [InlineData("{\"appSecret\": \"anything\", \"app_key\":\"other\"}", "{\"appSecret\": \"***\", \"app_key\":\"***\"}")]
+    [InlineData("echoed key-4f2a and secret-9c1e\r\nin a page", "echoed *** and *** in a page")]
+    [InlineData("\\u0026appkey=key-4f2a", "\\u0026appkey=***")]
+    [InlineData("a plain answer", "a plain answer")]
+    public void Text_from_the_server_is_quoted_with_the_key_and_secret_masked(string text, string quoted)
+    {
+        using var host = Host();
+        host.Engine.Settings = new GameSettings { Promotion = new PromotionSettings { AppKey = "key-4f2a", AppSecret = "secret-9c1e" } };
+        Assert.Equal(quoted, PromotDebug.Excerpt(text));
+    }
+
+    [Fact]
+    public void A_long_answer_is_quoted_by_its_start_and_its_length_and_a_broken_one_is_logged_so()
+    {
+        using var host = Host();
+        var page = "<html>" + new string('x', 1_000_000);
+        var quoted = PromotDebug.Excerpt(page);
+        Assert.Equal(page[..PromotDebug.MaxExcerpt] + "... (1000006 characters)", quoted);
+
+        Assert.Null(JsonCustom.ToObject<PromotResponseBodyMessage>("{\"code\":\"0000\",\"x\":\"" + new string('y', 1_000_000)));
+        var line = Assert.Single(host.Log.Lines, l => l.message.StartsWith("JsonTo ", StringComparison.Ordinal)).message;
+        Assert.InRange(line.Length, 100, 1000);
+    }
+
     [Fact]
     public void A_digest_is_compared_in_lower_case_with_its_leading_zeros()
     {

@@ -126,12 +126,14 @@ public sealed class SampleServer : IAsyncDisposable
         }
         if (Faults.HasFlag(ServerFaults.ErrorStatus))
         {
-            await Send(context, 500, "<html><body>Internal Server Error</body></html>", "text/html").ConfigureAwait(false);
+            // Like many a real error page, it repeats the address it was asked for, signed query and all, and is long.
+            var page = "<html><body>Internal Server Error at " + path + context.Request.QueryString.Value + "<!--" + new string('x', 200_000) + "--></body></html>";
+            await Send(context, 500, page, "text/html").ConfigureAwait(false);
             return;
         }
         if (Faults.HasFlag(ServerFaults.Garbage))
         {
-            await Send(context, 200, "{\"code\":\"0000\",\"inner_games\":[{\"name\":").ConfigureAwait(false);
+            await Send(context, 200, "{\"code\":\"0000\",\"padding\":\"" + new string('x', 200_000) + "\",\"inner_games\":[{\"name\":").ConfigureAwait(false);
             return;
         }
         JsonObject request;
