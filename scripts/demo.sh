@@ -22,8 +22,8 @@ for _ in $(seq 1 100); do
   sleep 0.1
 done
 settings=$(grep '"promotion"' "$data/server.out") || { cat "$data/server.out" >&2; exit 1; }
-# The server prints the settings that reach it; the certificate is named relative to the data folder.
-echo "${settings%\}*}, \"links\": { \"androidStoreHost\": \"store.example.org\" } }" | sed "s#\"trustedCertificate\": \"[^\"]*\"#\"trustedCertificate\": \"server.pem\"#" >"$data/settings.json"
+# The server prints the settings that reach it, store links included; the certificate is named relative to the data folder.
+echo "$settings" | sed 's#"trustedCertificate":"[^"]*"#"trustedCertificate":"server.pem"#' >"$data/settings.json"
 echo "demo data folder: $data"
 args=("$@")
 [[ " ${args[*]-} " == *" --scene "* ]] || args+=(--scene PromotionTest)

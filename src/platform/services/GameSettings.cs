@@ -69,12 +69,19 @@ public sealed record PromotionSettings
     internal static string Hidden(string value) => value.Length == 0 ? "(empty)" : "(set)";
 }
 
-/// <summary>The store, publisher and social pages that the game's buttons open.</summary>
+/// <summary>
+/// The store, publisher and social pages that the game's buttons open. The store hosts name the stores' web pages,
+/// which a desktop opens in place of the store apps; an empty one leaves that store's addresses as they are.
+/// </summary>
 public sealed record LinkSettings
 {
-    public string AndroidStoreHost { get; init; } = "";
+    public const string DefaultAndroidStoreHost = "play.google.com";
 
-    public string IosStoreHost { get; init; } = "";
+    public const string DefaultIosStoreHost = "apps.apple.com";
+
+    public string AndroidStoreHost { get; init; } = DefaultAndroidStoreHost;
+
+    public string IosStoreHost { get; init; } = DefaultIosStoreHost;
 
     public string GamePage { get; init; } = "";
 
