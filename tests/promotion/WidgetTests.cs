@@ -121,6 +121,32 @@ public sealed class WidgetTests
         Assert.Single(host.Log.Lines, l => l.message.StartsWith("video: cannot play videos", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void Changing_tab_sizes_the_new_tabs_list_to_its_games_and_clicking_the_current_tab_changes_nothing()
+    {
+        using var host = new HeadlessHost(ContentCatalog.Install, resetStatics: [typeof(LumenoManagers).Assembly]);
+        host.Start("Splash");
+        var window = Engine.Current.Templates.Instantiate(nameof(PromotMoregames))!.GetComponent<PromotMoregames>()!;
+        host.Frame();
+        Assert.Same(window.taps[0], window.currentTap);
+        Assert.All(window.taps, t => Assert.NotNull(t.scrollList));
+        var others = window.taps[1].scrollList!;
+        var content = others.scrollRect!.content!;
+        var before = content.Size.Y;
+        others.infos.AddRange(Enumerable.Range(0, 40).Select(i => new PromotResponseBodyGameInfoAndResource { game_id = i.ToString(System.Globalization.CultureInfo.InvariantCulture) }));
+
+        Assert.IsType<PromotMoregameTapButtonEvent>(window.taps[1].tapButton!.onClickEvent);
+        window.taps[1].tapButton!.InvokeClickEvent();
+        Assert.Same(window.taps[1], window.currentTap);
+        Assert.True(content.Size.Y > before + 500f, $"{before} -> {content.Size.Y}");
+
+        host.Frames(60);
+        var shown = window.taps[1].tapWindow!.anchoredPosition;
+        window.OnTapClick(window.taps[1].tapButton!);
+        Assert.Empty(window.inTweeningTweens);
+        Assert.Equal(shown, window.taps[1].tapWindow!.anchoredPosition);
+    }
+
     /// <summary>A decoder that refuses every file, as ffmpeg does one it cannot read.</summary>
     sealed class RefusingDecoder : Roadworks.Platform.Video.IVideoDecoder
     {

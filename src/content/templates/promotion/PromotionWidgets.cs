@@ -136,9 +136,8 @@ internal static class PromotionWidgets
             var tabWindow = Rect("Window" + i, area, Centre, Vector2.Zero, Vector2.Zero);
             tabWindow.anchorMin = Vector2.Zero;
             tabWindow.anchorMax = Vector2.One;
-            if (i == 0) GameGrid<PromotScrollList_PromotGames>(tabWindow);
-            else GameGrid<PromotScrollList_UnPromotGames>(tabWindow);
-            window.taps.Add(new PromotMoregamesTap { tapIndex = i, tapButton = tabButton, tapWindow = tabWindow, disactiveInHide = true });
+            PromotScrollList list = i == 0 ? GameGrid<PromotScrollList_PromotGames>(tabWindow) : GameGrid<PromotScrollList_UnPromotGames>(tabWindow);
+            window.taps.Add(new PromotMoregamesTap { tapIndex = i, tapButton = tabButton, tapWindow = tabWindow, scrollList = list, disactiveInHide = true });
         }
         CloseButton(root, window, nameof(PromotMoregames.Close));
         Freeze(root.SceneObject);
