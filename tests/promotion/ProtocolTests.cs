@@ -181,6 +181,37 @@ public sealed class ProtocolTests
         Assert.False(File.Exists(folder + "foreign.txt"));
     }
 
+    [Fact]
+    public void A_video_that_cannot_be_deleted_leaves_the_image_trim_to_run_and_cut_off_writes_are_dropped_once_stale()
+    {
+        using var host = Host();
+        var folder = PromotCache.CachesDir;
+        var start = new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        host.Engine.Device.LocalClock = () => start.AddHours(1).ToLocalTime();
+        for (var i = 0; i < 4; i++) Touch(folder + $"0_{i}.png", start.AddMinutes(i));
+        Touch(folder + "0_9.png.part", start);
+        Touch(folder + "4_9.mp4.part", start.AddMinutes(55));
+        var listing = Files.List(folder, out _)!;
+        // A folder cannot be deleted as a file: the oldest video's deletion fails.
+        var stuck = Directory.CreateDirectory(folder + "4_0.mp4").FullName;
+        listing.Add(new FileEntry(stuck, "4_0.mp4", start, start));
+        listing.Add(new FileEntry(folder + "4_1.mp4", "4_1.mp4", start.AddMinutes(1), start));
+        Touch(folder + "4_1.mp4", start.AddMinutes(1));
+
+        PromotCache.ClaimFiles(listing, 1, 2);
+        Assert.Equal(["0_2.png", "0_3.png", "4_1.mp4", "4_9.mp4.part"], Directory.GetFiles(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.Contains(host.Log.Lines, l => l.message.StartsWith("Delete Cache File failed 4_0.mp4", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_failed_write_is_logged_with_its_error_type_and_message()
+    {
+        using var host = Host();
+        Directory.CreateDirectory(PromotCache.CachesDir + "0_1.png");
+        Assert.Equal("", PromotCache.SaveFileToCachesDir("0_1.png", [1, 2, 3], true));
+        Assert.Contains(host.Log.Lines, l => l.message.StartsWith("SaveFileToCachesDir WriteAllBytes :" + PromotCache.CachesDir + "0_1.png-> bytes:3 ExceptionType IOException --> Error:", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(AppPlatform.Android, false, "storage/emulated/0/Android/data/com.x/cache", "storage/emulated/0/cachePromot/")]
     [InlineData(AppPlatform.Android, false, "data/user/0/com.x/cache", "data/user/0/com.x/cache/")]
