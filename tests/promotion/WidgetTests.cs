@@ -147,6 +147,36 @@ public sealed class WidgetTests
         Assert.Equal(shown, window.taps[1].tapWindow!.anchoredPosition);
     }
 
+    [Fact]
+    public void A_widget_shown_before_the_manager_exists_has_it_made_from_its_template_when_it_checks_for_a_game()
+    {
+        using var host = new HeadlessHost(ContentCatalog.Install, resetStatics: [typeof(LumenoManagers).Assembly]);
+        host.Start("Splash");
+        Engine.Current.Templates.Instantiate(nameof(PromotInterstital));
+        Assert.Null(LumenoManagers.Existing);
+        host.Frames(31);
+        Assert.NotNull(LumenoManagers.Existing);
+    }
+
+    [Fact]
+    public void Sizing_a_list_stretches_a_separate_item_parent_over_the_content()
+    {
+        using var host = new HeadlessHost(resetStatics: [typeof(LumenoManagers).Assembly]);
+        var view = new SceneObject("View", new RectTransform()).AddComponent<ScrollView>();
+        var content = new SceneObject("Content", new RectTransform());
+        content.Transform.SetParent(view.Transform, false);
+        view.content = (RectTransform)content.Transform;
+        var items = new SceneObject("Items", new RectTransform());
+        items.Transform.SetParent(content.Transform, false);
+        var parent = (RectTransform)items.Transform;
+        parent.anchoredPosition = new Vector2(30f, 40f);
+        var list = new SceneObject("List").AddComponent<PromotScrollList>(l => (l.scrollRect, l.itemParent) = (view, parent));
+        list.SetSizeWithCurrentAnchors(1, 900f);
+        Assert.Equal(900f, view.content.Size.Y);
+        Assert.Equal((Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f)), (parent.anchorMin, parent.anchorMax, parent.pivot));
+        Assert.Equal((Vector2.Zero, Vector2.One), (parent.offsetMin, parent.offsetMax));
+    }
+
     /// <summary>A decoder that refuses every file, as ffmpeg does one it cannot read.</summary>
     sealed class RefusingDecoder : Roadworks.Platform.Video.IVideoDecoder
     {
