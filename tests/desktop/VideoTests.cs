@@ -49,7 +49,13 @@ public sealed class VideoTests : IDisposable
             p.isLooping = true;
         });
         host.Frame();
+        var watch = Stopwatch.StartNew();
         player.Play();
+        // The probe and the sound's decoding run off the main thread: Play comes back at once and frames go on.
+        Assert.True(watch.Elapsed < TimeSpan.FromMilliseconds(100), $"Play took {watch.Elapsed}");
+        Assert.True(player.isOpening);
+        var opened = DateTime.UtcNow.AddSeconds(20);
+        while (!player.isPrepared && DateTime.UtcNow < opened) RunFor(host, 0.05);
         RunFor(host, 0.5);
         Assert.True(player.isPlaying);
         Assert.True(player.isPrepared);

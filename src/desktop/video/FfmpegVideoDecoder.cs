@@ -152,7 +152,7 @@ sealed class FfmpegVideoDecoder : IVideoDecoder
         {
             process.Kill(entireProcessTree: true);
         }
-        catch (Exception e) when (e is InvalidOperationException or System.ComponentModel.Win32Exception or NotSupportedException)
+        catch (Exception e) when (e is InvalidOperationException or ObjectDisposedException or System.ComponentModel.Win32Exception or NotSupportedException)
         {
             // It ended by itself meanwhile.
         }
