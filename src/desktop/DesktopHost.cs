@@ -17,7 +17,12 @@ public static class DesktopHost
     public static int Run(Engine engine, DesktopOptions options)
     {
         Opening.SystemOpener.Install(engine);
-        engine.VideoDecoder ??= new Video.FfmpegVideoDecoder();
+        if (engine.VideoDecoder is null)
+        {
+            // Without the program a card must show its still picture, so no decoder is installed that could only fail.
+            engine.VideoDecoder = Video.FfmpegVideoDecoder.Find(Environment.GetEnvironmentVariable("PATH"), out var why);
+            if (why is not null) engine.NoVideoDecoderReason = why;
+        }
         GameWindow window;
         SceneRenderer renderer;
         try

@@ -58,11 +58,11 @@ public sealed class AppSettingsTests
     }
 
     [Fact]
-    public void The_promotion_key_and_secret_come_from_the_environment_first_and_are_never_written_out()
+    public void The_promotion_key_secret_and_ads_key_come_from_the_environment_first_and_are_never_written_out()
     {
         using var app = new AppRunner();
         File.WriteAllText(Path.Combine(app.DataDir, "settings.json"),
-            """{ "promotion": { "host": "promo.test", "appKey": "file-key-1234", "appSecret": "file-secret-5678" } }""");
+            """{ "adsAppKey": "ads-key-4321", "promotion": { "host": "promo.test", "appKey": "file-key-1234", "appSecret": "file-secret-5678" } }""");
         app.Variables[SettingsFile.SecretVariable] = "env-secret-9999";
 
         Assert.Equal(0, app.Run("--data-dir", app.DataDir).Code);
@@ -76,7 +76,8 @@ public sealed class AppSettingsTests
 
         var printed = app.Hosted!.Value.Settings.ToString();
         Assert.Contains("promo.test", printed);
-        foreach (var secret in new[] { "file-key-1234", "file-secret-5678", "env-secret-9999", "env-key-7777" })
+        Assert.Contains("AdsAppKey = (set)", printed);
+        foreach (var secret in new[] { "file-key-1234", "file-secret-5678", "env-secret-9999", "env-key-7777", "ads-key-4321" })
         {
             Assert.DoesNotContain(secret, printed);
             Assert.DoesNotContain(secret, app.LogText);

@@ -49,7 +49,13 @@ public sealed class VideoTests : IDisposable
             p.isLooping = true;
         });
         host.Frame();
+        var watch = Stopwatch.StartNew();
         player.Play();
+        // The probe and the sound's decoding run off the main thread: Play comes back at once and frames go on.
+        Assert.True(watch.Elapsed < TimeSpan.FromMilliseconds(100), $"Play took {watch.Elapsed}");
+        Assert.True(player.isOpening);
+        var opened = DateTime.UtcNow.AddSeconds(20);
+        while (!player.isPrepared && DateTime.UtcNow < opened) RunFor(host, 0.05);
         RunFor(host, 0.5);
         Assert.True(player.isPlaying);
         Assert.True(player.isPrepared);
@@ -97,11 +103,48 @@ public sealed class VideoTests : IDisposable
             var player = new SceneObject("Player").AddComponent<VideoPlayer>(p => p.path = path);
             host.Frame();
             player.Play();
-            host.Frame();
+            var end = DateTime.UtcNow.AddSeconds(20);
+            while (player.isOpening && DateTime.UtcNow < end) RunFor(host, 0.05);
             Assert.False(player.isPlaying);
+            Assert.NotNull(player.openError);
             Assert.Null(player.texture);
         }
         Assert.Single(host.Log.Lines, l => l.message.StartsWith("video: cannot play videos", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_decoder_is_found_only_where_both_programs_are_and_says_which_is_missing()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        Assert.NotNull(FfmpegVideoDecoder.Find(Environment.GetEnvironmentVariable("PATH"), out var why));
+        Assert.Null(why);
+        var bin = Directory.CreateDirectory(Path.Combine(folder, "bin")).FullName;
+        Assert.Null(FfmpegVideoDecoder.Find(folder + Path.PathSeparator + bin, out why));
+        Assert.Equal("the ffmpeg program is not installed", why);
+        var fake = Path.Combine(bin, "ffmpeg");
+        File.WriteAllText(fake, "");
+        Assert.Null(FfmpegVideoDecoder.Find(bin, out why));
+        File.SetUnixFileMode(fake, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        Assert.Null(FfmpegVideoDecoder.Find(bin, out why));
+        Assert.Equal("the ffprobe program is not installed", why);
+    }
+
+    [Fact]
+    public void A_program_that_writes_past_the_cap_or_never_ends_is_ended_without_waiting_out_the_limit()
+    {
+        var watch = Stopwatch.StartNew();
+        var capped = FfmpegVideoDecoder.Run("yes", [], 1000, out var why);
+        Assert.Equal(1000, capped!.Length);
+        Assert.Null(why);
+        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(5), $"took {watch.Elapsed}");
+
+        watch.Restart();
+        Assert.Null(FfmpegVideoDecoder.Run("sleep", ["60"], 1000, out why, TimeSpan.FromMilliseconds(300)));
+        Assert.Equal("sleep took longer than 0.3 s", why);
+        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(5), $"took {watch.Elapsed}");
+
+        Assert.Null(FfmpegVideoDecoder.Run("sh", ["-c", "echo broken >&2; exit 3"], 1000, out why));
+        Assert.Equal("sh failed: broken", why);
     }
 
     /// <summary>Whether a picture from the start came after one near the end.</summary>

@@ -1,10 +1,35 @@
+using System.Globalization;
 using Lumeno;
+using Roadworks.Platform.Hosting;
 using Roadworks.SampleServer;
 
 namespace Roadworks.Promotion.Tests;
 
 public sealed class ListTests
 {
+    [Theory]
+    [InlineData(10, 15, true, 10, "10-14,end")]
+    [InlineData(10, 15, false, 10, "waits")]
+    [InlineData(10, 15, true, 20, "none,end")]
+    [InlineData(10, 15, true, 15, "none,end")]
+    [InlineData(10, 25, false, 10, "10-19")]
+    [InlineData(-1, 15, true, 0, "waits")]
+    [InlineData(-1, 0, true, 0, "none,end")]
+    public void A_page_ask_is_answered_from_its_start_once_the_page_size_is_known(int pageSize, int held, bool atEnd, int start, string answers)
+    {
+        using var host = new HeadlessHost(resetStatics: [typeof(LumenoManagers).Assembly]);
+        var manager = new SceneObject("Manager").AddComponent<LumenoManagers>();
+        host.Frame();
+        // As though a page were being fetched, so the ask asks the server for nothing more.
+        ServerConnector.inActioning = true;
+        manager.unPromotGames = Enumerable.Range(0, held).Select(i => new PromotResponseBodyGameInfoAndResource { game_id = i.ToString(CultureInfo.InvariantCulture) }).ToList();
+        manager.unPromotGamesPageElementCount = pageSize;
+        manager.unPromotGamesCurrentPage = atEnd ? -1 : 3;
+        var got = new List<string>();
+        manager.GetUnPromotGameInfos(new SceneObject("List"), page => got.Add(page is null ? "end" : page.Count == 0 ? "none" : page[0].game_id + "-" + page[^1].game_id), start);
+        Assert.Equal(answers, got.Count == 0 ? "waits" : string.Join(",", got));
+    }
+
     [Fact]
     public async Task A_list_widget_pages_through_the_other_games_until_the_end_mark()
     {

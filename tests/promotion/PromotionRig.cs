@@ -9,7 +9,8 @@ namespace Roadworks.Promotion.Tests;
 /// <summary>
 /// A sample server on a free port and the game on a headless host pointed at it, with fresh static state. Frames run
 /// with a short real pause between them, so that answers from the real sockets arrive while the game goes on; each
-/// frame's own duration is measured, so that a test can tell a stall.
+/// frame's own duration is measured, so that a test can tell a stall. The promotion's verbose log is on, and at the end
+/// neither the key nor the secret may be found in the log.
 /// </summary>
 internal sealed class PromotionRig : IAsyncDisposable
 {
@@ -24,6 +25,8 @@ internal sealed class PromotionRig : IAsyncDisposable
             ContentCatalog.Install(engine);
             engine.Scenes.Define("Empty", _ => new SceneObject("EmptyMarker"));
             engine.Scenes.Define("Other", _ => new SceneObject("OtherMarker"));
+            // The verbose log on, as a developer runs it: that is where answers and bodies are written out.
+            engine.Templates.Load(LumenoManagers.GetTargetName())!.GetComponent<LumenoManagers>()!.debugFlag = true;
         }, resetStatics: [typeof(LumenoManagers).Assembly, typeof(ContentCatalog).Assembly], dataFolder: dataFolder);
         var options = server?.Options ?? new SampleServerOptions();
         Engine.Settings = new GameSettings

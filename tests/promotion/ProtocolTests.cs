@@ -92,6 +92,32 @@ public sealed class ProtocolTests
         Assert.True(long.Parse(stamp, System.Globalization.CultureInfo.InvariantCulture) > int.MaxValue);
     }
 
+    [Theory]
+    [InlineData("?timestamp=1&sign=abc123&appkey=key-4f2a", "?timestamp=1&sign=***&appkey=***")]
+    [InlineData("{\"appSecret\": \"anything\", \"app_key\":\"other\"}", "{\"appSecret\": \"***\", \"app_key\":\"***\"}")]
+    [InlineData("echoed key-4f2a and secret-9c1e\r\nin a page", "echoed *** and *** in a page")]
+    [InlineData("\\u0026appkey=key-4f2a", "\\u0026appkey=***")]
+    [InlineData("a plain answer", "a plain answer")]
+    public void Text_from_the_server_is_quoted_with_the_key_and_secret_masked(string text, string quoted)
+    {
+        using var host = Host();
+        host.Engine.Settings = new GameSettings { Promotion = new PromotionSettings { AppKey = "key-4f2a", AppSecret = "secret-9c1e" } };
+        Assert.Equal(quoted, PromotDebug.Excerpt(text));
+    }
+
+    [Fact]
+    public void A_long_answer_is_quoted_by_its_start_and_its_length_and_a_broken_one_is_logged_so()
+    {
+        using var host = Host();
+        var page = "<html>" + new string('x', 1_000_000);
+        var quoted = PromotDebug.Excerpt(page);
+        Assert.Equal(page[..PromotDebug.MaxExcerpt] + "... (1000006 characters)", quoted);
+
+        Assert.Null(JsonCustom.ToObject<PromotResponseBodyMessage>("{\"code\":\"0000\",\"x\":\"" + new string('y', 1_000_000)));
+        var line = Assert.Single(host.Log.Lines, l => l.message.StartsWith("JsonTo ", StringComparison.Ordinal)).message;
+        Assert.InRange(line.Length, 100, 1000);
+    }
+
     [Fact]
     public void A_digest_is_compared_in_lower_case_with_its_leading_zeros()
     {
@@ -153,6 +179,37 @@ public sealed class ProtocolTests
         PromotCache.ClaimCachesDirFiles(10, 3);
         Assert.Equal(13, Directory.GetFiles(folder).Length);
         Assert.False(File.Exists(folder + "foreign.txt"));
+    }
+
+    [Fact]
+    public void A_video_that_cannot_be_deleted_leaves_the_image_trim_to_run_and_cut_off_writes_are_dropped_once_stale()
+    {
+        using var host = Host();
+        var folder = PromotCache.CachesDir;
+        var start = new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        host.Engine.Device.LocalClock = () => start.AddHours(1).ToLocalTime();
+        for (var i = 0; i < 4; i++) Touch(folder + $"0_{i}.png", start.AddMinutes(i));
+        Touch(folder + "0_9.png.part", start);
+        Touch(folder + "4_9.mp4.part", start.AddMinutes(55));
+        var listing = Files.List(folder, out _)!;
+        // A folder cannot be deleted as a file: the oldest video's deletion fails.
+        var stuck = Directory.CreateDirectory(folder + "4_0.mp4").FullName;
+        listing.Add(new FileEntry(stuck, "4_0.mp4", start, start));
+        listing.Add(new FileEntry(folder + "4_1.mp4", "4_1.mp4", start.AddMinutes(1), start));
+        Touch(folder + "4_1.mp4", start.AddMinutes(1));
+
+        PromotCache.ClaimFiles(listing, 1, 2);
+        Assert.Equal(["0_2.png", "0_3.png", "4_1.mp4", "4_9.mp4.part"], Directory.GetFiles(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.Contains(host.Log.Lines, l => l.message.StartsWith("Delete Cache File failed 4_0.mp4", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_failed_write_is_logged_with_its_error_type_and_message()
+    {
+        using var host = Host();
+        Directory.CreateDirectory(PromotCache.CachesDir + "0_1.png");
+        Assert.Equal("", PromotCache.SaveFileToCachesDir("0_1.png", [1, 2, 3], true));
+        Assert.Contains(host.Log.Lines, l => l.message.StartsWith("SaveFileToCachesDir WriteAllBytes :" + PromotCache.CachesDir + "0_1.png-> bytes:3 ExceptionType IOException --> Error:", StringComparison.Ordinal));
     }
 
     [Theory]

@@ -93,6 +93,10 @@ public sealed class StartupTests
         Assert.Equal(enableRequests, rig.Server!.To(SampleServer.SampleServer.EnablePath).Count);
         Assert.Empty(rig.Server.To(SampleServer.SampleServer.ActiveListPath));
         Assert.Empty(manager.promotGames);
+        // The broken answers are long and repeat the signed address: the log quotes only their start, key masked.
+        Assert.DoesNotContain(rig.LogText, l => l.Length >= 1000);
+        if (fault is ServerFaults.ErrorStatus or ServerFaults.Garbage)
+            Assert.Contains(rig.LogText, l => l.Contains("appkey=***", StringComparison.Ordinal) || l.Contains("characters)", StringComparison.Ordinal));
     }
 
     [Fact]

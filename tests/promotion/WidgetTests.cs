@@ -121,6 +121,98 @@ public sealed class WidgetTests
         Assert.Single(host.Log.Lines, l => l.message.StartsWith("video: cannot play videos", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void Changing_tab_sizes_the_new_tabs_list_to_its_games_and_clicking_the_current_tab_changes_nothing()
+    {
+        using var host = new HeadlessHost(ContentCatalog.Install, resetStatics: [typeof(LumenoManagers).Assembly]);
+        host.Start("Splash");
+        var window = Engine.Current.Templates.Instantiate(nameof(PromotMoregames))!.GetComponent<PromotMoregames>()!;
+        host.Frame();
+        Assert.Same(window.taps[0], window.currentTap);
+        Assert.All(window.taps, t => Assert.NotNull(t.scrollList));
+        var others = window.taps[1].scrollList!;
+        var content = others.scrollRect!.content!;
+        var before = content.Size.Y;
+        others.infos.AddRange(Enumerable.Range(0, 40).Select(i => new PromotResponseBodyGameInfoAndResource { game_id = i.ToString(System.Globalization.CultureInfo.InvariantCulture) }));
+
+        Assert.IsType<PromotMoregameTapButtonEvent>(window.taps[1].tapButton!.onClickEvent);
+        window.taps[1].tapButton!.InvokeClickEvent();
+        Assert.Same(window.taps[1], window.currentTap);
+        Assert.True(content.Size.Y > before + 500f, $"{before} -> {content.Size.Y}");
+
+        host.Frames(60);
+        var shown = window.taps[1].tapWindow!.anchoredPosition;
+        window.OnTapClick(window.taps[1].tapButton!);
+        Assert.Empty(window.inTweeningTweens);
+        Assert.Equal(shown, window.taps[1].tapWindow!.anchoredPosition);
+    }
+
+    [Fact]
+    public void A_widget_shown_before_the_manager_exists_has_it_made_from_its_template_when_it_checks_for_a_game()
+    {
+        using var host = new HeadlessHost(ContentCatalog.Install, resetStatics: [typeof(LumenoManagers).Assembly]);
+        host.Start("Splash");
+        Engine.Current.Templates.Instantiate(nameof(PromotInterstital));
+        Assert.Null(LumenoManagers.Existing);
+        host.Frames(31);
+        Assert.NotNull(LumenoManagers.Existing);
+    }
+
+    [Fact]
+    public void Sizing_a_list_stretches_a_separate_item_parent_over_the_content()
+    {
+        using var host = new HeadlessHost(resetStatics: [typeof(LumenoManagers).Assembly]);
+        var view = new SceneObject("View", new RectTransform()).AddComponent<ScrollView>();
+        var content = new SceneObject("Content", new RectTransform());
+        content.Transform.SetParent(view.Transform, false);
+        view.content = (RectTransform)content.Transform;
+        var items = new SceneObject("Items", new RectTransform());
+        items.Transform.SetParent(content.Transform, false);
+        var parent = (RectTransform)items.Transform;
+        parent.anchoredPosition = new Vector2(30f, 40f);
+        var list = new SceneObject("List").AddComponent<PromotScrollList>(l => (l.scrollRect, l.itemParent) = (view, parent));
+        list.SetSizeWithCurrentAnchors(1, 900f);
+        Assert.Equal(900f, view.content.Size.Y);
+        Assert.Equal((Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f)), (parent.anchorMin, parent.anchorMax, parent.pivot));
+        Assert.Equal((Vector2.Zero, Vector2.One), (parent.offsetMin, parent.offsetMax));
+    }
+
+    /// <summary>A decoder that refuses every file, as ffmpeg does one it cannot read.</summary>
+    sealed class RefusingDecoder : Roadworks.Platform.Video.IVideoDecoder
+    {
+        public Roadworks.Platform.Video.IVideoStream? Open(string path, out string? why)
+        {
+            Thread.Sleep(50);
+            why = "the file has no readable video stream";
+            return null;
+        }
+    }
+
+    [Fact]
+    public void A_video_card_whose_clip_fails_to_open_goes_back_to_its_still_and_the_log_says_why_once()
+    {
+        using var host = new HeadlessHost(ContentCatalog.Install, resetStatics: [typeof(LumenoManagers).Assembly]);
+        host.Engine.VideoDecoder = new RefusingDecoder();
+        host.Start("Splash");
+        var clip = Path.Combine(host.DataFolder, "clip.mp4");
+        File.WriteAllBytes(clip, [0, 0, 0, 24]);
+        var cards = Enumerable.Range(0, 2).Select(_ => Engine.Current.Templates.Instantiate(nameof(PromotVideo))!.GetComponentInChildren<PromotVideoPlayer>(true)!).ToList();
+        host.Frame();
+        foreach (var player in cards) player.SetVideoFilePath(clip);
+        host.Frame();
+        Assert.All(cards, p => Assert.True(p.playerState[0].availableItems[0].ActiveSelf));
+        var end = DateTime.UtcNow.AddSeconds(10);
+        while (cards.Any(p => p.videoCtrl!.isOpening) && DateTime.UtcNow < end)
+        {
+            host.Frame();
+            Thread.Sleep(5);
+        }
+        host.Frame();
+        Assert.All(cards, p => Assert.False(p.playerState[0].availableItems[0].ActiveSelf));
+        Assert.All(cards, p => Assert.False(p.isPlaying));
+        Assert.Single(host.Log.Lines, l => l.message.StartsWith("video: cannot play videos", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(500f, 150f, 10f, 40f, 2)]
     [InlineData(100f, 150f, 10f, 40f, 0)]

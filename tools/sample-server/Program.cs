@@ -25,7 +25,7 @@ await using var server = await SampleServer.StartAsync(new SampleServerOptions {
 if (certificateFile is not null) await File.WriteAllTextAsync(certificateFile, server.CertificatePem);
 if (server.ClipMissingReason is { } why) Console.WriteLine($"no clip: {why}");
 Console.WriteLine($"listening on {server.BaseAddress}");
-Console.WriteLine($$"""{ "promotion": { "host": "127.0.0.1", "port": {{server.Port}}, "appKey": "{{server.Options.AppKey}}", "appSecret": "{{server.Options.AppSecret}}", "trustedCertificate": "{{certificateFile ?? ""}}" } }""");
+Console.WriteLine(server.SettingsJson(certificateFile ?? ""));
 Console.Out.Flush();
 var stop = new TaskCompletionSource();
 using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, context =>

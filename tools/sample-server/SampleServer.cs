@@ -56,9 +56,31 @@ public sealed class SampleServer : IAsyncDisposable
 
     public string CertificatePem => TestCertificate.Pem(Certificate);
 
+    /// <summary>The store host that the games' addresses name; the printed settings give it as the store host.</summary>
+    public const string StoreHost = "store.example.org";
+
+    const string StorePages = "https://" + StoreHost + "/store/apps/";
+
     public int Port { get; private set; }
 
     public string BaseAddress => $"https://127.0.0.1:{Port}";
+
+    /// <summary>
+    /// The game's settings.json that points at this server: its address, key, secret and certificate, and the store
+    /// host of its games' addresses, so that a desktop opens a card's store page as that host's web page.
+    /// </summary>
+    public string SettingsJson(string trustedCertificate) => new JsonObject
+    {
+        ["promotion"] = new JsonObject
+        {
+            ["host"] = "127.0.0.1",
+            ["port"] = Port,
+            ["appKey"] = Options.AppKey,
+            ["appSecret"] = Options.AppSecret,
+            ["trustedCertificate"] = trustedCertificate,
+        },
+        ["links"] = new JsonObject { ["androidStoreHost"] = StoreHost, ["iosStoreHost"] = StoreHost },
+    }.ToJsonString();
 
     /// <summary>Why no game has a clip, when none could be made.</summary>
     public string? ClipMissingReason { get; }
@@ -126,12 +148,14 @@ public sealed class SampleServer : IAsyncDisposable
         }
         if (Faults.HasFlag(ServerFaults.ErrorStatus))
         {
-            await Send(context, 500, "<html><body>Internal Server Error</body></html>", "text/html").ConfigureAwait(false);
+            // Like many a real error page, it repeats the address it was asked for, signed query and all, and is long.
+            var page = "<html><body>Internal Server Error at " + path + context.Request.QueryString.Value + "<!--" + new string('x', 200_000) + "--></body></html>";
+            await Send(context, 500, page, "text/html").ConfigureAwait(false);
             return;
         }
         if (Faults.HasFlag(ServerFaults.Garbage))
         {
-            await Send(context, 200, "{\"code\":\"0000\",\"inner_games\":[{\"name\":").ConfigureAwait(false);
+            await Send(context, 200, "{\"code\":\"0000\",\"padding\":\"" + new string('x', 200_000) + "\",\"inner_games\":[{\"name\":").ConfigureAwait(false);
             return;
         }
         JsonObject request;
@@ -168,8 +192,8 @@ public sealed class SampleServer : IAsyncDisposable
             return new JsonObject { ["code"] = "2001", ["msg"] = "unknown game" };
         var answer = Ok();
         answer["enable_promote_other"] = !Faults.HasFlag(ServerFaults.PromotionOff);
-        answer["account_url"] = "https://store.example.org/store/apps/dev?id=5550001";
-        answer["game_url"] = Faults.HasFlag(ServerFaults.Nulls) ? null : "https://store.example.org/store/apps/details?id=" + bundle;
+        answer["account_url"] = StorePages + "dev?id=5550001";
+        answer["game_url"] = Faults.HasFlag(ServerFaults.Nulls) ? null : StorePages + "details?id=" + bundle;
         return answer;
     }
 
@@ -228,7 +252,7 @@ public sealed class SampleServer : IAsyncDisposable
             ["name"] = game.Name,
             ["game_id"] = game.Id,
             ["price"] = nulls ? null : game.Price,
-            ["url"] = "https://store.example.org/store/apps/details?id=" + game.Package,
+            ["url"] = StorePages + "details?id=" + game.Package,
             ["interstitial"] = game.Interstitial,
             ["install"] = nulls ? null : game.Install,
             ["rating_value"] = game.Rating,

@@ -19,6 +19,26 @@ sealed class FfmpegVideoDecoder : IVideoDecoder
     /// <summary>Sound beyond this is left out: promotion clips last seconds.</summary>
     const int MaxSoundSeconds = 120;
 
+    /// <summary>How long one probe or sound decode may take before its program is ended.</summary>
+    static readonly TimeSpan RunLimit = TimeSpan.FromSeconds(30);
+
+    /// <summary>A decoder when both programs are on this search path (the PATH variable's form), else null with the reason.</summary>
+    public static FfmpegVideoDecoder? Find(string? searchPath, out string? why)
+    {
+        var folders = (searchPath ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries);
+        foreach (var program in new[] { "ffmpeg", "ffprobe" })
+            if (!folders.Any(f => IsProgram(Path.Combine(f, program))))
+            {
+                why = $"the {program} program is not installed";
+                return null;
+            }
+        why = null;
+        return new FfmpegVideoDecoder();
+    }
+
+    static bool IsProgram(string file) =>
+        File.Exists(file) && (OperatingSystem.IsWindows() || (File.GetUnixFileMode(file) & (UnixFileMode.UserExecute | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute)) != 0);
+
     public IVideoStream? Open(string path, out string? why)
     {
         why = null;
@@ -79,25 +99,63 @@ sealed class FfmpegVideoDecoder : IVideoDecoder
         }
     }
 
-    /// <summary>Runs a program to its end and returns what it wrote, or null with the reason.</summary>
-    static byte[]? Run(string program, string[] arguments, int maxBytes, out string? why)
+    /// <summary>
+    /// Runs a program to its end and returns what it wrote, at most <paramref name="maxBytes"/>, or null with the reason.
+    /// A program that writes more is ended once the cap is reached, and one that takes longer than the limit is ended
+    /// then, so that neither can hold the open up.
+    /// </summary>
+    internal static byte[]? Run(string program, string[] arguments, int maxBytes, out string? why, TimeSpan? limit = null)
     {
-        why = null;
         using var process = Start(program, arguments, out why);
         if (process is null) return null;
         var errors = process.StandardError.ReadToEndAsync();
+        var timedOut = false;
+        using var deadline = new Timer(_ =>
+        {
+            timedOut = true;
+            End(process);
+        }, null, limit ?? RunLimit, Timeout.InfiniteTimeSpan);
         using var output = new MemoryStream();
         var buffer = new byte[1 << 16];
-        int read;
         var stream = process.StandardOutput.BaseStream;
-        while ((read = stream.Read(buffer)) > 0 && output.Length < maxBytes) output.Write(buffer, 0, read);
-        if (!process.WaitForExit(30_000)) process.Kill(entireProcessTree: true);
+        var full = false;
+        int read;
+        while (!full && (read = stream.Read(buffer)) > 0)
+        {
+            var room = (int)Math.Min(read, maxBytes - output.Length);
+            output.Write(buffer, 0, room);
+            full = output.Length >= maxBytes;
+        }
+        // At the cap the rest is not wanted: ending the program keeps it from blocking on a pipe nobody reads.
+        if (full) End(process);
+        process.WaitForExit();
+        deadline.Dispose();
+        if (full) return output.ToArray();
+        if (Volatile.Read(ref timedOut))
+        {
+            why = $"{program} took longer than {(limit ?? RunLimit).TotalSeconds.ToString(CultureInfo.InvariantCulture)} s";
+            return null;
+        }
         if (process.ExitCode != 0)
         {
-            why = $"{program} failed: {errors.Result.Trim()}";
+            var said = errors.Result.Trim();
+            why = $"{program} failed: {(said.Length > 300 ? said[..300] + "..." : said)}";
             return null;
         }
         return output.ToArray();
+    }
+
+    /// <summary>Ends a program and its children; one that has ended meanwhile is left be.</summary>
+    static void End(Process process)
+    {
+        try
+        {
+            process.Kill(entireProcessTree: true);
+        }
+        catch (Exception e) when (e is InvalidOperationException or ObjectDisposedException or System.ComponentModel.Win32Exception or NotSupportedException)
+        {
+            // It ended by itself meanwhile.
+        }
     }
 
     internal static Process? Start(string program, IEnumerable<string> arguments, out string? why)

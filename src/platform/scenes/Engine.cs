@@ -86,6 +86,12 @@ public sealed class Engine
     /// <summary>Opens video files; the desktop host sets one when its decoder program is there.</summary>
     public IVideoDecoder? VideoDecoder { get; set; }
 
+    /// <summary>Why there is no <see cref="VideoDecoder"/>, for the one log line said when a video is first asked for.</summary>
+    public string NoVideoDecoderReason { get; set; } = "this build has no video decoder";
+
+    // Once a game: every card would otherwise say the same.
+    internal bool saidWhyNoVideo;
+
     /// <summary>HTTP and local file reads, whose outcomes arrive at the start of a frame.</summary>
     public WebClient Web { get; }
 

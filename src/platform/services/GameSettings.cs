@@ -34,6 +34,14 @@ public sealed record GameSettings
     public PromotionSettings Promotion { get; init; } = new();
 
     public LinkSettings Links { get; init; } = new();
+
+    // The printed form says only whether the ads key is set, as the promotion key and secret are printed.
+    bool PrintMembers(StringBuilder builder)
+    {
+        builder.Append($"Graphics = {Graphics}, Ads = {Ads}, AdsAppKey = {PromotionSettings.Hidden(AdsAppKey)}, ");
+        builder.Append($"Promotion = {Promotion}, Links = {Links}");
+        return true;
+    }
 }
 
 /// <summary>Where the promotion server is and how the game proves itself to it; key and secret are never printed.</summary>
@@ -58,15 +66,22 @@ public sealed record PromotionSettings
         return true;
     }
 
-    static string Hidden(string value) => value.Length == 0 ? "(empty)" : "(set)";
+    internal static string Hidden(string value) => value.Length == 0 ? "(empty)" : "(set)";
 }
 
-/// <summary>The store, publisher and social pages that the game's buttons open.</summary>
+/// <summary>
+/// The store, publisher and social pages that the game's buttons open. The store hosts name the stores' web pages,
+/// which a desktop opens in place of the store apps; an empty one leaves that store's addresses as they are.
+/// </summary>
 public sealed record LinkSettings
 {
-    public string AndroidStoreHost { get; init; } = "";
+    public const string DefaultAndroidStoreHost = "play.google.com";
 
-    public string IosStoreHost { get; init; } = "";
+    public const string DefaultIosStoreHost = "apps.apple.com";
+
+    public string AndroidStoreHost { get; init; } = DefaultAndroidStoreHost;
+
+    public string IosStoreHost { get; init; } = DefaultIosStoreHost;
 
     public string GamePage { get; init; } = "";
 

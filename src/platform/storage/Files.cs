@@ -56,21 +56,31 @@ public static class Files
         }
     }
 
+    /// <summary>The ending of the temporary file that a write goes through; one left over marks a write that was cut off.</summary>
+    public const string PartEnding = ".part";
+
     /// <summary>Writes the whole file through a temporary file beside it and a rename; the error's type and message, else null.</summary>
-    public static string? WriteAll(string path, ReadOnlySpan<byte> bytes)
+    public static string? WriteAll(string path, ReadOnlySpan<byte> bytes) =>
+        TryWriteAll(path, bytes, out var type, out var message) ? null : $"{type}: {message}";
+
+    /// <summary>Writes the whole file as <see cref="WriteAll"/> does; on failure, the error's type name and message.</summary>
+    public static bool TryWriteAll(string path, ReadOnlySpan<byte> bytes, out string errorType, out string errorMessage)
     {
-        var temporary = path + ".part";
+        var temporary = path + PartEnding;
+        errorType = errorMessage = "";
         try
         {
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
                 stream.Write(bytes);
             File.Move(temporary, path, overwrite: true);
-            return null;
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             Try(() => File.Delete(temporary));
-            return $"{e.GetType().Name}: {e.Message}";
+            errorType = e.GetType().Name;
+            errorMessage = e.Message;
+            return false;
         }
     }
 

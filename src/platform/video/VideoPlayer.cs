@@ -6,9 +6,18 @@ using Roadworks.Platform.Time;
 
 namespace Roadworks.Platform.Video;
 
+/// <summary>Where a video's sound goes: nowhere, through the audio sources named for its tracks, or out directly.</summary>
+public enum VideoAudioOutputMode
+{
+    None,
+    AudioSource,
+    Direct,
+}
+
 /// <summary>
 /// Plays a local video file into a texture, with its sound through an audio source on the same object: play, pause,
-/// stop, loop and speed, on the game's unscaled clock so that a video plays on while the game stands frozen.
+/// stop, loop and speed, on the game's unscaled clock so that a video plays on while the game stands frozen. The path
+/// is a local file, also given as a "file://" address.
 /// </summary>
 public sealed class VideoPlayer : Component
 {
@@ -21,15 +30,21 @@ public sealed class VideoPlayer : Component
 
     public bool playOnAwake;
 
-    public bool mute;
+    public VideoAudioOutputMode audioOutputMode = VideoAudioOutputMode.AudioSource;
+
+    /// <summary>The audio source of each sound track, for <see cref="VideoAudioOutputMode.AudioSource"/>; one is made for the first when missing.</summary>
+    public List<AudioSource?> audioTrackTargets = [];
+
+    const string FileAddress = "file://";
 
     IVideoStream? stream;
     string openedPath = "";
+    Task<(IVideoStream? stream, string? why)>? opening;
+    string openingPath = "";
     byte[] pixels = [];
     double time;
     long shown = -1;
     AudioSource? sound;
-    static bool saidWhy;
 
     /// <summary>The picture being shown; null until the first picture of a file arrived.</summary>
     public Texture? texture { get; private set; }
@@ -40,6 +55,16 @@ public sealed class VideoPlayer : Component
 
     /// <summary>True once a file is open and its first picture is ready.</summary>
     public bool isPrepared => stream is not null && shown >= 0;
+
+    /// <summary>True while a file is being opened off the main thread; playing starts in the first frame after it opened.</summary>
+    public bool isOpening => opening is not null;
+
+    /// <summary>Why the last file failed to open; null while none failed.</summary>
+    public string? openError { get; private set; }
+
+    public int controlledAudioTrackCount => audioTrackTargets.Count;
+
+    public AudioSource? GetTargetAudioSource(int track) => track >= 0 && track < audioTrackTargets.Count ? audioTrackTargets[track] : null;
 
     public long frameCount => stream?.FrameCount ?? 0;
 
@@ -62,10 +87,12 @@ public sealed class VideoPlayer : Component
             sound?.UnPause();
             return;
         }
+        if (opening is not null && openingPath == path) return;
         if (stream is null || openedPath != path)
         {
             Close();
-            if (!Open()) return;
+            BeginOpen();
+            return;
         }
         isPlaying = true;
         isPaused = false;
@@ -86,36 +113,101 @@ public sealed class VideoPlayer : Component
         isPaused = false;
     }
 
-    bool Open()
+    /// <summary>
+    /// Opens the file on the thread pool: probing it and decoding its sound take a child program a good part of a second,
+    /// which on the main thread would stall every frame meanwhile. The outcome is taken up in the next frame.
+    /// </summary>
+    void BeginOpen()
     {
         var decoder = Engine.Current.VideoDecoder;
-        string? why;
-        if (decoder is null) why = "this build has no video decoder";
-        else if ((stream = decoder.Open(path, out why)) is not null)
+        openError = null;
+        if (decoder is null)
         {
-            openedPath = path;
-            pixels = new byte[stream.Width * stream.Height * 4];
-            texture = new Texture(stream.Width, stream.Height) { Mipmaps = false, Name = "Video" };
-            time = 0;
-            shown = -1;
-            if (stream.Audio is { } clip)
-            {
-                sound ??= SceneObject.AddComponent<AudioSource>(s => s.playOnAwake = false);
-                sound.clip = clip;
-                sound.loop = isLooping;
-                sound.pitch = playbackSpeed;
-                sound.mute = mute;
-                sound.volume = 0.8f;
-            }
-            return true;
+            openError = Engine.Current.NoVideoDecoderReason;
+            SayWhy(openError);
+            return;
         }
-        if (!saidWhy) Log.Warning($"video: cannot play videos, so cards show their still pictures: {why}");
-        saidWhy = true;
-        return false;
+        var file = path.StartsWith(FileAddress, StringComparison.OrdinalIgnoreCase) ? path[FileAddress.Length..] : path;
+        openingPath = path;
+        isPlaying = false;
+        opening = Task.Run(() =>
+        {
+            try
+            {
+                var opened = decoder.Open(file, out var why);
+                return (opened, why);
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                return ((IVideoStream?)null, (string?)e.Message);
+            }
+        });
+    }
+
+    /// <summary>Takes up a finished open: plays the file, or says once why videos cannot play.</summary>
+    void TakeOpened()
+    {
+        if (opening is not { IsCompleted: true } done) return;
+        opening = null;
+        var (opened, why) = done.Result;
+        if (opened is null)
+        {
+            openError = why ?? "the file cannot be opened";
+            SayWhy(openError);
+            return;
+        }
+        stream = opened;
+        openedPath = openingPath;
+        pixels = new byte[stream.Width * stream.Height * 4];
+        texture = new Texture(stream.Width, stream.Height) { Mipmaps = false, Name = "Video" };
+        time = 0;
+        shown = -1;
+        sound = stream.Audio is { } clip ? SoundFor(clip) : null;
+        isPlaying = true;
+        isPaused = false;
+        sound?.Play();
+    }
+
+    /// <summary>The audio source that plays the sound track, or none when the sound is to go nowhere.</summary>
+    AudioSource? SoundFor(AudioClip clip)
+    {
+        if (audioOutputMode == VideoAudioOutputMode.None) return null;
+        var source = audioOutputMode == VideoAudioOutputMode.AudioSource ? GetTargetAudioSource(0) : sound;
+        if (!source.Exists())
+        {
+            source = SceneObject.AddComponent<AudioSource>(s => s.playOnAwake = false);
+            if (audioOutputMode == VideoAudioOutputMode.AudioSource)
+            {
+                if (audioTrackTargets.Count == 0) audioTrackTargets.Add(source);
+                else audioTrackTargets[0] = source;
+            }
+        }
+        source.clip = clip;
+        source.loop = isLooping;
+        source.pitch = playbackSpeed;
+        source.volume = 0.8f;
+        return source;
+    }
+
+    static void SayWhy(string why)
+    {
+        var engine = Engine.Current;
+        if (!engine.saidWhyNoVideo) engine.Log.Warning($"video: cannot play videos, so cards show their still pictures: {why}");
+        engine.saidWhyNoVideo = true;
+    }
+
+    /// <summary>Drops an open still under way; whatever it opens is closed as soon as it is there, so no child program lingers.</summary>
+    void AbandonOpening()
+    {
+        if (opening is null) return;
+        opening.ContinueWith(t => t.Result.stream?.Dispose(), TaskScheduler.Default);
+        opening = null;
+        openingPath = "";
     }
 
     void Close()
     {
+        AbandonOpening();
         stream?.Dispose();
         stream = null;
         openedPath = "";
@@ -125,11 +217,11 @@ public sealed class VideoPlayer : Component
 
     protected internal override void OnFrame()
     {
+        TakeOpened();
         if (stream is null || !isPlaying || isPaused) return;
         if (sound is not null)
         {
             sound.pitch = playbackSpeed;
-            sound.mute = mute;
             sound.loop = isLooping;
         }
         time += Clock.UnscaledDeltaTime * playbackSpeed;

@@ -73,21 +73,28 @@ internal static class PromotionWidgets
         var still = card.imageInfos[0].image!;
         var screen = Rect("Video", still.Transform, Centre, Vector2.Zero, new Vector2(782f, 440f));
         var raw = screen.SceneObject.AddComponent<RawImage>();
-        var player = card.SceneObject.AddComponent<Roadworks.Platform.Video.VideoPlayer>(v => v.isLooping = true);
+        var sound = card.SceneObject.AddComponent<AudioSource>(s => s.playOnAwake = false);
+        var player = card.SceneObject.AddComponent<Roadworks.Platform.Video.VideoPlayer>(v =>
+        {
+            v.isLooping = true;
+            v.audioTrackTargets.Add(sound);
+        });
+        var states = card.SceneObject.AddComponent<PromotVideoPlayerStates>(s => s.availableItems.Add(screen.SceneObject));
         var video = card.SceneObject.AddComponent<PromotVideoPlayer>(p =>
         {
-            p.videoPlayer = player;
-            p.rawImage = raw;
+            p.videoCtrl = player;
+            p.videoRawImage = raw;
+            p.playerState.Add(states);
         });
-        video.playerState.Add(new PromotVideoPlayerStates { availableItems = [screen.SceneObject] });
         var slot = new PromotDetailFillItem.VideoInfo { resourceType = PromotResourceType.ShortVideo };
         slot.stateChangeEvent.Bind(video, nameof(PromotVideoPlayer.SetVideoFilePath));
         card.videoInfos.Add(slot);
         screen.SceneObject.AddComponent<PromotVideoAspectAdjust>(a =>
         {
+            a.adjustType = AspectAdjustType.FitInside;
             a.limitAreaRect = (RectTransform)still.Transform;
-            a.targetRect = screen;
             a.videoPlayer = player;
+            a.videoImage = raw;
         });
         item.detailItem = card;
         item.itemRoot = body.SceneObject;
@@ -129,9 +136,8 @@ internal static class PromotionWidgets
             var tabWindow = Rect("Window" + i, area, Centre, Vector2.Zero, Vector2.Zero);
             tabWindow.anchorMin = Vector2.Zero;
             tabWindow.anchorMax = Vector2.One;
-            if (i == 0) GameGrid<PromotScrollList_PromotGames>(tabWindow);
-            else GameGrid<PromotScrollList_UnPromotGames>(tabWindow);
-            window.taps.Add(new PromotMoregamesTap { tapIndex = i, tapButton = tabButton, tapWindow = tabWindow, disactiveInHide = true });
+            PromotScrollList list = i == 0 ? GameGrid<PromotScrollList_PromotGames>(tabWindow) : GameGrid<PromotScrollList_UnPromotGames>(tabWindow);
+            window.taps.Add(new PromotMoregamesTap { tapIndex = i, tapButton = tabButton, tapWindow = tabWindow, scrollList = list, disactiveInHide = true });
         }
         CloseButton(root, window, nameof(PromotMoregames.Close));
         Freeze(root.SceneObject);

@@ -1,22 +1,23 @@
 using Lumeno;
 using Roadworks.Platform.Video;
+using Roadworks.UI.Components;
 
 namespace Roadworks.Promotion.App;
 
 /// <summary>
-/// Plays a card's cached clip into a raw image. With no clip, or on a machine that cannot play video, the state groups
-/// show their unavailable side, which in the templates is the game's still picture.
+/// Plays a card's cached clip into a raw image. With no clip, on a machine that cannot play video, or after the clip
+/// failed to open, the state groups show their unavailable side, which in the templates is the game's still picture.
 /// </summary>
 public sealed class PromotVideoPlayer : Component
 {
     bool _mute;
     public string preVideoFilePath = "";
     public string videoFilePath = "";
-    public VideoPlayer? videoPlayer;
-    public RawImage? rawImage;
-    public Texture? empty_VideoTexture;
-    public ILoadAnimation? loadFaceAnimation;
+    public ColorAniamtion? loadFaceAnimation;
+    public RawImage? videoRawImage;
+    public VideoPlayer? videoCtrl;
     public List<PromotVideoPlayerStates> playerState = [];
+    public Texture? empty_VideoTexture;
 
     static Texture? black;
 
@@ -25,14 +26,19 @@ public sealed class PromotVideoPlayer : Component
         get => _mute;
         set
         {
-            _mute = value;
-            SetMute(videoPlayer, value);
+            if (_mute != value) _mute = value;
+            SetMute(videoCtrl, value);
         }
     }
 
+    /// <summary>Whether the clip is playing now; false while it opens, after it failed and after it stopped.</summary>
+    public bool isPlaying => videoCtrl.Exists() && videoCtrl.isPlaying;
+
     protected override void OnCreate()
     {
-        SetMute(videoPlayer, _mute);
+        SetMute(videoCtrl, _mute);
+        if (!Enabled) return;
+        if (videoCtrl.Exists() && !videoCtrl.playOnAwake) videoCtrl.playOnAwake = true;
         FreshState();
     }
 
@@ -50,141 +56,72 @@ public sealed class PromotVideoPlayer : Component
         FreshState();
         if (videoFilePath.Length == 0)
         {
-            preVideoFilePath = "";
-            videoPlayer?.Stop();
+            preVideoFilePath = videoFilePath;
+            if (videoCtrl.Exists()) videoCtrl.Stop();
             SetTexture(empty_VideoTexture);
             return;
         }
         if (videoFilePath == preVideoFilePath) return;
-        loadFaceAnimation?.Play();
+        if (loadFaceAnimation.Exists()) loadFaceAnimation.StartTween();
         SetTexture(empty_VideoTexture);
-        if (videoPlayer is not null)
+        if (videoCtrl.Exists())
         {
-            videoPlayer.Stop();
-            videoPlayer.path = videoFilePath;
-            videoPlayer.Play();
+            videoCtrl.path = "file://" + videoFilePath;
+            videoCtrl.Play();
         }
         preVideoFilePath = videoFilePath;
     }
 
+    public void FreshMuteState() => SetMute(videoCtrl, mute);
+
     public void FreshState()
     {
         empty_VideoTexture ??= black ??= new Texture(1, 1, [0, 0, 0, 255]) { Name = "BlackVideo" };
-        var playing = videoFilePath.Length > 0 && videoPlayer is { isPlaying: true, texture: not null };
-        SetTexture(playing ? videoPlayer!.texture : empty_VideoTexture);
-        SetTargetState(videoFilePath.Length > 0 && VideoPlayer.CanPlay && videoPlayer is not null && (videoPlayer.isPlaying || !videoPlayer.isPrepared));
+        var hasPath = videoFilePath.Length > 0;
+        SetTexture(hasPath && isPlaying && videoCtrl!.texture is { } frame ? frame : empty_VideoTexture);
+        // A host without a decoder, or a clip that failed to open, will never show a picture: the still stays instead.
+        SetTargetState(hasPath && VideoPlayer.CanPlay && videoCtrl.Exists() && videoCtrl.openError is null);
     }
 
     public void SetTexture(Texture? texture)
     {
-        if (rawImage is not null && rawImage.texture != texture) rawImage.texture = texture;
+        if (videoRawImage.Exists() && videoRawImage.texture != texture) videoRawImage.texture = texture;
     }
 
     public void SetTargetState(bool available)
     {
-        foreach (var state in playerState) state?.SetTargetState(available);
+        foreach (var state in playerState)
+            if (state.Exists()) state.SetTargetState(available);
     }
 
     public static void SetMute(VideoPlayer? player, bool flag)
     {
-        if (player is null)
-        {
-            PromotDebug.LogError(" -> Null videoCtrl gameobject ");
-            return;
-        }
-        player.mute = flag;
+        if (!CanMute(player)) return;
+        for (var i = 0; i < player!.controlledAudioTrackCount; i++)
+            if (player.GetTargetAudioSource(i) is { } source && source.Exists()) source.mute = flag;
     }
 
     public static bool GetMute(VideoPlayer? player)
     {
-        if (player is null)
+        if (!CanMute(player)) return false;
+        for (var i = 0; i < player!.controlledAudioTrackCount; i++)
+            if (player.GetTargetAudioSource(i) is { } source && source.Exists()) return source.mute;
+        return false;
+    }
+
+    /// <summary>Whether the player's sound goes through audio sources that a mute flag can reach; says why not.</summary>
+    static bool CanMute(VideoPlayer? player)
+    {
+        if (!player.Exists())
         {
             PromotDebug.LogError(" -> Null videoCtrl gameobject ");
             return false;
         }
-        return player.mute;
-    }
-}
-
-/// <summary>Something that plays once when a new clip starts loading, such as a fade over the picture.</summary>
-public interface ILoadAnimation
-{
-    void Play();
-}
-
-/// <summary>Objects and behaviours shown while a clip can play, and others shown while it cannot.</summary>
-[Serializable]
-public sealed class PromotVideoPlayerStates
-{
-    public List<Component> availableBehaviours = [];
-    public List<Component> unAvailableBehaviours = [];
-    public List<SceneObject> availableItems = [];
-    public List<SceneObject> unAvailableItems = [];
-
-    public void SetTargetState(bool available)
-    {
-        PromotDetailFillItem.SetEnable(availableBehaviours, available);
-        PromotDetailFillItem.SetEnable(unAvailableBehaviours, !available);
-        PromotDetailFillItem.SetActive(availableItems, available);
-        PromotDetailFillItem.SetActive(unAvailableItems, !available);
-    }
-}
-
-/// <summary>How a video or picture is fitted into its area.</summary>
-public enum VideoAspectAdjustType
-{
-    NoScaling,
-    FitVertically,
-    FitHorizontally,
-    FitInside,
-    FitOutside,
-    FitBetweenInsideAndOutSide,
-}
-
-/// <summary>Sizes the image that shows a video or picture so that it fits a limit area by one of six rules.</summary>
-public sealed class PromotVideoAspectAdjust : Component
-{
-    public VideoAspectAdjustType adjustType = VideoAspectAdjustType.FitInside;
-    public RectTransform? limitAreaRect;
-    public RectTransform? targetRect;
-    public VideoPlayer? videoPlayer;
-    public RawImage? videoImage;
-    public Image? spriteImage;
-    public Vector2 limitAreaSize;
-    public Vector2 videoSourceSize = new(100, 100);
-    public Vector3 sizeScale;
-    public Vector2 targetSize;
-
-    public Texture? sourceTexture => videoPlayer is not null ? videoPlayer.texture
-        : videoImage is not null ? videoImage.texture
-        : spriteImage?.sprite?.Texture;
-
-    protected override void OnFrame() => FreshImageSize();
-
-    public void FreshImageSize()
-    {
-        if (limitAreaRect is null || targetRect is null) return;
-        limitAreaSize = limitAreaRect.Size;
-        if (sourceTexture is { } t) videoSourceSize = new Vector2(t.Width, t.Height);
-        (sizeScale, targetSize) = Fit(adjustType, limitAreaSize, videoSourceSize);
-        targetRect.SetSizeWithCurrentAnchors(0, targetSize.X);
-        targetRect.SetSizeWithCurrentAnchors(1, targetSize.Y);
-    }
-
-    public static (Vector3 scale, Vector2 size) Fit(VideoAspectAdjustType type, Vector2 limit, Vector2 source)
-    {
-        var x = limit.X / source.X;
-        var y = limit.Y / source.Y;
-        var (w, h) = type switch
+        if (player.audioOutputMode is not (VideoAudioOutputMode.None or VideoAudioOutputMode.AudioSource))
         {
-            VideoAspectAdjustType.NoScaling => (x, y),
-            VideoAspectAdjustType.FitVertically => (y, y),
-            VideoAspectAdjustType.FitHorizontally => (x, x),
-            VideoAspectAdjustType.FitInside => (MathF.Min(x, y), MathF.Min(x, y)),
-            VideoAspectAdjustType.FitOutside => (MathF.Max(x, y), MathF.Max(x, y)),
-            _ => ((x + y) / 2f, (x + y) / 2f),
-        };
-        var chosen = type == VideoAspectAdjustType.NoScaling ? 1f : w;
-        return (new Vector3(x, y, chosen), new Vector2(MathF.Ceiling(w * source.X), MathF.Ceiling(h * source.Y)));
+            PromotDebug.LogError(player.SceneObject.Name + " -> Error videoCtrl.audioOutputMode of " + player.audioOutputMode, player.SceneObject);
+            return false;
+        }
+        return true;
     }
 }

@@ -81,10 +81,10 @@ public static class PromotCache
         try
         {
             if (!overrideFile && Files.Exists(path)) return path;
-            if (Files.WriteAll(path, bytes) is { } why)
+            if (!Files.TryWriteAll(path, bytes, out var type, out var message))
             {
                 PromotDebug.LogError("SaveFileToCachesDir WriteAllBytes :" + path + "-> bytes:" + bytes.Length.ToString(CultureInfo.InvariantCulture)
-                    + " ExceptionType " + why);
+                    + " ExceptionType " + type + " --> Error:" + message);
                 return "";
             }
             return path;
@@ -115,7 +115,13 @@ public static class PromotCache
             PromotDebug.LogError("DeleteCacheFile " + path + " --> Error:" + why);
     }
 
-    /// <summary>Keeps the most recently written videos and other files, up to the two limits.</summary>
+    /// <summary>
+    /// A temporary write file older than this was cut off (the game was ended mid-write) and is deleted by the trim;
+    /// a younger one may be another app's write in progress in the shared folder.
+    /// </summary>
+    public static readonly TimeSpan LeftoverPartAge = TimeSpan.FromMinutes(10);
+
+    /// <summary>Keeps the most recently written videos and other files, up to the two limits, and drops cut-off writes.</summary>
     public static void ClaimCachesDirFiles(int maxVideoCount, int maxImageCount)
     {
         var all = Files.List(CachesDir, out var why);
@@ -124,11 +130,21 @@ public static class PromotCache
             PromotDebug.LogError("ClaimCachesDirFiles cannot list " + CachesDir + ": " + why);
             return;
         }
-        all.RemoveAll(f => f.Name.EndsWith(".part", StringComparison.Ordinal));
+        ClaimFiles(all, maxVideoCount, maxImageCount);
+    }
+
+    /// <summary>The trim of <see cref="ClaimCachesDirFiles(int, int)"/> over a listing of the folder.</summary>
+    public static void ClaimFiles(List<FileEntry> all, int maxVideoCount, int maxImageCount)
+    {
+        var parts = all.Where(f => f.Name.EndsWith(Files.PartEnding, StringComparison.Ordinal)).ToList();
+        all.RemoveAll(parts.Contains);
+        foreach (var part in parts.Where(p => Device.UtcNow - p.LastWriteTime > LeftoverPartAge))
+            if (Files.Delete(part.FullPath) is { } failed) PromotDebug.LogError("Delete Cache File failed " + part.Name + ": " + failed);
         var videos = all.Where(f => f.Name.StartsWith("4_", StringComparison.Ordinal)).ToList();
         var images = all.Where(f => !f.Name.StartsWith("4_", StringComparison.Ordinal)).ToList();
         PromotDebug.PrintMessage("Video Count:" + videos.Count.ToString(CultureInfo.InvariantCulture) + " maxVideoCount:" + maxVideoCount.ToString(CultureInfo.InvariantCulture));
-        if (!ClampFileCount(videos, maxVideoCount)) return;
+        // The two groups are trimmed apart: a video that cannot be deleted does not keep the images from their limit.
+        ClampFileCount(videos, maxVideoCount);
         PromotDebug.PrintMessage("Image Count:" + images.Count.ToString(CultureInfo.InvariantCulture) + " maxImageCount:" + maxImageCount.ToString(CultureInfo.InvariantCulture));
         ClampFileCount(images, maxImageCount);
     }

@@ -59,10 +59,14 @@ public static class PromotPlatForm
         if (PromotUrlKeys.urlKeys.Count > 0) return;
         var links = GameSettings.Current.Links;
         PromotUrlKeys.urlKeys.Add(new PromotUrlKeys(PromotPlatformType.Android, "details?id=", "dev?id=", "search?q=pub:", "developer?id=",
-            "market://", "https://" + links.AndroidStoreHost + "/store/apps/"));
+            "market://", UrlStart("https", links.AndroidStoreHost, "/store/apps/")));
         PromotUrlKeys.urlKeys.Add(new PromotUrlKeys(PromotPlatformType.IOS, "app/id", "developer/id", "", "",
-            "itms://" + links.IosStoreHost + "/", "https://" + links.IosStoreHost + "/"));
+            UrlStart("itms", links.IosStoreHost, "/"), UrlStart("https", links.IosStoreHost, "/")));
     }
+
+    /// <summary>The start of a store address on that host; empty when the host is not set or is no host name.</summary>
+    static string UrlStart(string scheme, string host, string path) =>
+        host.Length > 0 && Uri.CheckHostName(host) is UriHostNameType.Dns or UriHostNameType.IPv4 ? scheme + "://" + host + path : "";
 
     /// <summary>The address fragments of one store platform.</summary>
     public sealed class PromotUrlKeys
@@ -128,6 +132,8 @@ public static class PromotPlatForm
         {
             if (!GetTargetId(url, out var isApp, out var isPublisherName, out var isPublisherId, out var id)) return url;
             var start = requireBrowerUrl || (isPublisherId && platformType == PromotPlatformType.Android) ? browerUrlStart : appStoreUrlStart;
+            // Without a store host there is no address to build; the one given is better than a malformed one.
+            if (start.Length == 0) return url;
             var fragment = isApp ? appUrlIdHeader
                 : isPublisherId ? publisherUrlIdHeader
                 : requireBrowerUrl ? publisherBrowerUrlNameHeader : publisherAppStoreUrlNameHeader;

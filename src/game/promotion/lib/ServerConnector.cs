@@ -127,11 +127,11 @@ public static class ServerConnector
             if (request.Error is { } error)
             {
                 if (checkActioning) inActioning = false;
-                InvokeAction(faillCallback, "www.Error:" + error + " www.Text " + request.Text);
+                InvokeAction(faillCallback, "www.Error:" + error + " www.Text " + PromotDebug.Excerpt(request.Text));
                 return;
             }
             var text = request.Text;
-            PromotDebug.Log("url:" + originUrl + " -> Result Text:" + text);
+            PromotDebug.Log("url:" + originUrl + " -> Result Text:" + PromotDebug.Excerpt(text));
             var answer = JsonCustom.ToObject<TAnswer>(text, out var parsed);
             if (checkActioning) inActioning = false;
             PromotDebug.Log(originUrl + " Use Time:" + (Clock.RealtimeSinceStartupPrecise - startTime).ToString(CultureInfo.InvariantCulture));
@@ -147,7 +147,7 @@ public static class ServerConnector
                     PromotDebug.LogError("End Connect:" + originUrl + " success callback Error:" + e.Message);
                 }
             }
-            else InvokeAction(faillCallback, " www.Text " + text);
+            else InvokeAction(faillCallback, " www.Text " + PromotDebug.Excerpt(text));
         }
         catch (Exception e)
         {

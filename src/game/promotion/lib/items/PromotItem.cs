@@ -123,10 +123,10 @@ public sealed class PromotBanner : PromotItem, IPromotWidget
     public List<PromotBannerSizePreset> bannerSizePreset =>
         PromotCanvasOrientation.screenOrientation == ScreenOrientation.LandscapeLeft ? bannerSizeLandscapePreset : bannerSizePortraitPreset;
 
-    public override bool IsPromotInfoReady() => LumenoManagers.Existing?.IsPromotBannerReady() ?? false;
+    public override bool IsPromotInfoReady() => LumenoManagers.Instance?.IsPromotBannerReady() ?? false;
 
     public override PromotResponseBodyGameInfoAndResource? GetPromotInfo(PromotResponseBodyGameInfoAndResource? cullItem) =>
-        LumenoManagers.Existing?.GetPromotBannerInfo(true, cullItem);
+        LumenoManagers.Instance?.GetPromotBannerInfo(true, cullItem);
 
     public static void Load(ref PromotBanner? banner, PromotBannerType type, PromotBannerPosition position)
     {
@@ -178,28 +178,28 @@ public sealed class PromotBanner : PromotItem, IPromotWidget
 /// <summary>The house interstitial: covers the screen with one game until closed.</summary>
 public sealed class PromotInterstital : PromotItem, IPromotWidget
 {
-    public override bool IsPromotInfoReady() => LumenoManagers.Existing?.IsPromotInterstitialReady() ?? false;
+    public override bool IsPromotInfoReady() => LumenoManagers.Instance?.IsPromotInterstitialReady() ?? false;
 
     public override PromotResponseBodyGameInfoAndResource? GetPromotInfo(PromotResponseBodyGameInfoAndResource? cullItem) =>
-        LumenoManagers.Existing?.GetPromotInterstitialInfo(true, cullItem);
+        LumenoManagers.Instance?.GetPromotInterstitialInfo(true, cullItem);
 }
 
 /// <summary>The house full-screen interstitial.</summary>
 public sealed class PromotFullScreenInterstital : PromotItem, IPromotWidget
 {
-    public override bool IsPromotInfoReady() => LumenoManagers.Existing?.IsPromotFullScreenInterstitialReady() ?? false;
+    public override bool IsPromotInfoReady() => LumenoManagers.Instance?.IsPromotFullScreenInterstitialReady() ?? false;
 
     public override PromotResponseBodyGameInfoAndResource? GetPromotInfo(PromotResponseBodyGameInfoAndResource? cullItem) =>
-        LumenoManagers.Existing?.GetPromotFullScreenInterstitialInfo(true, cullItem);
+        LumenoManagers.Instance?.GetPromotFullScreenInterstitialInfo(true, cullItem);
 }
 
 /// <summary>A card that plays a promoted game's short video.</summary>
 public sealed class PromotVideo : PromotItem, IPromotWidget
 {
-    public override bool IsPromotInfoReady() => LumenoManagers.Existing?.IsPromotVideoReady() ?? false;
+    public override bool IsPromotInfoReady() => LumenoManagers.Instance?.IsPromotVideoReady() ?? false;
 
     public override PromotResponseBodyGameInfoAndResource? GetPromotInfo(PromotResponseBodyGameInfoAndResource? cullItem) =>
-        LumenoManagers.Existing?.GetPromotVideoInfo(true, cullItem);
+        LumenoManagers.Instance?.GetPromotVideoInfo(true, cullItem);
 }
 
 /// <summary>An item whose resource kinds are chosen where it is placed.</summary>
@@ -209,8 +209,8 @@ public sealed class PromotItem_UnSpecialItem : PromotItem
     public PromotResourceReadyInfo? targetGroup;
 
     public override bool IsPromotInfoReady() =>
-        resourceTypes is { Length: > 0 } && (LumenoManagers.Existing?.IsPromotResourceReady(ref targetGroup, resourceTypes) ?? false);
+        resourceTypes is { Length: > 0 } && (LumenoManagers.Instance?.IsPromotResourceReady(ref targetGroup, resourceTypes) ?? false);
 
     public override PromotResponseBodyGameInfoAndResource? GetPromotInfo(PromotResponseBodyGameInfoAndResource? cullItem) =>
-        LumenoManagers.Existing?.GetPromotResourceInfo(ref targetGroup, true, resourceTypes, cullItem);
+        LumenoManagers.Instance?.GetPromotResourceInfo(ref targetGroup, true, resourceTypes, cullItem);
 }

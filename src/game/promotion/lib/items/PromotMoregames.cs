@@ -7,9 +7,9 @@ namespace Lumeno;
 public sealed class PromotMoregames : Component, IPromotWidget
 {
     public bool destroyToClose = true;
-    public float tweenDuration = 0.3f;
     public Ease hideTweenType = Ease.OutQuad;
     public Ease showTweenType = Ease.OutQuad;
+    public float tweenDuration = 0.3f;
     public RectTransform? leftSideHideTransform;
     public RectTransform? centerShowTransform;
     public RectTransform? rightSideHideTransform;
@@ -54,6 +54,7 @@ public sealed class PromotMoregames : Component, IPromotWidget
     public void ChangeToTap(PromotMoregamesTap? next, bool withoutTween)
     {
         if (next is null) return;
+        next.CaculateScrollContentSize();
         var previous = currentTap;
         currentTap = next;
         if (next == previous) return;
@@ -93,11 +94,18 @@ public sealed class PromotMoregames : Component, IPromotWidget
         else SceneObject.SetActive(false);
     }
 
+    /// <summary>Sizes the list of every tab to the games it holds.</summary>
+    public void CaculateScrollContentSize()
+    {
+        foreach (var tab in taps) tab.CaculateScrollContentSize();
+    }
+
+    /// <summary>Snaps every running slide to its end; each leaves the list as it completes, one that no longer runs is dropped.</summary>
     public void FinishWindowTweening()
     {
         foreach (var tween in inTweeningTweens.ToArray())
             if (tween.IsPlaying) tween.Kill(complete: true);
-        inTweeningTweens.Clear();
+            else inTweeningTweens.Remove(tween);
     }
 
     public static void TweenTap(List<Tween> tweens, PromotMoregamesTap? tab, Vector2 start, Vector2 end, float duration, Ease ease, bool disactiveInComplete)
@@ -114,7 +122,7 @@ public sealed class PromotMoregames : Component, IPromotWidget
     }
 }
 
-/// <summary>One tab of the more-games window: its button and its window.</summary>
+/// <summary>One tab of the more-games window: its button, its window and the list of games in it.</summary>
 [Serializable]
 public sealed class PromotMoregamesTap
 {
@@ -122,6 +130,12 @@ public sealed class PromotMoregamesTap
     public bool disactiveInHide = true;
     public PromotMoregameTapButton? tapButton;
     public RectTransform? tapWindow;
+    public PromotScrollList? scrollList;
+
+    public void CaculateScrollContentSize()
+    {
+        if (scrollList.Exists()) scrollList.CaculateScrollContentSize();
+    }
 
     public static PromotMoregamesTap? GetTapByButton(List<PromotMoregamesTap> taps, PromotMoregameTapButton button) =>
         taps.FirstOrDefault(t => t.tapButton == button);
@@ -129,10 +143,14 @@ public sealed class PromotMoregamesTap
     public void SetButtonStateView(bool on) => tapButton?.SetButtonStateView(on);
 }
 
+/// <summary>A tab button's click, raised with the button.</summary>
+[Serializable]
+public sealed class PromotMoregameTapButtonEvent : BoundEvent<PromotMoregameTapButton>;
+
 /// <summary>A tab's button, showing an on or off state.</summary>
 public sealed class PromotMoregameTapButton : Component
 {
-    public BoundEvent<PromotMoregameTapButton> onClickEvent = new();
+    public PromotMoregameTapButtonEvent onClickEvent = new();
     public Image? stateImage;
     public Sprite? onStateSprite;
     public Sprite? offStateSprite;

@@ -171,7 +171,7 @@ public class PromotScrollList : Component
         itemParent.anchorMax = Vector2.One;
         itemParent.pivot = new Vector2(0.5f, 0.5f);
         itemParent.offsetMin = Vector2.Zero;
-        itemParent.offsetMax = Vector2.Zero;
+        itemParent.offsetMax = Vector2.One;
     }
 
     public static float GetMinLayoutSize(int count, float size, float spacing, float padding) => count * size + (count - 1) * spacing + padding;

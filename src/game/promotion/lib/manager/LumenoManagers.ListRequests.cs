@@ -59,19 +59,25 @@ public sealed partial class LumenoManagers
         InvokRequestList(ref cacheGetUnPromotGameInfosCallbacks, InvokeUnPromotGameInfosCallback);
     }
 
+    /// <summary>
+    /// Answers an ask for a page from its start index once a page size is known and a whole page is held or the end was
+    /// reached: the games from there (an empty list when none are left), then the end mark when the end is reached.
+    /// </summary>
     public bool InvokeUnPromotGameInfosCallback(GetGameInfoRequest request)
     {
         var i = request.targetIndex;
         var size = unPromotGamesPageElementCount;
         var atEnd = HasReachUnPromotListEnd();
-        if (i >= 0 && (size > 0 || atEnd) && (unPromotGames.Count >= i + size || atEnd) && request.callback is { } callback)
+        // A list that ended before any game came never learns a page size; its asks still get their (empty) end.
+        var sizeKnown = size > 0 || (atEnd && unPromotGames.Count == 0);
+        if (i >= 0 && sizeKnown && (unPromotGames.Count >= i + size || atEnd) && request.callback is { } callback)
         {
-            var n = Math.Max(0, Math.Min(size > 0 ? size : unPromotGames.Count, unPromotGames.Count - i));
+            var n = Math.Max(0, Math.Min(size, unPromotGames.Count - i));
             request.state = PromotResourceInfoLoaderState.Success;
             request.callback = null;
             try
             {
-                if (n > 0) callback(unPromotGames.GetRange(i, n));
+                callback(n > 0 ? unPromotGames.GetRange(i, n) : []);
                 if (i + n >= unPromotGames.Count && atEnd) callback(null);
             }
             catch (Exception e)

@@ -34,7 +34,7 @@ public static class JsonCustom
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            PromotDebug.LogError("JsonTo " + typeof(T).FullName + " Error:" + json + " -> Exception:" + e.Message);
+            PromotDebug.LogError("JsonTo " + typeof(T).FullName + " Error:" + PromotDebug.Excerpt(json) + " -> Exception:" + PromotDebug.Excerpt(e.Message));
             successFlag = false;
             return null;
         }
