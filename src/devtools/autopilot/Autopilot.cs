@@ -122,7 +122,6 @@ public sealed class Autopilot(Action<Key, bool> send)
     {
         var stage = target!;
         var bay = Pose.Of(stage.Transform);
-        var approach = new Pose(bay.position - bay.Forward * ApproachLength, bay.heading);
         // Near its entrance the bay is reached by shunting alone; from further off, the streets lead there first.
         var entrance = StreetRoute.Entrance(bay.position) ?? bay.position;
         var street = Vector2.Distance(pose.position, entrance) > StreetRoute.HandOverDistance * 2.5f
@@ -135,7 +134,11 @@ public sealed class Autopilot(Action<Key, bool> send)
             planned.Add(new Leg(true, [pose.position, .. street]));
             from = new Pose(street[^1], Pose.Yaw(street[^1] - street[^2]));
         }
-        var local = PlanLocal(car, from, approach);
+        var space = Survey(car, from.position, bay.position);
+        // A bay with no room to drive in nose first, against a wall or a kerb, is backed into from the open side.
+        var backIn = !RunFits(space, bay, -1f) && RunFits(space, bay, 1f);
+        var approach = new Pose(bay.position + bay.Forward * (backIn ? ApproachLength : -ApproachLength), bay.heading);
+        var local = PlanLocal(space, from, approach);
         if (local is null)
         {
             Note($"no way found from {pose.position} to the bay at {bay.position}");
@@ -145,25 +148,39 @@ public sealed class Autopilot(Action<Key, bool> send)
             return;
         }
         planned.AddRange(local);
-        // The run into the bay, straight along its heading, and on past its centre so that the steering stays square.
+        // The run into the bay, straight along its heading, and on to its centre so that the steering stays square.
         var run = new List<Vector2>();
-        for (var d = 0f; d <= ApproachLength + 0.01f; d += 1f) run.Add(approach.position + bay.Forward * d);
-        if (planned.Count > 0 && planned[^1].forward) planned[^1].points.AddRange(run);
-        else planned.Add(new Leg(true, [from.position, .. run]));
+        for (var d = 0f; d <= ApproachLength + 0.01f; d += 1f)
+            run.Add(approach.position + bay.Forward * (backIn ? -d : d));
+        if (planned.Count > 0 && planned[^1].forward != backIn) planned[^1].points.AddRange(run);
+        else planned.Add(new Leg(!backIn, [planned.Count > 0 ? planned[^1].points[^1] : from.position, .. run]));
         legs = DrivePath.Tidy(planned);
         legIndex = 0;
         follower = legs.Count > 0 ? new PathFollower(legs[0]) : null;
         parkedFor = 0f;
         stuckFor = 0f;
         attempts++;
-        Note($"plan {attempts} to {stage.SceneObject.Name} at {bay.position}: {string.Join(", ",
+        Note($"plan {attempts} to {stage.SceneObject.Name} at {bay.position}{(backIn ? ", backing in" : "")}: {string.Join(", ",
             legs.Select(l => $"{(l.forward ? "forward" : "back")} {l.Length:f1} m"))}");
     }
 
-    static List<Leg>? PlanLocal(Car car, Pose from, Pose goal)
+    /// <summary>
+    /// Whether the machine fits all along the straight run into a bay from one side: -1 from behind it, driving in nose
+    /// first, or 1 from before it, backing in.
+    /// </summary>
+    static bool RunFits(FreeSpace space, Pose bay, float side)
     {
-        var min = Vector2.Min(from.position, goal.position) - new Vector2(25f);
-        var max = Vector2.Max(from.position, goal.position) + new Vector2(25f);
+        for (var d = 0f; d <= ApproachLength + 0.01f; d += 1f)
+            if (!Footprint.Bulldozer.Fits(space, new Pose(bay.position + bay.Forward * (side * d), bay.heading), 0.05f))
+                return false;
+        return true;
+    }
+
+    /// <summary>The ground round the way from one point to another, with the open pits of the holes still to fill.</summary>
+    static FreeSpace Survey(Car car, Vector2 from, Vector2 to)
+    {
+        var min = Vector2.Min(from, to) - new Vector2(25f);
+        var max = Vector2.Max(from, to) + new Vector2(25f);
         var edge = new Vector2(CityMap.Extent + 20f);
         min = Vector2.Max(min, -edge);
         max = Vector2.Min(max, edge);
@@ -171,7 +188,11 @@ public sealed class Autopilot(Action<Key, bool> send)
             .OfType<HoleControl>()
             .Where(h => h.Exists() && !h.HasClear)
             .Select(h => (Pose.Ground(h.Transform.Position), new Vector2(2.8f))) ?? [];
-        var space = FreeSpace.Survey(min, max, car.car?.Body, pits);
+        return FreeSpace.Survey(min, max, car.car?.Body, pits);
+    }
+
+    static List<Leg>? PlanLocal(FreeSpace space, Pose from, Pose goal)
+    {
         var planner = new ManoeuvrePlanner(space, Footprint.Bulldozer);
         // Failing a way with room to spare, one that passes closer, and then one that ends nearer the mark.
         return planner.Plan(from, goal) ??

@@ -1,9 +1,12 @@
+using Roadworks.Props;
+
 namespace Roadworks.DevTools.Autopilot;
 
 /// <summary>
 /// A map of the ground as seen from above: which cells something solid stands on, and how far each cell lies from the
 /// nearest of them. It is drawn from the colliders of the loaded scenes, so it knows every kerb, wall, parked car and
-/// stone without a list of its own; open pits, which are an absence of ground, are added by the caller.
+/// stone without a list of its own, and every stretch that ends the level (striped pits, water); the holes of the
+/// missions, which are an absence of ground, are added by the caller.
 /// </summary>
 public sealed class FreeSpace
 {
@@ -38,7 +41,9 @@ public sealed class FreeSpace
         var map = new FreeSpace(min, max);
         foreach (var collider in Objects.FindAll<Collider>())
         {
-            if (collider.isTrigger || !collider.Enabled) continue;
+            if (!collider.Enabled) continue;
+            // Of the triggers only those that end the level count: a pit's mouth or the water, which a driver keeps off.
+            if (collider.isTrigger && collider.GetComponent<DeathTrigger>() is null) continue;
             if (ignore is not null && collider.AttachedRigidbody == ignore) continue;
             map.Add(collider);
         }
