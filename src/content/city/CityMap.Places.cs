@@ -122,8 +122,8 @@ public static partial class CityMap
 
     public static IReadOnlyList<CityPlace> PlotPlaces =>
     [
-        Spot("PlotHole0", -35f, 192f, HoleSize, 0f),
-        Spot("PlotHole1", -25f, 192f, HoleSize, 0f),
+        // In line with the gate, so that the machine runs straight in to its bay: the gateway is too narrow to turn in.
+        Spot("PlotHole0", -30f, 192f, HoleSize, 0f),
     ];
 
     /// <summary>The quay car park on the river's south bank, a strip between the street's pavement and the quay rail.</summary>
@@ -186,6 +186,11 @@ public static partial class CityMap
                 Mid("SiteCorner", 3, 2, 3, 3),
                 Mid("DowntownWest", 2, 3, 1, 3),
                 Mid("WorksStreet", 4, 1, 5, 1),
+                Mid("EastEdge", 6, 2, 6, 4),
+                Mid("WestEdge", 0, 2, 0, 1),
+                Mid("TownSouth", 4, 1, 3, 1),
+                Mid("NorthWest", 1, 7, 0, 7),
+                Mid("NorthEast", 5, 7, 6, 7),
             ];
         }
     }

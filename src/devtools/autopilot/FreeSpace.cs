@@ -1,3 +1,4 @@
+using Roadworks.Content.City;
 using Roadworks.Props;
 
 namespace Roadworks.DevTools.Autopilot;
@@ -36,7 +37,9 @@ public sealed class FreeSpace
 
     /// <summary>The map of a ground area, from every solid collider of the loaded scenes except those of one body.</summary>
     /// <param name="pits">Areas without ground, each a centre and half size.</param>
-    public static FreeSpace Survey(Vector2 min, Vector2 max, Rigidbody? ignore, IEnumerable<(Vector2 centre, Vector2 half)> pits)
+    /// <param name="pass">Bodies the machine means to drive into: the stones it is about to push.</param>
+    public static FreeSpace Survey(Vector2 min, Vector2 max, Rigidbody? ignore, IEnumerable<(Vector2 centre, Vector2 half)> pits,
+        IReadOnlyCollection<Rigidbody>? pass = null)
     {
         var map = new FreeSpace(min, max);
         foreach (var collider in Objects.FindAll<Collider>())
@@ -45,6 +48,9 @@ public sealed class FreeSpace
             // Of the triggers only those that end the level count: a pit's mouth or the water, which a driver keeps off.
             if (collider.isTrigger && collider.GetComponent<DeathTrigger>() is null) continue;
             if (ignore is not null && collider.AttachedRigidbody == ignore) continue;
+            if (pass is not null && collider.AttachedRigidbody is { } body && pass.Contains(body)) continue;
+            // A door that opens for the machine is a way in, not a wall: the driver waits for it (see the autopilot).
+            if (collider.SceneObject.Name == Depot.DoorName) continue;
             map.Add(collider);
         }
         foreach (var (centre, half) in pits) map.Fill(centre - half, centre + half, _ => true);
