@@ -206,8 +206,8 @@ public static class LevelPlans
         ]),
         // 23. From the river road the length of town to the depot, down the barrier lane to its door.
         new("QuayApproach", FinalBay: "DepotBay", Seed: 23, Fit: BayFit.Snug, Props: DepotLane),
-        // 24. Across town from the car park to the works yard, for the pits at either end of it.
-        new("LotApproach", Holes: ["YardHole2", "YardHole0"], Seed: 24, Fit: BayFit.Snug, Props:
+        // 24. Across town from the car park to the works yard for its middle pit, and back to the building site for another.
+        new("LotApproach", Holes: ["YardHole1", "HolePlace1"], Seed: 24, Fit: BayFit.Snug, Props:
         [
             new(PropKind.Arrows, "WorksYard", 3.5f, 8f, Yaw: 180f, Length: 5f),
         ]),
@@ -223,12 +223,15 @@ public static class LevelPlans
         new("NorthWest", FinalBay: "DepotBay", Seed: 27, Fit: BayFit.Tight, Props: DepotLane),
         // 28. All four pits of the building site, from the depot road at the far side of town.
         new("DepotRoad", Holes: ["HolePlace3", "HolePlace0", "HolePlace1", "HolePlace2"], Seed: 28, Fit: BayFit.Snug),
-        // 29. From the far north-west right across town, for the works yard's three pits.
-        new("NorthWest", Holes: ["YardHole0", "YardHole1", "YardHole2"], Seed: 29, Fit: BayFit.Tight),
+        // 29. From the far north-west right across town to the works yard, for the pits at its two ends.
+        new("NorthWest", Holes: ["YardHole0", "YardHole2"], Seed: 29, Fit: BayFit.Tight, Props:
+        [
+            new(PropKind.Arrows, "WorksYard", 3.5f, 8f, Yaw: 180f, Length: 5f),
+        ]),
         // 30. Four pits: three along the works yard, then a flower bed at the far side of town.
         new("WorksStreet", Holes: ["YardHole0", "YardHole1", "YardHole2", "ParkHole0"], Seed: 30, Fit: BayFit.Snug),
-        // 31. From the far north-west to the depot through the cones, into a tight bay.
-        new("NorthWest", FinalBay: "DepotBay", Seed: 31, Fit: BayFit.Tight, Props: DepotSlalom),
+        // 31. From the river road in the far west to the depot, through the cones across the works yard, into a tight bay.
+        new("RiverWest", FinalBay: "DepotBay", Seed: 31, Fit: BayFit.Tight, Props: DepotSlalom),
         // 32. Over the bridge for the plot's pit, then down the west side for both flower beds.
         new("MainBridge", Holes: ["PlotHole0", "ParkHole1", "ParkHole0"], Seed: 32, Fit: BayFit.Snug),
         // 33. The building site's two corner pits, then a flower bed in the gardeners' yard.
@@ -244,8 +247,8 @@ public static class LevelPlans
         new("RiverWest", Holes: ["ParkHole0", "ParkHole1", "HolePlace1", "HolePlace2", "HolePlace0"], Seed: 36, Fit: BayFit.Tight),
         // 37. Four pits in two districts: the building site's middle two and a corner one, and the plot's.
         new("MainStreet", Holes: ["HolePlace3", "HolePlace0", "HolePlace1", "PlotHole0"], Seed: 37, Fit: BayFit.Tight),
-        // 38. From the far north-west right across town, down the barrier lane, into the depot's tight bay.
-        new("NorthWest", FinalBay: "DepotBay", Seed: 38, Fit: BayFit.Tight, Props: [.. DepotLane, .. DepotCones]),
+        // 38. From the far north-east over the east bridge and the length of town, down the barrier lane, into the depot.
+        new("NorthEast", FinalBay: "DepotBay", Seed: 38, Fit: BayFit.Tight, Props: [.. DepotLane, .. DepotCones]),
         // 39. Three pits in two districts: the plot's, and the building site's corners.
         new("NorthEast", Holes: ["PlotHole0", "HolePlace1", "HolePlace2"], Seed: 39, Fit: BayFit.Tight),
         // 40. Four pits in two districts: both flower beds and the building site's far corners.

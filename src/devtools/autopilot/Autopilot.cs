@@ -354,19 +354,25 @@ public sealed class Autopilot(Action<Key, bool> send)
             ignoreTrafficFor -= dt;
             return float.MaxValue;
         }
-        var cars = Objects.FindAll<NpcCarAI>();
         var nearest = float.MaxValue;
-        foreach (var car in cars)
+        foreach (var car in Objects.FindAll<NpcCarAI>())
         {
             if (!car.SceneObject.ActiveInHierarchy) continue;
             var at = Pose.Ground(car.Transform.Position);
             if (Vector2.DistanceSquared(at, position) > 26f * 26f) continue;
+            var heading = Pose.Ground(car.Transform.Forward);
             for (var d = 0f; d <= 20f; d += 1f)
-                if (Vector2.DistanceSquared(way.LookAhead(position, d), at) < 2.2f * 2.2f)
-                {
-                    nearest = MathF.Min(nearest, d);
-                    break;
-                }
+            {
+                var point = way.LookAhead(position, d);
+                var gap = Vector2.Distance(point, at);
+                if (gap >= 2.2f) continue;
+                // A car coming the other way in its own lane passes beside the machine; only one square in the way
+                // counts, since it stops for the machine and would wait for ever.
+                var along = Vector2.Normalize(way.LookAhead(position, d + 1f) - point);
+                if (Vector2.Dot(heading, along) < -0.5f && gap > 1.2f) continue;
+                nearest = MathF.Min(nearest, d);
+                break;
+            }
         }
         if (nearest == float.MaxValue)
         {
