@@ -1,4 +1,4 @@
-# Takes a picture of every screen a player meets, in the game's own window on the X display it is given (Xvfb). The
+# Takes a picture of every screen a player meets, and of each district of the city, in the game's own window on the X display it is given (Xvfb). The
 # menus are worked with real clicks and keys through xdotool. Where a shot needs the machine in a bay or pushing, the
 # game runs with --autopilot drive, which decides and feeds its keys inside the game process: relaying every key
 # through the window system would only add the display's lag to the drive, and these pictures are of the screens, not
@@ -83,6 +83,19 @@ shots_take() {
     click "$pause"; sleep 1.5; shot 12-pause; click "$carryOn"
     if wait_line "autopilot lost"; then sleep 3; shot 13-game-over; else miss game-over; fi
   else miss pause; miss game-over; fi
+  stop
+
+  # The city on its own, from each of its camera's views in turn: the street, then every district, then from above.
+  start --scene City
+  sleep 12
+  if kill -0 "$pid" 2>/dev/null; then
+    local n
+    for n in 1 2 3 4 5 6 7 8 9; do
+      shot "2$n-city-view-$n"
+      xdotool key Tab
+      sleep 2.5
+    done
+  else miss city; fi
   stop
 
   rm -rf "$work"

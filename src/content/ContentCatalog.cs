@@ -28,7 +28,8 @@ public static class ContentCatalog
 
         engine.Scenes.Define(new SceneDefinition(City.CityScene.Name, City.CityScene.Build));
         LevelScene.Define(engine);
-        engine.Layers.Name(PlayerBulldozer.Layer, StopStage.PlayerLayerName);
+        engine.Layers.Name(PlayerMachine.Layer, StopStage.PlayerLayerName);
         Traffic.TrafficLayers.Name(engine);
+        Missions.MissionLayers.Name(engine);
     }
 }

@@ -32,6 +32,9 @@ public static class LevelScene
     public static void Build(Scene scene, LevelPlan plan)
     {
         _ = scene;
+        // A push is the only way to fill a hole, so a level with holes and a machine without a tool could not be won.
+        if (plan.HolePlaces.Count > 0 && !Machines.Pushes(plan.Machine))
+            throw new InvalidOperationException($"a level with holes needs a machine that pushes, not the {plan.Machine}");
         var scenes = Engine.Current.Scenes;
         if (scenes.Find(CityScene.Name) is null) scenes.Load(CityScene.Name, LoadMode.Additive);
 

@@ -100,6 +100,7 @@ public static class HolePit
     static void Solid(SceneObject on, Vector3 at, Vector3 size, float centreHeight)
     {
         var holder = Pieces.Group("Solid", on.Transform, at with { Y = centreHeight });
+        holder.Layer = MissionLayers.Hole;
         holder.AddComponent<BoxCollider>(b => b.size = size);
     }
 

@@ -49,6 +49,7 @@ public static class Stones
         var lowest = points.Min(p => p.Y);
         var stone = Pieces.Part("Stone", parent, meshes![shape]!, Materials.Matt, position - Vectors.Up * lowest);
         stone.Transform.LocalRotation = Rotations.Euler(0f, yaw, 0f);
+        stone.Layer = MissionLayers.Stone;
         stone.AddComponent<ConvexCollider>(c => c.points = points);
         return stone.AddComponent<Rigidbody>(r =>
         {

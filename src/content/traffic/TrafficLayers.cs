@@ -31,7 +31,7 @@ public static class TrafficLayers
         {
             Physics.IgnoreLayerCollision(CameraZone, layer, layer is not (NpcCars or IgnoreRaycast));
             // A light's trigger only tells the player's vehicle it passed; NPC cars see it by ray.
-            Physics.IgnoreLayerCollision(Lights, layer, layer != PlayerBulldozer.Layer);
+            Physics.IgnoreLayerCollision(Lights, layer, layer != PlayerMachine.Layer);
         }
         // Sensors have nothing to learn from the ground, which every car's sensor would otherwise overlap each step.
         Physics.IgnoreLayerCollision(IgnoreRaycast, Ground);

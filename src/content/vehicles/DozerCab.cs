@@ -5,85 +5,100 @@ using static Roadworks.Content.Vehicles.DozerLayout;
 
 namespace Roadworks.Content.Vehicles;
 
-/// <summary>The operator's cab: a yellow tub, posts, glass on four sides with wipers, a roof, mirrors and rails.</summary>
+/// <summary>
+/// An operator's cab: a yellow tub, posts, glass on four sides with wipers, a roof and mirrors, of the size a machine
+/// gives it; the bulldozer's adds rails along its hood and steps off its fenders.
+/// </summary>
 static class DozerCab
 {
     static readonly Color Yellow = Palette.MachineYellow;
     static readonly Color Dark = Palette.Trim;
     const float Post = 0.09f;
 
-    static float Length => CabFront - CabBack;
+    /// <summary>Where a cab stands in its machine's space: its front and back, half width, floor, sill, eaves and roof.</summary>
+    public sealed record Shape(float front, float back, float halfWidth, float deck, float sill, float eaves, float roof)
+    {
+        public float Length => front - back;
 
-    static float Middle => (CabFront + CabBack) / 2;
+        public float Middle => (front + back) / 2;
+    }
+
+    static readonly Shape Dozer = new(CabFront, CabBack, CabHalfWidth, Deck, CabSill, CabEaves, RoofTop);
 
     public static void Build(Transform body)
     {
-        Pieces.Part("Cab", body, Shell(), Materials.Painted);
-        Pieces.Part("CabGlass", body, Glass(), Materials.Glass);
-        Pieces.Part("CabTrim", body, Trim(), Materials.Matt);
-        Pieces.Part("Roof", body, Roof(), Materials.Painted);
+        Build(body, Dozer);
         Pieces.Part("Rails", body, Rails(), Materials.Matt);
         Pieces.Part("Steps", body, Steps(), Materials.Matt);
     }
 
-    static Mesh Shell()
+    /// <summary>The tub, posts, glass, trim and roof of a cab of this shape.</summary>
+    public static void Build(Transform body, Shape c)
+    {
+        Pieces.Part("Cab", body, Shell(c), Materials.Painted);
+        Pieces.Part("CabGlass", body, Glass(c), Materials.Glass);
+        Pieces.Part("CabTrim", body, Trim(c), Materials.Matt);
+        Pieces.Part("Roof", body, Roof(c), Materials.Painted);
+    }
+
+    static Mesh Shell(Shape c)
     {
         var b = new MeshBuilder()
-            .Add(Shapes.BevelledBox(new Vector3(CabHalfWidth * 2, CabSill - Deck + 0.04f, Length), 0.05f, 3), Yellow,
-                Placement.At(0, (CabSill + Deck) / 2, Middle));
-        var postHeight = CabEaves - CabSill + 0.04f;
+            .Add(Shapes.BevelledBox(new Vector3(c.halfWidth * 2, c.sill - c.deck + 0.04f, c.Length), 0.05f, 3), Yellow,
+                Placement.At(0, (c.sill + c.deck) / 2, c.Middle));
+        var postHeight = c.eaves - c.sill + 0.04f;
         var post = Shapes.BevelledBox(new Vector3(Post, postHeight, Post), 0.025f, 2);
-        foreach (var z in new[] { CabFront - Post / 2, CabBack + Post / 2, CabBack + Length * 0.42f })
-            b.AddPair(post, Yellow, Placement.At(CabHalfWidth - Post / 2, (CabEaves + CabSill) / 2, z));
+        foreach (var z in new[] { c.front - Post / 2, c.back + Post / 2, c.back + c.Length * 0.42f })
+            b.AddPair(post, Yellow, Placement.At(c.halfWidth - Post / 2, (c.eaves + c.sill) / 2, z));
         // Rails under the glass and over it tie the posts together.
-        b.AddPair(Shapes.BevelledBox(new Vector3(0.06f, 0.06f, Length), 0.02f, 2), Yellow,
-            Placement.At(CabHalfWidth - 0.03f, CabSill, Middle));
-        b.Add(Shapes.BevelledBox(new Vector3(CabHalfWidth * 2, 0.06f, 0.06f), 0.02f, 2), Yellow,
-            Placement.At(0, CabSill, CabBack + 0.03f));
+        b.AddPair(Shapes.BevelledBox(new Vector3(0.06f, 0.06f, c.Length), 0.02f, 2), Yellow,
+            Placement.At(c.halfWidth - 0.03f, c.sill, c.Middle));
+        b.Add(Shapes.BevelledBox(new Vector3(c.halfWidth * 2, 0.06f, 0.06f), 0.02f, 2), Yellow,
+            Placement.At(0, c.sill, c.back + 0.03f));
         return b.ToMesh("cab");
     }
 
     /// <summary>Panes a little inside the posts; the sides are split by the door's post.</summary>
-    static Mesh Glass()
+    static Mesh Glass(Shape c)
     {
-        var height = CabEaves - CabSill;
-        var y = (CabEaves + CabSill) / 2;
-        var width = CabHalfWidth * 2 - Post;
+        var height = c.eaves - c.sill;
+        var y = (c.eaves + c.sill) / 2;
+        var width = c.halfWidth * 2 - Post;
         var b = new MeshBuilder()
             .Add(Shapes.BevelledBox(new Vector3(width, height, 0.03f), 0.01f, 1), Color.White,
-                Placement.At(0, y, CabFront - 0.04f))
+                Placement.At(0, y, c.front - 0.04f))
             .Add(Shapes.BevelledBox(new Vector3(width, height, 0.03f), 0.01f, 1), Color.White,
-                Placement.At(0, y, CabBack + 0.04f));
-        b.AddPair(Shapes.BevelledBox(new Vector3(0.03f, height, Length - Post), 0.01f, 1), Color.White,
-            Placement.At(CabHalfWidth - 0.04f, y, Middle));
+                Placement.At(0, y, c.back + 0.04f));
+        b.AddPair(Shapes.BevelledBox(new Vector3(0.03f, height, c.Length - Post), 0.01f, 1), Color.White,
+            Placement.At(c.halfWidth - 0.04f, y, c.Middle));
         return b.ToMesh("cab glass");
     }
 
     /// <summary>Dark seals and wipers, the door's handle, and mirrors on arms at the front posts.</summary>
-    static Mesh Trim()
+    static Mesh Trim(Shape c)
     {
         var b = new MeshBuilder();
         var wiper = Shapes.BevelledBox(new Vector3(0.5f, 0.025f, 0.02f), 0.008f, 1);
-        b.Add(wiper, Palette.Charcoal, Placement.At(0.05f, CabSill + 0.26f, CabFront - 0.01f).Turned(0, 0, 38));
-        b.Add(wiper, Palette.Charcoal, Placement.At(-0.05f, CabSill + 0.26f, CabBack + 0.015f).Turned(0, 0, -38));
+        b.Add(wiper, Palette.Charcoal, Placement.At(0.05f, c.sill + 0.26f, c.front - 0.01f).Turned(0, 0, 38));
+        b.Add(wiper, Palette.Charcoal, Placement.At(-0.05f, c.sill + 0.26f, c.back + 0.015f).Turned(0, 0, -38));
         b.Add(Shapes.BevelledBox(new Vector3(0.03f, 0.035f, 0.16f), 0.01f, 1), Palette.Charcoal,
-            Placement.At(-CabHalfWidth - 0.01f, CabSill + 0.12f, CabBack + Length * 0.42f - 0.14f));
+            Placement.At(-c.halfWidth - 0.01f, c.sill + 0.12f, c.back + c.Length * 0.42f - 0.14f));
         b.AddPair(Shapes.BevelledBox(new Vector3(0.3f, 0.025f, 0.025f), 0.008f, 1), Dark,
-            Placement.At(CabHalfWidth + 0.14f, CabEaves - 0.3f, CabFront - 0.05f));
+            Placement.At(c.halfWidth + 0.14f, c.eaves - 0.3f, c.front - 0.05f));
         b.AddPair(Shapes.BevelledBox(new Vector3(0.05f, 0.22f, 0.14f), 0.025f, 2), Palette.Charcoal,
-            Placement.At(CabHalfWidth + 0.3f, CabEaves - 0.3f, CabFront - 0.05f).Turned(0, -15, 0));
+            Placement.At(c.halfWidth + 0.3f, c.eaves - 0.3f, c.front - 0.05f).Turned(0, -15, 0));
         return b.ToMesh("cab trim");
     }
 
-    static Mesh Roof()
+    static Mesh Roof(Shape c)
     {
         return new MeshBuilder()
-            .Add(Shapes.BevelledBox(new Vector3(CabHalfWidth * 2 + 0.16f, RoofTop - CabEaves, Length + 0.22f), 0.06f, 3),
-                Yellow, Placement.At(0, (RoofTop + CabEaves) / 2, Middle + 0.02f))
-            .Add(Shapes.BevelledBox(new Vector3(CabHalfWidth * 2 + 0.18f, 0.04f, Length + 0.24f), 0.015f, 2), Dark,
-                Placement.At(0, CabEaves + 0.01f, Middle + 0.02f))
-            .Add(Shapes.BevelledBox(new Vector3(CabHalfWidth * 1.3f, 0.05f, Length * 0.6f), 0.025f, 2), Yellow.Shade(0.95f),
-                Placement.At(0, RoofTop + 0.02f, Middle))
+            .Add(Shapes.BevelledBox(new Vector3(c.halfWidth * 2 + 0.16f, c.roof - c.eaves, c.Length + 0.22f), 0.06f, 3),
+                Yellow, Placement.At(0, (c.roof + c.eaves) / 2, c.Middle + 0.02f))
+            .Add(Shapes.BevelledBox(new Vector3(c.halfWidth * 2 + 0.18f, 0.04f, c.Length + 0.24f), 0.015f, 2), Dark,
+                Placement.At(0, c.eaves + 0.01f, c.Middle + 0.02f))
+            .Add(Shapes.BevelledBox(new Vector3(c.halfWidth * 1.3f, 0.05f, c.Length * 0.6f), 0.025f, 2), Yellow.Shade(0.95f),
+                Placement.At(0, c.roof + 0.02f, c.Middle))
             .ToMesh("roof");
     }
 

@@ -15,29 +15,35 @@ static class DozerCylinder
     const float BarrelRadius = 0.075f;
     const float RodRadius = 0.036f;
 
-    public static Mesh Barrel()
+    public static Mesh Barrel() => Barrel(BarrelLength);
+
+    public static Mesh Rod() => Rod(RodLength);
+
+    /// <summary>A barrel reaching this far forward of its pin.</summary>
+    public static Mesh Barrel(float length)
     {
         var dark = Palette.Trim;
         var tube = Path2D.Through([new(0, 0.06f), new(BarrelRadius * 0.8f, 0.06f), new(BarrelRadius, 0.1f),
-            new(BarrelRadius, BarrelLength - 0.06f), new(BarrelRadius + 0.012f, BarrelLength - 0.05f),
-            new(BarrelRadius + 0.012f, BarrelLength), new(0, BarrelLength)], [0, 0.02f, 0.01f, 0, 0.005f, 0.005f, 0], 2);
+            new(BarrelRadius, length - 0.06f), new(BarrelRadius + 0.012f, length - 0.05f),
+            new(BarrelRadius + 0.012f, length), new(0, length)], [0, 0.02f, 0.01f, 0, 0.005f, 0.005f, 0], 2);
         return new MeshBuilder()
             .Add(Shapes.Lathe(tube, 20), Palette.MachineYellow, Along())
             .Add(Eye(0.07f), dark, AcrossPin)
             .Add(Shapes.BevelledBox(new Vector3(0.05f, 0.06f, 0.1f), 0.01f, 1), dark,
-                Placement.At(0, BarrelRadius + 0.01f, BarrelLength - 0.12f))
+                Placement.At(0, BarrelRadius + 0.01f, length - 0.12f))
             .Add(Shapes.BevelledBox(new Vector3(0.05f, 0.06f, 0.08f), 0.01f, 1), dark, Placement.At(0, BarrelRadius + 0.01f,
                 0.16f))
-            .Add(Shapes.Cylinder(0.014f, BarrelLength - 0.26f, 8, 0.004f, 1), Palette.Charcoal,
-                Placement.At(0.02f, BarrelRadius + 0.04f, BarrelLength / 2 + 0.02f).Turned(90, 0, 0))
+            .Add(Shapes.Cylinder(0.014f, length - 0.26f, 8, 0.004f, 1), Palette.Charcoal,
+                Placement.At(0.02f, BarrelRadius + 0.04f, length / 2 + 0.02f).Turned(90, 0, 0))
             .ToMesh("cylinder barrel");
     }
 
-    public static Mesh Rod()
+    /// <summary>A rod reaching this far back from its pin.</summary>
+    public static Mesh Rod(float length)
     {
         return new MeshBuilder()
-            .Add(Shapes.Cylinder(RodRadius, RodLength - 0.05f, 16, 0.006f, 1), Palette.Steel.Shade(1.2f),
-                Placement.At(0, 0, -(RodLength + 0.05f) / 2).Turned(90, 0, 0))
+            .Add(Shapes.Cylinder(RodRadius, length - 0.05f, 16, 0.006f, 1), Palette.Steel.Shade(1.2f),
+                Placement.At(0, 0, -(length + 0.05f) / 2).Turned(90, 0, 0))
             .Add(Eye(0.06f), Palette.Trim, AcrossPin)
             .ToMesh("cylinder rod");
     }

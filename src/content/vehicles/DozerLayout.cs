@@ -51,6 +51,9 @@ static class DozerLayout
 
     public const float TailZ = -1.8f;
 
+    /// <summary>The mouth of the exhaust stack, on the bonnet right of the cab.</summary>
+    public static readonly Vector3 StackMouth = new(0.3f, HoodTop + 1.06f, 1.38f);
+
     /// <summary>The push arms' trunnions on the track frames; the lifting frame turns about x there.</summary>
     public static readonly Vector3 FrameHinge = new(0f, 0.5f, -0.25f);
 

@@ -19,12 +19,8 @@ public sealed class Autopilot(Action<Key, bool> send)
     /// <summary>How far behind a bay the straight run into it begins.</summary>
     const float ApproachLength = 8f;
 
-    /// <summary>The tightest circle, in metres, that the machine turns at full lock and walking pace.</summary>
-    const float TightestTurn = 4.7f;
-
     /// <summary>The share of full lock left at top speed, as the driving model narrows it.</summary>
     const float LockAtTopSpeed = 0.4f;
-    const float TopSpeed = 40f / 3.6f;
 
     readonly KeyPad keys = new(send);
     readonly Dictionary<StopStage, float> unreachable = [];
@@ -145,7 +141,7 @@ public sealed class Autopilot(Action<Key, bool> send)
         // In a yard with the bay elsewhere, first out through the yard's gate into the street, turning right.
         if (street is not null && ExitPose(pose.position, bay.position) is { } exit)
         {
-            var outward = PlanLocal(Survey(car, pose.position, exit.position, null), pose, exit);
+            var outward = PlanLocal(car, Survey(car, pose.position, exit.position, null), pose, exit);
             if (outward is not null)
             {
                 planned.AddRange(outward);
@@ -162,9 +158,9 @@ public sealed class Autopilot(Action<Key, bool> send)
         var space = Survey(car, from.position, bay.position, stage.targetHole?.holeStoneControl);
         // A bay with no room to drive in nose first, against a wall or a kerb, is backed into from the open side; a bay
         // with little room before it is run into from closer.
-        var (backIn, length) = Run(space, bay);
+        var (backIn, length) = Run(space, bay, MachineProfile.Of(car).footprint);
         var approach = new Pose(bay.position + bay.Forward * (backIn ? length : -length), bay.heading);
-        var local = PlanLocal(space, from, approach);
+        var local = PlanLocal(car, space, from, approach);
         if (local is null)
         {
             Note($"no way found from {pose.position} to the bay at {bay.position}");
@@ -215,12 +211,12 @@ public sealed class Autopilot(Action<Key, bool> send)
     /// The straight run into a bay: nose first from behind it where there is room, else backing in from before it, and
     /// as long as the room allows, down to a few metres.
     /// </summary>
-    static (bool backIn, float length) Run(FreeSpace space, Pose bay)
+    static (bool backIn, float length) Run(FreeSpace space, Pose bay, Footprint footprint)
     {
         foreach (var length in new[] { ApproachLength, 6.5f, 5f, 4f })
         {
-            if (RunFits(space, bay, -1f, length)) return (false, length);
-            if (RunFits(space, bay, 1f, length)) return (true, length);
+            if (RunFits(space, bay, footprint, -1f, length)) return (false, length);
+            if (RunFits(space, bay, footprint, 1f, length)) return (true, length);
         }
         return (false, ApproachLength);
     }
@@ -229,10 +225,10 @@ public sealed class Autopilot(Action<Key, bool> send)
     /// Whether the machine fits all along the straight run into a bay from one side: -1 from behind it, driving in nose
     /// first, or 1 from before it, backing in.
     /// </summary>
-    static bool RunFits(FreeSpace space, Pose bay, float side, float length)
+    static bool RunFits(FreeSpace space, Pose bay, Footprint footprint, float side, float length)
     {
         for (var d = 0f; d <= length + 0.01f; d += 1f)
-            if (!Footprint.Bulldozer.Fits(space, new Pose(bay.position + bay.Forward * (side * d), bay.heading), 0.1f))
+            if (!footprint.Fits(space, new Pose(bay.position + bay.Forward * (side * d), bay.heading), 0.1f))
                 return false;
         return true;
     }
@@ -254,14 +250,20 @@ public sealed class Autopilot(Action<Key, bool> send)
         return FreeSpace.Survey(min, max, car.car?.Body, pits, stones);
     }
 
-    static List<Leg>? PlanLocal(FreeSpace space, Pose from, Pose goal)
+    static List<Leg>? PlanLocal(Car car, FreeSpace space, Pose from, Pose goal)
     {
-        var planner = new ManoeuvrePlanner(space, Footprint.Bulldozer);
+        var machine = MachineProfile.Of(car);
+        var planner = new ManoeuvrePlanner(space, machine.footprint) { turnRadius = machine.planTurn };
         // Failing a way with room to spare, one that passes closer, and then one that ends nearer the mark.
         return planner.Plan(from, goal) ??
-            new ManoeuvrePlanner(space, Footprint.Bulldozer) { margin = 0.1f }.Plan(from, goal) ??
-            new ManoeuvrePlanner(space, Footprint.Bulldozer) { margin = 0.1f, goalDistance = 1.2f, goalHeading = 15f }.Plan(from,
-                goal);
+            new ManoeuvrePlanner(space, machine.footprint) { turnRadius = machine.planTurn, margin = 0.1f }.Plan(from, goal) ??
+            new ManoeuvrePlanner(space, machine.footprint)
+            {
+                turnRadius = machine.planTurn,
+                margin = 0.1f,
+                goalDistance = 1.2f,
+                goalHeading = 15f,
+            }.Plan(from, goal);
     }
 
     void Drive(Car car, VehicleDrive drive, Pose pose, float dt)
@@ -279,8 +281,9 @@ public sealed class Autopilot(Action<Key, bool> send)
         var travel = leg.forward ? pose.heading : pose.heading + 180f;
         var alpha = Pose.Turn(travel, Pose.Yaw(goal - pose.position)) * Maths.Deg2Rad;
         var curvature = 2f * MathF.Sin(alpha) / ahead;
-        var lockShare = Maths.Lerp(1f, LockAtTopSpeed, Maths.Clamp01(MathF.Abs(speed) / TopSpeed));
-        var steer = Math.Clamp(curvature * TightestTurn / lockShare * (leg.forward ? 1f : -1f), -1f, 1f);
+        var machine = MachineProfile.Of(car);
+        var lockShare = Maths.Lerp(1f, LockAtTopSpeed, Maths.Clamp01(MathF.Abs(speed) / machine.topSpeed));
+        var steer = Math.Clamp(curvature * machine.tightestTurn / lockShare * (leg.forward ? 1f : -1f), -1f, 1f);
         SteerTowards(car, steer, dt);
 
         // Speed: the bend ahead, the distance left, and a creep for the last metre into a bay.
@@ -406,7 +409,7 @@ public sealed class Autopilot(Action<Key, bool> send)
             var beyond = way.LookAhead(pose.position, past + 1f);
             if (along + past + 1f >= leg.Length) break;
             var rejoin = new Pose(at, Pose.Yaw(beyond - at));
-            var round = PlanLocal(Survey(car, pose.position, at, null), pose, rejoin);
+            var round = PlanLocal(car, Survey(car, pose.position, at, null), pose, rejoin);
             if (round is null) continue;
             var rest = new List<Vector2> { at };
             var s = 0f;

@@ -17,28 +17,28 @@ public sealed class PropertyAccessor : Component
 
     public Rigidbody? MyRigidbody => _rigidbody.Alive() ?? (_rigidbody = GetComponent<Rigidbody>());
 
-    public float XPosition { get => Position().X; set => MyTransform.Position = Position() with { X = value }; }
+    public float XPosition { get => Position().X; set => MyTransform.Position = MyPosition = Position() with { X = value }; }
 
-    public float YPosition { get => Position().Y; set => MyTransform.Position = Position() with { Y = value }; }
+    public float YPosition { get => Position().Y; set => MyTransform.Position = MyPosition = Position() with { Y = value }; }
 
-    public float ZPosition { get => Position().Z; set => MyTransform.Position = Position() with { Z = value }; }
+    public float ZPosition { get => Position().Z; set => MyTransform.Position = MyPosition = Position() with { Z = value }; }
 
     public float XLocalPosition
     {
         get => LocalPosition().X;
-        set => MyTransform.LocalPosition = LocalPosition() with { X = value };
+        set => MyTransform.LocalPosition = MyLocalPosition = LocalPosition() with { X = value };
     }
 
     public float YLocalPosition
     {
         get => LocalPosition().Y;
-        set => MyTransform.LocalPosition = LocalPosition() with { Y = value };
+        set => MyTransform.LocalPosition = MyLocalPosition = LocalPosition() with { Y = value };
     }
 
     public float ZLocalPosition
     {
         get => LocalPosition().Z;
-        set => MyTransform.LocalPosition = LocalPosition() with { Z = value };
+        set => MyTransform.LocalPosition = MyLocalPosition = LocalPosition() with { Z = value };
     }
 
     public float XLocalRotation { get => LocalRotation().X; set => SetLocalRotation(LocalRotation() with { X = value }); }

@@ -109,7 +109,7 @@ public sealed class TrafficDetection : Component
                     SetIllegalTraffic();
                     laneState = -1;
                 }
-                else if (!hasBeCountReverseLane && forwardAngle > 135f) CountReverseLane();
+                if (!hasBeCountReverseLane && forwardAngle > 135f) CountReverseLane();
                 break;
             case -1:
                 if (y > crossLimit)
@@ -117,7 +117,7 @@ public sealed class TrafficDetection : Component
                     SetIllegalTraffic();
                     laneState = 1;
                 }
-                else if (!hasBeCountReverseLane && forwardAngle < 45f) CountReverseLane();
+                if (!hasBeCountReverseLane && forwardAngle < 45f) CountReverseLane();
                 break;
         }
     }

@@ -51,11 +51,8 @@ public sealed class Camera : Component
     {
         get
         {
-            foreach (var o in Objects.FindAllWithTag(Tags.MainCamera))
-            {
-                var c = o.GetComponent<Camera>();
-                if (c is not null && c.IsActiveAndEnabled) return c;
-            }
+            foreach (var c in Objects.FindAll<Camera>())
+                if (c.IsActiveAndEnabled && c.SceneObject.Tag == Tags.MainCamera) return c;
             return null;
         }
     }

@@ -158,7 +158,7 @@ public sealed class Engine
 
     void Dispatch(CallbackFlags phase)
     {
-        var list = Lifecycle.Ordered;
+        var list = Lifecycle.TakingPart(phase);
         if (list.Count == 0) return;
         // A snapshot, so that components made or destroyed by a hook do not disturb this pass.
         var snapshot = System.Buffers.ArrayPool<Component>.Shared.Rent(list.Count);

@@ -6,6 +6,10 @@ namespace Roadworks.Platform.Scenes;
 internal sealed class Lifecycle(Engine engine)
 {
     readonly List<Component> ordered = [];
+    // The components that have each per-frame hook, in the same order, so a phase visits only those that take part.
+    readonly List<Component> framers = [], lateFramers = [], steppers = [], interfacers = [];
+    // The components of each type that searches have asked for, in the same order, made again after a change.
+    readonly Dictionary<Type, List<Component>> ofType = [];
     readonly List<SceneObject> doomed = [];
     readonly List<(SceneObject target, float left)> timedDestroys = [];
     bool orderDirty = true;
@@ -23,9 +27,47 @@ internal sealed class Lifecycle(Engine engine)
             foreach (var scene in engine.Scenes.LiveScenes)
                 foreach (var root in scene.RootTransforms)
                     Collect(root);
+            framers.Clear();
+            lateFramers.Clear();
+            steppers.Clear();
+            interfacers.Clear();
+            ofType.Clear();
+            foreach (var c in ordered)
+            {
+                if ((c.flags & CallbackFlags.Frame) != 0) framers.Add(c);
+                if ((c.flags & CallbackFlags.LateFrame) != 0) lateFramers.Add(c);
+                if ((c.flags & CallbackFlags.PhysicsStep) != 0) steppers.Add(c);
+                if ((c.flags & CallbackFlags.Interface) != 0) interfacers.Add(c);
+            }
             orderDirty = false;
             return ordered;
         }
+    }
+
+    /// <summary>The components, in hierarchy order, that are of a type or derive from it.</summary>
+    public List<Component> OfType(Type type)
+    {
+        var all = Ordered;
+        if (ofType.TryGetValue(type, out var list)) return list;
+        list = [];
+        foreach (var c in all)
+            if (type.IsInstanceOfType(c)) list.Add(c);
+        ofType[type] = list;
+        return list;
+    }
+
+    /// <summary>The components, in hierarchy order, whose type has the hook of one per-frame phase.</summary>
+    public List<Component> TakingPart(CallbackFlags phase)
+    {
+        _ = Ordered;
+        return phase switch
+        {
+            CallbackFlags.Frame => framers,
+            CallbackFlags.LateFrame => lateFramers,
+            CallbackFlags.PhysicsStep => steppers,
+            CallbackFlags.Interface => interfacers,
+            _ => throw new ArgumentOutOfRangeException(nameof(phase), phase, "not a per-frame phase"),
+        };
     }
 
     void Collect(Transform t)

@@ -79,7 +79,7 @@ public static class Objects
     {
         // The engine's hierarchy-ordered list of components is kept between changes, so a search walks no tree and
         // makes no garbage; the renderer asks for every camera each frame.
-        foreach (var c in Engine.Current.Lifecycle.Ordered)
+        foreach (var c in Engine.Current.Lifecycle.OfType(typeof(T)))
             if (c is T match && Counts(c, includeInactive) && (includeInactive || c.Enabled || c is Transform)) return match;
         return null;
     }
@@ -87,7 +87,7 @@ public static class Objects
     public static List<T> FindAll<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
-        foreach (var c in Engine.Current.Lifecycle.Ordered)
+        foreach (var c in Engine.Current.Lifecycle.OfType(typeof(T)))
             if (c is T match && Counts(c, includeInactive)) list.Add(match);
         return list;
     }

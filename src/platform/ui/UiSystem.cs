@@ -57,7 +57,7 @@ public sealed partial class UiSystem
     void CollectCanvases()
     {
         canvases.Clear();
-        foreach (var c in engine.Lifecycle.Ordered)
+        foreach (var c in engine.Lifecycle.OfType(typeof(Canvas)))
             if (c is Canvas canvas && canvas.IsActiveAndEnabled && (canvas.overrideSorting || canvas.IsRoot))
                 canvases.Add(canvas);
         // An insertion sort keeps hierarchy order among equals, and the list is short.

@@ -122,7 +122,7 @@ public sealed class CityTests(CityFixture city) : IClassFixture<CityFixture>
     /// <summary>A box the size of the machine on the player's layer, moved by hand.</summary>
     static SceneObject PlayersMachine()
     {
-        var machine = new SceneObject("Machine") { Layer = Roadworks.Content.Vehicles.PlayerBulldozer.Layer };
+        var machine = new SceneObject("Machine") { Layer = Roadworks.Content.Vehicles.PlayerMachine.Layer };
         machine.AddComponent<BoxCollider>(b => (b.size, b.center) = (new Vector3(2f, 2f, 4f), new Vector3(0f, 1f, 0f)));
         machine.AddComponent<Rigidbody>(r => (r.isKinematic, r.useGravity) = (true, false));
         return machine;

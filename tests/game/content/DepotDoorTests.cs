@@ -27,7 +27,7 @@ public sealed class DepotDoorTests
         game.RunFor(3);
         Assert.True(Foot().Y < 0.5f, "the door opened for a machine that is not the player's");
 
-        Body("Player", PlayerBulldozer.Layer, CityMap.DepotFootprint.MaxZ + 40f).Transform.Position =
+        Body("Player", PlayerMachine.Layer, CityMap.DepotFootprint.MaxZ + 40f).Transform.Position =
             new Vector3(Depot.DoorX - 1f, 1f, CityMap.DepotFootprint.MaxZ + 5f);
         game.RunFor(3);
         Assert.True(Foot().Y > Depot.DoorHeight - 0.5f && Foot().Z < CityMap.DepotFootprint.MaxZ, $"the leaf's foot is at {Foot()}");

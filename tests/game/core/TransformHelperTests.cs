@@ -38,6 +38,10 @@ public sealed class TransformHelperTests
         accessor.XVelocity = 5f;
 
         Assert.Equal(new Vector3(1, 7, 3), box.Transform.LocalPosition);
+        // The vector kept is the one last written, not the one read before the write.
+        Assert.Equal(new Vector3(1, 7, 3), accessor.MyLocalPosition);
+        accessor.ZPosition = -4f;
+        Assert.Equal(new Vector3(1, 7, -4), accessor.MyPosition);
         Assert.Equal(10f, accessor.YLocalRotation, 0.01f);
         Assert.Equal(new Vector3(0, 10f, 0), accessor.MyLocalRotation, new Vector3Comparer(0.01f));
         Assert.Equal(0f, accessor.XVelocity);

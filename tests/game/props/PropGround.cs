@@ -14,7 +14,7 @@ internal sealed class PropGround : IDisposable
         new SceneObject("Ground").AddComponent<BoxCollider>(c => (c.center, c.size) = (new Vector3(0, -0.5f, 0), new Vector3(200, 1, 200)));
 
     /// <summary>A box of a machine's size resting on the ground, its body on the machine's layer unless told otherwise.</summary>
-    public Rigidbody Machine(Vector3 at, string name = "Car", int layer = PlayerBulldozer.Layer)
+    public Rigidbody Machine(Vector3 at, string name = "Car", int layer = PlayerMachine.Layer)
     {
         var machine = new SceneObject(name) { Layer = layer };
         machine.Transform.Position = at;

@@ -21,10 +21,10 @@ public sealed class CityTrafficTests(CityFixture city) : IClassFixture<CityFixtu
     }
 
     /// <summary>
-    /// Seconds of traffic with the camera on laps of the ring road: three minutes here, ten with
-    /// ROADWORKS_TRAFFIC_SECONDS=600 for the full check.
+    /// Seconds of traffic with the camera touring the districts: ten minutes, or what ROADWORKS_TRAFFIC_SECONDS gives for
+    /// a longer or a quicker look.
     /// </summary>
-    static readonly int Seconds = int.TryParse(Environment.GetEnvironmentVariable("ROADWORKS_TRAFFIC_SECONDS"), out var s) ? s : 180;
+    static readonly int Seconds = int.TryParse(Environment.GetEnvironmentVariable("ROADWORKS_TRAFFIC_SECONDS"), out var s) ? s : 600;
 
     [Fact]
     public void Traffic_keeps_flowing_in_its_lanes_stops_at_red_and_stays_bounded_while_the_camera_tours()
@@ -40,9 +40,7 @@ public sealed class CityTrafficTests(CityFixture city) : IClassFixture<CityFixtu
         var moved = 0f;
         for (var frame = 0; frame < Seconds * 60; frame++)
         {
-            var t = frame / (60f * 90f) * MathF.Tau;
-            camera.Transform.Position = new Vector3(MathF.Cos(t) * 90f, 20f, MathF.Sin(t) * 90f);
-            camera.Transform.LookAt(new Vector3(MathF.Cos(t + 0.6f) * 60f, 0f, MathF.Sin(t + 0.6f) * 60f));
+            Tour(camera.Transform, frame / 60f);
             host.Frame();
             // By then the spawn points are laid and the first cars are out.
             if (frame == 60 * 60) objectsAfterAMinute = Objects.All(includeInactive: true).Count();
@@ -65,6 +63,20 @@ public sealed class CityTrafficTests(CityFixture city) : IClassFixture<CityFixtu
         var perCar = Objects.All(includeInactive: true).Count(o => o.Transform.Root.SceneObject.GetComponent<NpcCarAI>() is { isParkingNpcAi: false }) /
             Math.Max(1, manager.carList.Count);
         Assert.InRange(Objects.All(includeInactive: true).Count(), 0, objectsAfterAMinute + manager.maxCars * perCar);
+    }
+
+    /// <summary>
+    /// Glides the camera from each district's view to the next, twenty seconds a leg, so that the traffic is made and
+    /// pooled round every part of the city in turn rather than round one.
+    /// </summary>
+    static void Tour(Transform camera, float seconds)
+    {
+        var views = CityViewCamera.Views[..^1];
+        var leg = (int)(seconds / 20f);
+        var (from, to) = (views[leg % views.Length], views[(leg + 1) % views.Length]);
+        var k = Maths.SmoothStep(0f, 1f, seconds / 20f - leg);
+        camera.Position = Vector3.Lerp(from.eye, to.eye, k);
+        camera.LookAt(Vector3.Lerp(from.target, to.target, k));
     }
 
     static Vector3 Nose(NpcCarAI car) =>

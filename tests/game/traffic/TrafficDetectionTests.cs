@@ -105,4 +105,32 @@ public sealed class RedLightTests
         Assert.True(Vector3.Dot(car.Transform.Position - line, facing) > 3f, "the machine never crossed the line");
         Assert.Equal(offences, detection.illegalTrafficCount);
     }
+    [Theory]
+    [InlineData("stones", false)]
+    [InlineData("wall", true)]
+    public void The_machine_pushing_its_stones_makes_no_collision_but_meeting_a_wall_does(string what, bool hit)
+    {
+        using var game = TestGame.Started();
+        TrafficLayers.Separate();
+        new SceneObject("Ground") { Layer = TrafficLayers.Ground }
+            .AddComponent<BoxCollider>(c => (c.center, c.size) = (new Vector3(0, -0.5f, 0), new Vector3(200, 1, 200)));
+        var ahead = new Vector3(0f, 0f, 6f);
+        switch (what)
+        {
+            case "stones": Roadworks.Content.Missions.Stones.Pile(null, ahead, seed: 1); break;
+            default: new SceneObject("Wall").AddComponent<BoxCollider>(c => (c.center, c.size) = (ahead + Vector3.UnitY, new Vector3(6, 2, 1))); break;
+        }
+        var car = Roadworks.Content.Vehicles.PlayerBulldozer.Build(Vector3.Zero, 0f);
+        var detection = car.GetComponent<TrafficDetection>()!;
+        car.Init();
+        game.RunFor(0.5);
+        car.targetMotorInput = 1f;
+        var seen = false;
+        for (var t = 0; t < 240 && !seen; t++)
+        {
+            game.Frames(1);
+            seen = detection.hitTimeLeftTime > detection.hitTimeMinInterval / 2;
+        }
+        Assert.Equal(hit, seen);
+    }
 }

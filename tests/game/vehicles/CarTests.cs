@@ -11,7 +11,7 @@ public sealed class CarTests
 {
     /// <summary>
     /// A yard of one pit laid out as the levels lay it out: the pit, its pile and its mission bay in a line at the levels'
-    /// distances, a level controller running with its registry, and the player's bulldozer standing off to one side.
+    /// distances, a level controller running with its registry, and the player's machine standing off to one side.
     /// </summary>
     internal sealed class Yard : IDisposable
     {
@@ -22,7 +22,7 @@ public sealed class CarTests
         public readonly HoleControl hole;
         public readonly HoleStoneControl pile;
 
-        public Yard(float yaw = 0f, int seed = 1)
+        public Yard(float yaw = 0f, int seed = 1, MachineKind machine = MachineKind.Bulldozer)
         {
             var heading = Rotations.Euler(0f, yaw, 0f);
             var pit = heading.Rotate(new Vector3(0f, 0f, 12f));
@@ -35,7 +35,7 @@ public sealed class CarTests
             stage = ParkingBay.Build(null, pit + back * LevelScene.BayToHole, yaw, ParkingTargetType.MissionParkingSpace);
             (missions.bulldozerMissionControls, missions.holeTargets, missions.holeStoneControls) = ([hole], [target], [pile]);
             (missions.missionParkingStages, missions.allParkingStages) = ([stage], [stage]);
-            car = PlayerBulldozer.Build(new Vector3(-12f, 0f, 0f), yaw);
+            car = Machines.Build(machine, new Vector3(-12f, 0f, 0f), yaw);
             level = new SceneObject("GameMain").AddComponent<GameMain>(g => g.shiftGearMotorList = [-1, 1]);
             game.RunFor(1);
         }
@@ -76,16 +76,22 @@ public sealed class CarTests
     [InlineData(37f, 4)]
     [InlineData(200f, 5)]
     [InlineData(-65f, 6)]
-    public void The_push_from_a_bay_sinks_every_stone_and_wins_whatever_the_player_does_meanwhile(float yaw, int seed)
+    [InlineData(0f, 1, MachineKind.WheelLoader)]
+    [InlineData(90f, 3, MachineKind.WheelLoader)]
+    [InlineData(37f, 4, MachineKind.WheelLoader)]
+    [InlineData(200f, 5, MachineKind.WheelLoader)]
+    [InlineData(-65f, 6, MachineKind.WheelLoader)]
+    public void The_push_from_a_bay_sinks_every_stone_and_wins_whatever_the_player_does_meanwhile(float yaw, int seed,
+        MachineKind machine = MachineKind.Bulldozer)
     {
-        using var yard = new Yard(yaw, seed);
+        using var yard = new Yard(yaw, seed, machine);
         var host = yard.game.Host;
         host.Press(Key.LeftShift);
         yard.game.Frame();
         yard.Push();
         Assert.True(yard.car.inPathAiControlState);
         Assert.False(yard.car.handBrakeInput, "a brake held as the push begins is let go");
-        Assert.Equal(PlayerBulldozer.PushView, yard.car.cameraFollow!.cameraName);
+        Assert.Equal(PlayerMachine.PushView, yard.car.cameraFollow!.cameraName);
         Assert.False(yard.level.gasButton.Exists() && yard.level.gasButton.interactable);
 
         // Keys are held, let go and turned against the push while it runs; none of them reaches the machine.
@@ -105,7 +111,7 @@ public sealed class CarTests
         Assert.True(!left.Any(), $"stones left out at {string.Join(", ", left)}");
         Assert.True(yard.hole.HasClear);
         Assert.True(GameData.isWin);
-        Assert.Equal(PlayerBulldozer.ChaseView, yard.car.cameraFollow.cameraName);
+        Assert.Equal(PlayerMachine.ChaseView, yard.car.cameraFollow.cameraName);
     }
 
     [Fact]
@@ -156,32 +162,32 @@ public sealed class CarTests
         using var yard = new Yard();
         var car = yard.car;
         var follow = car.cameraFollow!;
-        Assert.Equal(PlayerBulldozer.ChaseView, follow.cameraName);
+        Assert.Equal(PlayerMachine.ChaseView, follow.cameraName);
         yard.level.ChangeView();
-        Assert.Equal(PlayerBulldozer.CabView, follow.cameraName);
+        Assert.Equal(PlayerMachine.CabView, follow.cameraName);
 
         var parking = yard.stage.parkingCamere!;
         parking.Enabled = true;
         car.SetParkingView(parking);
         yard.level.ChangeView();
         Assert.False(parking.Enabled);
-        Assert.Equal(PlayerBulldozer.CabView, follow.cameraName);
+        Assert.Equal(PlayerMachine.CabView, follow.cameraName);
         car.SetParkingView(null);
 
         car.ToggleActionCameraView(ActionFlags.BulldozerMissionAction);
         yard.level.ChangeView();
-        Assert.Equal(PlayerBulldozer.PushView, follow.cameraName);
+        Assert.Equal(PlayerMachine.PushView, follow.cameraName);
         car.ToggleActionCameraView(ActionFlags.None);
-        Assert.Equal(PlayerBulldozer.CabView, follow.cameraName);
+        Assert.Equal(PlayerMachine.CabView, follow.cameraName);
 
         // A loop entry that names the push view, or no view at all, is stepped over; one pass ends the search.
-        car.cameraLoopViewNames = [PlayerBulldozer.PushView, "Nowhere", PlayerBulldozer.OverheadView];
+        car.cameraLoopViewNames = [PlayerMachine.PushView, "Nowhere", PlayerMachine.OverheadView];
         car.cameraViewIndex = 0;
         car.NextCameraView(0);
-        Assert.Equal((2, PlayerBulldozer.OverheadView), (car.cameraViewIndex, follow.cameraName));
+        Assert.Equal((2, PlayerMachine.OverheadView), (car.cameraViewIndex, follow.cameraName));
         car.cameraLoopViewNames = ["Nowhere", "Neither"];
         car.NextCameraView(1);
-        Assert.Equal(PlayerBulldozer.OverheadView, follow.cameraName);
+        Assert.Equal(PlayerMachine.OverheadView, follow.cameraName);
     }
 
     [Fact]

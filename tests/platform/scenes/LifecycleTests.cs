@@ -45,6 +45,30 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void Searches_by_type_and_the_frame_phase_follow_what_is_added_moved_and_destroyed()
+    {
+        SceneObject? a = null;
+        using var host = HostWith(_ => a = new SceneObject("a"));
+        a!.AddComponent<Recorder>(r => r.label = "a");
+        Assert.Equal(["a"], Objects.FindAll<Recorder>().Select(r => r.label));
+        host.Frame();
+
+        // Made after the first search, and put before the first in the hierarchy: both are found, in hierarchy order.
+        var b = new SceneObject("b");
+        b.AddComponent<Recorder>(r => r.label = "b");
+        a.Transform.SetParent(b.Transform);
+        Assert.Equal(["b", "a"], Objects.FindAll<Recorder>().Select(r => r.label));
+        Assert.Equal("b", Objects.FindFirst<Recorder>()?.label);
+        Recorder.Calls.Clear();
+        host.Frame();
+        Assert.Equal(["b.start", "b.frame", "a.frame"], Recorder.Calls);
+
+        Objects.Destroy(b);
+        host.Frame();
+        Assert.Empty(Objects.FindAll<Recorder>());
+    }
+
+    [Fact]
     public void Fields_set_in_the_builder_are_there_at_creation()
     {
         string? seen = null;

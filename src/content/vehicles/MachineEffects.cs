@@ -3,7 +3,6 @@ using Roadworks.Content.Props;
 using Roadworks.Platform.Rendering.Modelling;
 using Roadworks.Vehicles;
 using Roadworks.Vehicles.Effects;
-using static Roadworks.Content.Vehicles.DozerLayout;
 
 namespace Roadworks.Content.Vehicles;
 
@@ -11,14 +10,12 @@ namespace Roadworks.Content.Vehicles;
 /// What the driven machine shows beside its moving parts: smoke from the stack that thickens as it drives, and the
 /// beacon lit on the roof with a glint that sweeps round it.
 /// </summary>
-static class DozerEffects
+static class MachineEffects
 {
-    /// <summary>The mouth of the exhaust stack, on the bonnet right of the cab.</summary>
-    static readonly Vector3 StackMouth = new(0.3f, HoodTop + 1.06f, 1.38f);
-
-    public static void Fit(SceneObject root, Car car, BulldozerParts parts)
+    /// <summary>Smoke from the stack's mouth, in the machine's space, and the beacon lit when there is one.</summary>
+    public static void Fit(SceneObject root, Car car, Vector3 stackMouth, Light? beacon)
     {
-        var smoke = Pieces.Group("ExhaustSmoke", root.Transform, StackMouth);
+        var smoke = Pieces.Group("ExhaustSmoke", root.Transform, stackMouth);
         smoke.AddComponent<MeshRenderer>(r => r.material = PropLooks.Smoke);
         var emitter = smoke.AddComponent<ParticleEmitter>(p =>
         {
@@ -40,7 +37,7 @@ static class DozerEffects
             e.maxParticleCount = 12f;
         });
 
-        if (parts.beacon is not { } beacon) return;
+        if (!beacon.Exists()) return;
         beacon.Enabled = true;
         var glint = Pieces.Group("BeaconSweep", beacon.Transform, new Vector3(0f, 0.04f, 0f));
         Pieces.Part("Glint", glint.Transform, GlintMesh(), new Material { Name = "beacon glint", Shading = Shading.Unlit },
