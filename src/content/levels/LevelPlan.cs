@@ -120,7 +120,7 @@ public static class LevelPlans
     public static readonly IReadOnlyList<LevelPlan> All =
     [
         // 1. Drive round the corner into the car park and park in a bay.
-        new("LotApproach", FinalBay: "LotBay2", Fit: BayFit.Roomy),
+        new("LotApproach", FinalBay: "LotBay2", Machine: MachineKind.HaulTruck, Fit: BayFit.Roomy),
         // 2. Into the building site to push one pile of stones into its pit, past the site's cones and stores.
         new("SiteApproach", Holes: ["HolePlace0"], Seed: 2, Props: SiteDressing, Fit: BayFit.Roomy),
         // 3. Turning: left at the crossroads, then right through the site's gate to the bay in its yard.
@@ -135,7 +135,7 @@ public static class LevelPlans
             new(PropKind.Arrows, "YardBackIn1", 0f, 5f, Length: 6f, Yaw: 180f),
         ]),
         // 5. Traffic: along the downtown street and left at the lights into the gardeners' yard, for a push.
-        new("DowntownWest", Holes: ["ParkHole0"], Seed: 5, Fit: BayFit.Roomy, Props:
+        new("DowntownWest", Holes: ["ParkHole0"], Machine: MachineKind.WheelLoader, Seed: 5, Fit: BayFit.Roomy, Props:
         [
             new(PropKind.Arrows, "ParkYard", 9f, 0f, Yaw: 270f, Length: 7f),
         ]),
@@ -152,7 +152,7 @@ public static class LevelPlans
         // 9. Down the west edge and the long street east to the works, between the cones across its yard and into the depot as its door lifts.
         new("WestEdge", FinalBay: "DepotBay", Seed: 9, Props: DepotSlalom),
         // 10. Down from the river to the gardeners' yard, for both flower beds.
-        new("RiverWest", Holes: ["ParkHole0", "ParkHole1"], Seed: 10, Props:
+        new("RiverWest", Holes: ["ParkHole0", "ParkHole1"], Machine: MachineKind.WheelLoader, Seed: 10, Props:
         [
             new(PropKind.Arrows, "ParkYard", 9f, 0f, Yaw: 270f, Length: 7f),
             new(PropKind.Tree, "ParkYard", 8f, 8f), new(PropKind.Tree, "ParkYard", 8f, -8.5f),
@@ -165,7 +165,7 @@ public static class LevelPlans
             new(PropKind.Arrows, "HousePlot", 0f, -9f, Length: 4f),
         ]),
         // 13. From the river road by the quay down through downtown into the building site, weaving through its cones to the bay.
-        new("QuayApproach", FinalBay: "SiteBay", Seed: 13, Props: SiteSlalom),
+        new("QuayApproach", FinalBay: "SiteBay", Machine: MachineKind.HaulTruck, Seed: 13, Props: SiteSlalom),
         // 14. Three pits across the back of the building site, side ones first.
         new("SiteCorner", Holes: ["HolePlace1", "HolePlace2", "HolePlace0"], Seed: 14, Props:
         [
@@ -190,7 +190,7 @@ public static class LevelPlans
             new(PropKind.Arrows, "ParkYard", 9f, 0f, Yaw: 270f, Length: 7f),
         ]),
         // 19. From the far north-west over the river and down through downtown to the car park, round its trench.
-        new("NorthWest", FinalBay: "LotBay1", Seed: 19, Fit: BayFit.Snug, Props: LotWorks),
+        new("NorthWest", FinalBay: "LotBay1", Machine: MachineKind.HaulTruck, Seed: 19, Fit: BayFit.Snug, Props: LotWorks),
         // 20. Over the bridge for the plot's pit, then back over it to the building site for another.
         new("NorthBank", Holes: ["PlotHole0", "HolePlace0"], Seed: 20, Fit: BayFit.Snug, Props:
         [
@@ -212,7 +212,7 @@ public static class LevelPlans
             new(PropKind.Arrows, "WorksYard", 3.5f, 8f, Yaw: 180f, Length: 5f),
         ]),
         // 25. From the far north-east across the river and the west of town to a bay in the gardeners' yard, round a pond.
-        new("NorthEast", FinalBay: "ParkYardBay", Seed: 25, Fit: BayFit.Snug, Props:
+        new("NorthEast", FinalBay: "ParkYardBay", Machine: MachineKind.HaulTruck, Seed: 25, Fit: BayFit.Snug, Props:
         [
             new(PropKind.Water, "ParkYard", -1f, 7.5f, Width: 6f, Length: 4f),
             new(PropKind.Arrows, "ParkYard", 9f, 0f, Yaw: 270f, Length: 5f),
@@ -233,7 +233,7 @@ public static class LevelPlans
         // 31. From the river road in the far west to the depot, through the cones across the works yard, into a tight bay.
         new("RiverWest", FinalBay: "DepotBay", Seed: 31, Fit: BayFit.Tight, Props: DepotSlalom),
         // 32. Over the bridge for the plot's pit, then down the west side for both flower beds.
-        new("MainBridge", Holes: ["PlotHole0", "ParkHole1", "ParkHole0"], Seed: 32, Fit: BayFit.Snug),
+        new("MainBridge", Holes: ["PlotHole0", "ParkHole1", "ParkHole0"], Machine: MachineKind.WheelLoader, Seed: 32, Fit: BayFit.Snug),
         // 33. The building site's two corner pits, then a flower bed in the gardeners' yard.
         new("SiteCorner", Holes: ["HolePlace1", "HolePlace2", "ParkHole0"], Seed: 33, Fit: BayFit.Tight),
         // 34. From the depot road at the far south-east across town to both flower beds, and back to the building site.

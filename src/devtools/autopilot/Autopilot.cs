@@ -150,6 +150,18 @@ public sealed class Autopilot(Action<Key, bool> send)
                 if (street is { Count: >= 2 }) street[0] = exit.position;
             }
         }
+        // Off the lane (knocked aside, or turned round), first back onto it, in line with it.
+        if (street is { Count: >= 2 } && planned.Count == 0 && OffLane(from, street))
+        {
+            var join = new Pose(street[1], Pose.Yaw(street[1] - street[0]));
+            var back = PlanLocal(car, Survey(car, from.position, join.position, null), from, join);
+            if (back is not null)
+            {
+                planned.AddRange(back);
+                from = join;
+                street = street[1..];
+            }
+        }
         if (street is { Count: >= 2 })
         {
             planned.Add(new Leg(true, [from.position, .. street]));
@@ -190,6 +202,15 @@ public sealed class Autopilot(Action<Key, bool> send)
         attempts++;
         Note($"plan {attempts} to {stage.SceneObject.Name} at {bay.position}{(backIn ? ", backing in" : "")}: {string.Join(", ",
             legs.Select(l => $"{(l.forward ? "forward" : "back")} {l.Length:f1} m"))}");
+    }
+
+    /// <summary>Whether the machine stands more than a metre and a half off the route's first stretch, or turned from it.</summary>
+    static bool OffLane(Pose pose, List<Vector2> route)
+    {
+        var along = Vector2.Normalize(route[1] - route[0]);
+        var offset = pose.position - route[0];
+        var aside = MathF.Abs(offset.X * along.Y - offset.Y * along.X);
+        return aside > 1.5f || MathF.Abs(Pose.Turn(pose.heading, Pose.Yaw(along))) > 25f;
     }
 
     /// <summary>
@@ -373,6 +394,10 @@ public sealed class Autopilot(Action<Key, bool> send)
                 // counts, since it stops for the machine and would wait for ever.
                 var along = Vector2.Normalize(way.LookAhead(position, d + 1f) - point);
                 if (Vector2.Dot(heading, along) < -0.5f && gap > 1.2f) continue;
+                // Nor does one that has stopped for the machine, its nose towards it beside the way: it waits to let
+                // the machine by.
+                var towards = position - at;
+                if (towards.Length() < 12f && Vector2.Dot(heading, Vector2.Normalize(towards)) > 0.7f && gap > 1.2f) continue;
                 nearest = MathF.Min(nearest, d);
                 break;
             }
