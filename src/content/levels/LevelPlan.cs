@@ -166,11 +166,8 @@ public static class LevelPlans
         ]),
         // 13. From the river road by the quay down through downtown into the building site, weaving through its cones to the bay.
         new("QuayApproach", FinalBay: "SiteBay", Machine: MachineKind.HaulTruck, Seed: 13, Props: SiteSlalom),
-        // 14. Three pits across the back of the building site, side ones first.
-        new("SiteCorner", Holes: ["HolePlace1", "HolePlace2", "HolePlace0"], Seed: 14, Props:
-        [
-            new(PropKind.Arrows, "SiteCorner", 0f, 18f, Length: 9f),
-        ]),
+        // 14. Three pits across the back of the building site, side ones first, among the site's cones and stores.
+        new("SiteApproach", Holes: ["HolePlace1", "HolePlace2", "HolePlace0"], Seed: 14, Props: SiteDressing),
         // 15. Round downtown to the works yard, weaving through drums to the bay by the gate.
         new("MainStreet", FinalBay: "YardBay3", Seed: 15, Props: YardDrums),
         // 16. The long way from the park down to the works yard, for all three pits.
@@ -198,8 +195,8 @@ public static class LevelPlans
         ]),
         // 21. Narrow lanes: down a lane of barriers across the works yard, and back into a bay against the sheds.
         new("NorthWest", FinalBay: "YardBackIn2", Seed: 21, Fit: BayFit.Snug, Props: YardLane),
-        // 22. Along the town's south street, past a car that pulls out from the kerb, to the gardeners' yard.
-        new("TownSouth", Holes: ["ParkHole1", "ParkHole0"], Seed: 22, Fit: BayFit.Snug, Props:
+        // 22. Along the works street and the town's south street, past a car that pulls out from the kerb, to the gardeners' yard.
+        new("WorksStreet", Holes: ["ParkHole1", "ParkHole0"], Seed: 22, Fit: BayFit.Snug, Props:
         [
             new(PropKind.Arrows, "ParkYard", 9f, 0f, Yaw: 270f, Length: 7f),
             new(PropKind.Barrel, "ParkYard", 6f, 9f), new(PropKind.Barrel, "ParkYard", 7f, 9.6f),
@@ -223,34 +220,34 @@ public static class LevelPlans
         new("NorthWest", FinalBay: "DepotBay", Seed: 27, Fit: BayFit.Tight, Props: DepotLane),
         // 28. All four pits of the building site, from the depot road at the far side of town.
         new("DepotRoad", Holes: ["HolePlace3", "HolePlace0", "HolePlace1", "HolePlace2"], Seed: 28, Fit: BayFit.Snug),
-        // 29. From the far north-west right across town to the works yard, for the pits at its two ends.
-        new("NorthWest", Holes: ["YardHole0", "YardHole2"], Seed: 29, Fit: BayFit.Tight, Props:
+        // 29. From the far north-west over the river for the building site's middle pits, then on to the works yard for its middle one.
+        new("NorthWest", Holes: ["HolePlace3", "HolePlace0", "YardHole1"], Seed: 29, Fit: BayFit.Tight),
+        // 30. From the far north-east over the east bridge and down the warehouses to the works yard, for two of its pits.
+        new("NorthEast", Holes: ["YardHole0", "YardHole1"], Seed: 30, Fit: BayFit.Snug, Props:
         [
             new(PropKind.Arrows, "WorksYard", 3.5f, 8f, Yaw: 180f, Length: 5f),
         ]),
-        // 30. Four pits: three along the works yard, then a flower bed at the far side of town.
-        new("WorksStreet", Holes: ["YardHole0", "YardHole1", "YardHole2", "ParkHole0"], Seed: 30, Fit: BayFit.Snug),
         // 31. From the river road in the far west to the depot, through the cones across the works yard, into a tight bay.
         new("RiverWest", FinalBay: "DepotBay", Seed: 31, Fit: BayFit.Tight, Props: DepotSlalom),
         // 32. Over the bridge for the plot's pit, then down the west side for both flower beds.
         new("MainBridge", Holes: ["PlotHole0", "ParkHole1", "ParkHole0"], Machine: MachineKind.WheelLoader, Seed: 32, Fit: BayFit.Snug),
-        // 33. The building site's two corner pits, then a flower bed in the gardeners' yard.
-        new("SiteCorner", Holes: ["HolePlace1", "HolePlace2", "ParkHole0"], Seed: 33, Fit: BayFit.Tight),
+        // 33. From the depot road at the far south-east to the building site's corner pits, then a flower bed in the gardeners' yard.
+        new("DepotRoad", Holes: ["HolePlace1", "HolePlace2", "ParkHole0"], Seed: 33, Fit: BayFit.Tight),
         // 34. From the depot road at the far south-east across town to both flower beds, and back to the building site.
-        new("DepotRoad", Holes: ["ParkHole0", "ParkHole1", "HolePlace0"], Seed: 34, Fit: BayFit.Tight, Props:
-        [
-            new(PropKind.Water, "ParkYard", -1f, 7.5f, Width: 6f, Length: 4f),
-        ]),
+        new("DepotRoad", Holes: ["ParkHole0", "ParkHole1", "HolePlace0"], Seed: 34, Fit: BayFit.Tight),
         // 35. Four pits: the plot's over the river and three in the building site.
         new("SiteCorner", Holes: ["PlotHole0", "HolePlace3", "HolePlace0", "HolePlace2"], Seed: 35, Fit: BayFit.Snug),
-        // 36. Five pits in neighbouring districts: both flower beds and the building site's three at the back.
-        new("RiverWest", Holes: ["ParkHole0", "ParkHole1", "HolePlace1", "HolePlace2", "HolePlace0"], Seed: 36, Fit: BayFit.Tight),
+        // 36. Three pits in neighbouring districts: both flower beds and a corner of the building site.
+        new("RiverWest", Holes: ["ParkHole0", "ParkHole1", "HolePlace1"], Seed: 36, Fit: BayFit.Tight),
         // 37. Four pits in two districts: the building site's middle two and a corner one, and the plot's.
         new("MainStreet", Holes: ["HolePlace3", "HolePlace0", "HolePlace1", "PlotHole0"], Seed: 37, Fit: BayFit.Tight),
-        // 38. From the far north-east over the east bridge and the length of town, down the barrier lane, into the depot.
-        new("NorthEast", FinalBay: "DepotBay", Seed: 38, Fit: BayFit.Tight, Props: [.. DepotLane, .. DepotCones]),
-        // 39. Three pits in two districts: the plot's, and the building site's corners.
-        new("NorthEast", Holes: ["PlotHole0", "HolePlace1", "HolePlace2"], Seed: 39, Fit: BayFit.Tight),
+        // 38. From the far north-west the whole length of town to the works yard, for its three pits along the sheds.
+        new("NorthWest", Holes: ["YardHole2", "YardHole1", "YardHole0"], Seed: 38, Fit: BayFit.Tight, Props:
+        [
+            new(PropKind.Arrows, "WorksYard", 3.5f, 8f, Yaw: 180f, Length: 5f),
+        ]),
+        // 39. Two pits in two districts: the plot's over the river and a corner of the building site.
+        new("NorthEast", Holes: ["PlotHole0", "HolePlace1"], Seed: 39, Fit: BayFit.Tight),
         // 40. Four pits in two districts: both flower beds and the building site's far corners.
         new("NorthWest", Holes: ["ParkHole1", "ParkHole0", "HolePlace1", "HolePlace2"], Seed: 40, Fit: BayFit.Tight),
     ];
