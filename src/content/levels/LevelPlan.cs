@@ -222,11 +222,8 @@ public static class LevelPlans
         new("DepotRoad", Holes: ["HolePlace3", "HolePlace0", "HolePlace1", "HolePlace2"], Seed: 28, Fit: BayFit.Snug),
         // 29. From the far north-west over the river for the building site's middle pits, then on to the works yard for its middle one.
         new("NorthWest", Holes: ["HolePlace3", "HolePlace0", "YardHole1"], Seed: 29, Fit: BayFit.Tight),
-        // 30. From the far north-east over the east bridge and down the warehouses to the works yard, for two of its pits.
-        new("NorthEast", Holes: ["YardHole0", "YardHole1"], Seed: 30, Fit: BayFit.Snug, Props:
-        [
-            new(PropKind.Arrows, "WorksYard", 3.5f, 8f, Yaw: 180f, Length: 5f),
-        ]),
+        // 30. From the far north-east over the east bridge and across downtown, for the building site's corner pits and the one before its middle.
+        new("NorthEast", Holes: ["HolePlace1", "HolePlace2", "HolePlace3"], Seed: 30, Fit: BayFit.Snug),
         // 31. From the river road in the far west to the depot, through the cones across the works yard, into a tight bay.
         new("RiverWest", FinalBay: "DepotBay", Seed: 31, Fit: BayFit.Tight, Props: DepotSlalom),
         // 32. Over the bridge for the plot's pit, then down the west side for both flower beds.
