@@ -122,8 +122,8 @@ public static partial class CityMap
 
     public static IReadOnlyList<CityPlace> PlotPlaces =>
     [
-        Spot("PlotHole0", -35f, 192f, HoleSize, 0f),
-        Spot("PlotHole1", -25f, 192f, HoleSize, 0f),
+        // In line with the gate, so that the machine runs straight in to its bay: the gateway is too narrow to turn in.
+        Spot("PlotHole0", -30f, 192f, HoleSize, 0f),
     ];
 
     /// <summary>The quay car park on the river's south bank, a strip between the street's pavement and the quay rail.</summary>
@@ -139,6 +139,18 @@ public static partial class CityMap
         .. new[] { 100f, 108f, 116f }.Select((x, i) => Spot("QuayBay" + i, x, 136.7f, BaySize, 90f)),
         .. new[] { 70f, 62f }.Select((x, i) => Spot("QuayBay" + (i + 3), x, 136.7f, BaySize, 270f)),
     ];
+
+    /// <summary>A bay in the building site's open yard, before the hole places, for a level that only parks there.</summary>
+    public static CityPlace SiteBay => Spot("SiteBay", SiteYard.centre.X, SiteYard.centre.Z + 2f, BaySize, 0f);
+
+    /// <summary>A bay in the gardeners' yard between the flower beds and the gate, facing the beds.</summary>
+    public static CityPlace ParkYardBay => Spot("ParkYardBay", -145f, -38.5f, BaySize, 270f);
+
+    /// <summary>
+    /// The works yard's bays again, facing out towards the gate: with the sheds right behind them, a machine backs in.
+    /// </summary>
+    public static IReadOnlyList<CityPlace> YardBackInBays =>
+        [.. Enumerable.Range(0, 4).Select(i => Spot("YardBackIn" + i, 75f + i * 6f, -146f, BaySize, 0f))];
 
     /// <summary>Every place where a level can dig a pit, each with its own floor tile.</summary>
     public static IEnumerable<CityPlace> AllHolePlaces =>
@@ -171,6 +183,14 @@ public static partial class CityMap
                 Mid("NorthBank", 4, 6, 3, 6),
                 Mid("RiverWest", 0, 5, 1, 5),
                 Mid("QuayApproach", 6, 5, 5, 5),
+                Mid("SiteCorner", 3, 2, 3, 3),
+                Mid("DowntownWest", 2, 3, 1, 3),
+                Mid("WorksStreet", 4, 1, 5, 1),
+                Mid("EastEdge", 6, 2, 6, 4),
+                Mid("WestEdge", 0, 2, 0, 1),
+                Mid("TownSouth", 4, 1, 3, 1),
+                Mid("NorthWest", 1, 7, 0, 7),
+                Mid("NorthEast", 5, 7, 6, 7),
             ];
         }
     }
@@ -179,7 +199,7 @@ public static partial class CityMap
     public static IEnumerable<CityPlace> Places =>
     [
         SiteYard, .. HolePlaces, Lot, .. LotBays, WorksYard, DepotBay, .. WorksPlaces, ParkYard, .. ParkPlaces, HousePlot,
-        .. PlotPlaces, Quay, .. QuayBays, .. SpawnPoints,
+        .. PlotPlaces, Quay, .. QuayBays, SiteBay, ParkYardBay, .. YardBackInBays, .. SpawnPoints,
     ];
 
     public static CityPlace Place(string name) =>

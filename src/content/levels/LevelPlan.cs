@@ -12,25 +12,91 @@ namespace Roadworks.Content.Levels;
 /// <param name="Seed">Picks the stones' shapes and the pits' rims, so a level looks the same on every run.</param>
 /// <param name="Props">Loose things and scenery set out for the level, clear of the way it is won.</param>
 /// <param name="Machine">The machine the player drives.</param>
+/// <param name="Fit">How much room the level's bays leave round the machine.</param>
 public sealed record LevelPlan(string Start, string? FinalBay = null, string[]? Holes = null, int Seed = 1,
-    PropPlace[]? Props = null, MachineKind Machine = MachineKind.Bulldozer)
+    PropPlace[]? Props = null, MachineKind Machine = MachineKind.Bulldozer, BayFit Fit = BayFit.Standard)
 {
     public IReadOnlyList<string> HolePlaces => Holes ?? [];
 
     public IReadOnlyList<PropPlace> PropPlaces => Props ?? [];
 }
 
+/// <summary>How much room a level's bays leave: the early levels forgive a rough stop, the late ones want it square.</summary>
+public enum BayFit
+{
+    Roomy,
+    Standard,
+    Snug,
+    Tight,
+}
+
 /// <summary>The levels in play order.</summary>
 public static class LevelPlans
 {
-    public static readonly IReadOnlyList<LevelPlan> All =
+
+    /// <summary>Cones in a staggered line up the building site's yard, to weave through to the bay.</summary>
+    static readonly PropPlace[] SiteSlalom =
     [
-        // Drive round the corner into the car park and park in a bay.
-        new("LotApproach", FinalBay: "LotBay2"),
-        // Into the building site to push one pile of stones into its pit, past the site's cones and stores.
-        new("SiteApproach", Holes: ["HolePlace0"], Seed: 2, Props: SiteDressing),
-        // Two pits one behind the other: the machine fills the first and drives on over it to the second.
-        new("SiteApproach", Holes: ["HolePlace3", "HolePlace0"], Seed: 3),
+        .. Enumerable.Range(0, 4).Select(i => new PropPlace(PropKind.Cone, "SiteYard", i % 2 == 0 ? 3f : -3f, -12f + i * 5f)),
+        new(PropKind.Arrows, "SiteYard", 0f, -17f, Length: 4f),
+    ];
+
+    /// <summary>A narrow lane of barriers along the works yard, from near the gate towards the bays at its west end.</summary>
+    static readonly PropPlace[] YardLane =
+    [
+        new(PropKind.Barrier, "WorksYard", -8f, 6.5f, Length: 16f),
+        new(PropKind.Barrier, "WorksYard", -8f, 0f, Length: 16f),
+        new(PropKind.Arrows, "WorksYard", 0f, 3.2f, Yaw: 270f, Length: 14f),
+    ];
+
+    /// <summary>A narrow lane of barriers from the works yard along the front of the sheds towards the depot's door.</summary>
+    static readonly PropPlace[] DepotLane =
+    [
+        new(PropKind.Barrier, "WorksYard", 39f, 6.3f, Length: 22f),
+        new(PropKind.Barrier, "WorksYard", 39f, -0.5f, Length: 22f),
+        new(PropKind.Arrows, "WorksYard", 29f, 2.9f, Yaw: 90f, Length: 20f),
+        new(PropKind.Arrows, "DepotBay", 0f, -16f, Length: 5f),
+    ];
+
+    /// <summary>Cones either side of the way to the depot's door, past the end of its barrier lane.</summary>
+    static readonly PropPlace[] DepotCones =
+    [
+        new(PropKind.Cone, "DepotBay", -4f, -14f), new(PropKind.Cone, "DepotBay", 4f, -14f),
+        new(PropKind.Cone, "DepotBay", -4.5f, -18f), new(PropKind.Cone, "DepotBay", 4.5f, -18f),
+    ];
+
+    /// <summary>Cones in a staggered line across the works yard towards the depot's door.</summary>
+    static readonly PropPlace[] DepotSlalom =
+    [
+        .. Enumerable.Range(0, 7).Select(i => new PropPlace(PropKind.Cone, "WorksYard", 6f + i * 6f, i % 2 == 0 ? 3f : -3f)),
+        new(PropKind.Arrows, "DepotBay", 0f, -16f, Length: 5f),
+    ];
+
+    /// <summary>Two lines of barriers across the car park from alternate sides, leaving a way round the end of each.</summary>
+    static readonly PropPlace[] LotChicane =
+    [
+        new(PropKind.Barrier, "Lot", -4f, -8f, Length: 20f),
+        new(PropKind.Barrier, "Lot", 4f, 4f, Length: 20f),
+        new(PropKind.Arrows, "Lot", 10f, -14f, Length: 5f),
+        new(PropKind.Arrows, "Lot", -10f, -2f, Length: 5f),
+    ];
+
+    /// <summary>Drums in a staggered line across the works yard between the gate and the bays, to be driven round.</summary>
+    static readonly PropPlace[] YardDrums =
+    [
+        new(PropKind.Barrel, "WorksYard", -6f, 4f), new(PropKind.Barrel, "WorksYard", -9f, -1f),
+        new(PropKind.Barrel, "WorksYard", -12f, 4f), new(PropKind.Barrel, "WorksYard", -15f, -1f),
+    ];
+
+    /// <summary>
+    /// Road works in the car park: an open trench across the way in, fenced barriers beside it, and arrows round its
+    /// west end towards the bays.
+    /// </summary>
+    static readonly PropPlace[] LotWorks =
+    [
+        new(PropKind.Pit, "Lot", 3f, -2f, Width: 14f, Length: 3f),
+        new(PropKind.Barrier, "Lot", 7f, -7f, Length: 6f),
+        new(PropKind.Arrows, "Lot", -9f, -14f, Length: 14f),
     ];
 
     /// <summary>
@@ -48,6 +114,139 @@ public static class LevelPlans
         new(PropKind.Barrel, "SiteYard", -15.1f, -6.4f, 60f),
         new(PropKind.Crate, "SiteYard", 15f, -8f), new(PropKind.Crate, "SiteYard", 14.1f, -7.9f, 12f),
         new(PropKind.Crate, "SiteYard", 15.2f, -7.1f, -8f),
+    ];
+
+    // Last in the class: static fields are set in the order they are written, and the rows read the props above.
+    public static readonly IReadOnlyList<LevelPlan> All =
+    [
+        // 1. Drive round the corner into the car park and park in a bay.
+        new("LotApproach", FinalBay: "LotBay2", Machine: MachineKind.HaulTruck, Fit: BayFit.Roomy),
+        // 2. Into the building site to push one pile of stones into its pit, past the site's cones and stores.
+        new("SiteApproach", Holes: ["HolePlace0"], Seed: 2, Props: SiteDressing, Fit: BayFit.Roomy),
+        // 3. Turning: left at the crossroads, then right through the site's gate to the bay in its yard.
+        new("SiteCorner", FinalBay: "SiteBay", Seed: 3, Fit: BayFit.Roomy, Props:
+        [
+            new(PropKind.Arrows, "SiteCorner", 0f, 18f, Length: 9f),
+            new(PropKind.Arrows, "SiteYard", 0f, -17f, Length: 6f),
+        ]),
+        // 4. Reversing: the works yard's bay stands against the sheds, so the machine backs in.
+        new("WorksStreet", FinalBay: "YardBackIn1", Seed: 4, Fit: BayFit.Roomy, Props:
+        [
+            new(PropKind.Arrows, "YardBackIn1", 0f, 5f, Length: 6f, Yaw: 180f),
+        ]),
+        // 5. Traffic: along the downtown street and left at the lights into the gardeners' yard, for a push.
+        new("DowntownWest", Holes: ["ParkHole0"], Machine: MachineKind.WheelLoader, Seed: 5, Fit: BayFit.Roomy, Props:
+        [
+            new(PropKind.Arrows, "ParkYard", 9f, 0f, Yaw: 270f, Length: 7f),
+        ]),
+        // 6. A hazard: an open trench across the car park, and striped barriers round it, to be driven round.
+        new("LotApproach", FinalBay: "LotBay0", Seed: 6, Props: LotWorks),
+        // 7. Two pits one behind the other: the machine fills the first and drives on over it to the second.
+        new("SiteApproach", Holes: ["HolePlace3", "HolePlace0"], Seed: 7),
+
+        // 8. Across the south of town to the works yard, for two pits side by side along its back.
+        new("RingSouth", Holes: ["YardHole0", "YardHole1"], Seed: 8, Props:
+        [
+            new(PropKind.Arrows, "WorksYard", 3.5f, 8f, Yaw: 180f, Length: 5f),
+        ]),
+        // 9. Down the west edge and the long street east to the works, between the cones across its yard and into the depot as its door lifts.
+        new("WestEdge", FinalBay: "DepotBay", Seed: 9, Props: DepotSlalom),
+        // 10. Down from the river to the gardeners' yard, for both flower beds.
+        new("RiverWest", Holes: ["ParkHole0", "ParkHole1"], Machine: MachineKind.WheelLoader, Seed: 10, Props:
+        [
+            new(PropKind.Arrows, "ParkYard", 9f, 0f, Yaw: 270f, Length: 7f),
+            new(PropKind.Tree, "ParkYard", 8f, 8f), new(PropKind.Tree, "ParkYard", 8f, -8.5f),
+        ]),
+        // 11. From the depot road round to the car park, through a chicane of barriers to a bay at the back.
+        new("DepotRoad", FinalBay: "LotBay4", Seed: 11, Props: LotChicane),
+        // 12. Over the main bridge to the empty plot among the houses, for its pit.
+        new("MainStreet", Holes: ["PlotHole0"], Seed: 12, Props:
+        [
+            new(PropKind.Arrows, "HousePlot", 0f, -9f, Length: 4f),
+        ]),
+        // 13. From the river road by the quay down through downtown into the building site, weaving through its cones to the bay.
+        new("QuayApproach", FinalBay: "SiteBay", Machine: MachineKind.HaulTruck, Seed: 13, Props: SiteSlalom),
+        // 14. Three pits across the back of the building site, side ones first, among the site's cones and stores.
+        new("SiteApproach", Holes: ["HolePlace1", "HolePlace2", "HolePlace0"], Seed: 14, Props: SiteDressing),
+        // 15. Round downtown to the works yard, weaving through drums to the bay by the gate.
+        new("MainStreet", FinalBay: "YardBay3", Seed: 15, Props: YardDrums),
+        // 16. The long way from the park down to the works yard, for all three pits.
+        new("ParkWest", Holes: ["YardHole0", "YardHole1", "YardHole2"], Seed: 16, Props:
+        [
+            new(PropKind.Arrows, "WorksYard", 3.5f, 8f, Yaw: 180f, Length: 5f),
+        ]),
+        // 17. From north of the river right across town to the depot, its door lifting as the machine comes.
+        new("NorthBank", FinalBay: "DepotBay", Seed: 17, Fit: BayFit.Snug, Props:
+        [
+            new(PropKind.Arrows, "WorksYard", 35f, 0f, Yaw: 90f, Length: 20f),
+            new(PropKind.Cone, "DepotBay", -5f, -8f), new(PropKind.Cone, "DepotBay", 5f, -8f),
+        ]),
+        // 18. Two districts: a flower bed in the gardeners' yard, then across to the building site for a pit.
+        new("RiverWest", Holes: ["ParkHole0", "HolePlace1"], Seed: 18, Fit: BayFit.Snug, Props:
+        [
+            new(PropKind.Arrows, "ParkYard", 9f, 0f, Yaw: 270f, Length: 7f),
+        ]),
+        // 19. From the far north-west over the river and down through downtown to the car park, round its trench.
+        new("NorthWest", FinalBay: "LotBay1", Machine: MachineKind.HaulTruck, Seed: 19, Fit: BayFit.Snug, Props: LotWorks),
+        // 20. Over the bridge for the plot's pit, then back over it to the building site for another.
+        new("NorthBank", Holes: ["PlotHole0", "HolePlace0"], Seed: 20, Fit: BayFit.Snug, Props:
+        [
+            new(PropKind.Arrows, "HousePlot", 0f, -9f, Length: 4f),
+        ]),
+        // 21. Narrow lanes: down a lane of barriers across the works yard, and back into a bay against the sheds.
+        new("NorthWest", FinalBay: "YardBackIn2", Seed: 21, Fit: BayFit.Snug, Props: YardLane),
+        // 22. Along the works street and the town's south street, past a car that pulls out from the kerb, to the gardeners' yard.
+        new("WorksStreet", Holes: ["ParkHole1", "ParkHole0"], Seed: 22, Fit: BayFit.Snug, Props:
+        [
+            new(PropKind.Arrows, "ParkYard", 9f, 0f, Yaw: 270f, Length: 7f),
+            new(PropKind.Barrel, "ParkYard", 6f, 9f), new(PropKind.Barrel, "ParkYard", 7f, 9.6f),
+        ]),
+        // 23. From the river road the length of town to the depot, down the barrier lane to its door.
+        new("QuayApproach", FinalBay: "DepotBay", Seed: 23, Fit: BayFit.Snug, Props: DepotLane),
+        // 24. Across town from the car park to the works yard for its middle pit, and back to the building site for another.
+        new("LotApproach", Holes: ["YardHole1", "HolePlace1"], Seed: 24, Fit: BayFit.Snug, Props:
+        [
+            new(PropKind.Arrows, "WorksYard", 3.5f, 8f, Yaw: 180f, Length: 5f),
+        ]),
+        // 25. From the far north-east across the river and the west of town to a bay in the gardeners' yard, round a pond.
+        new("NorthEast", FinalBay: "ParkYardBay", Machine: MachineKind.HaulTruck, Seed: 25, Fit: BayFit.Snug, Props:
+        [
+            new(PropKind.Water, "ParkYard", -1f, 7.5f, Width: 6f, Length: 4f),
+            new(PropKind.Arrows, "ParkYard", 9f, 0f, Yaw: 270f, Length: 5f),
+        ]),
+        // 26. Four pits in two districts: the plot's over the river and the building site's three at the back.
+        new("WorksApproach", Holes: ["PlotHole0", "HolePlace1", "HolePlace2", "HolePlace0"], Seed: 26, Fit: BayFit.Snug),
+        // 27. From the houses over the river in the far north-west all the way to the depot, down the barrier lane.
+        new("NorthWest", FinalBay: "DepotBay", Seed: 27, Fit: BayFit.Tight, Props: DepotLane),
+        // 28. All four pits of the building site, from the depot road at the far side of town.
+        new("DepotRoad", Holes: ["HolePlace3", "HolePlace0", "HolePlace1", "HolePlace2"], Seed: 28, Fit: BayFit.Snug),
+        // 29. From the far north-west over the river for the building site's middle pits, then on to the works yard for its middle one.
+        new("NorthWest", Holes: ["HolePlace3", "HolePlace0", "YardHole1"], Seed: 29, Fit: BayFit.Tight),
+        // 30. From the far north-east over the east bridge and across downtown, for the building site's corner pits and the one before its middle.
+        new("NorthEast", Holes: ["HolePlace1", "HolePlace2", "HolePlace3"], Seed: 30, Fit: BayFit.Snug),
+        // 31. From the river road in the far west to the depot, through the cones across the works yard, into a tight bay.
+        new("RiverWest", FinalBay: "DepotBay", Seed: 31, Fit: BayFit.Tight, Props: DepotSlalom),
+        // 32. Over the bridge for the plot's pit, then down the west side for both flower beds.
+        new("MainBridge", Holes: ["PlotHole0", "ParkHole1", "ParkHole0"], Machine: MachineKind.WheelLoader, Seed: 32, Fit: BayFit.Snug),
+        // 33. From the depot road at the far south-east to the building site's corner pits, then a flower bed in the gardeners' yard.
+        new("DepotRoad", Holes: ["HolePlace1", "HolePlace2", "ParkHole0"], Seed: 33, Fit: BayFit.Tight),
+        // 34. From the depot road at the far south-east across town to both flower beds, and back to the building site.
+        new("DepotRoad", Holes: ["ParkHole0", "ParkHole1", "HolePlace0"], Seed: 34, Fit: BayFit.Tight),
+        // 35. Four pits: the plot's over the river and three in the building site.
+        new("SiteCorner", Holes: ["PlotHole0", "HolePlace3", "HolePlace0", "HolePlace2"], Seed: 35, Fit: BayFit.Snug),
+        // 36. Three pits in neighbouring districts: both flower beds and a corner of the building site.
+        new("RiverWest", Holes: ["ParkHole0", "ParkHole1", "HolePlace1"], Seed: 36, Fit: BayFit.Tight),
+        // 37. Four pits in two districts: the building site's middle two and a corner one, and the plot's.
+        new("MainStreet", Holes: ["HolePlace3", "HolePlace0", "HolePlace1", "PlotHole0"], Seed: 37, Fit: BayFit.Tight),
+        // 38. From the far north-west the whole length of town to the works yard, for its three pits along the sheds.
+        new("NorthWest", Holes: ["YardHole2", "YardHole1", "YardHole0"], Seed: 38, Fit: BayFit.Tight, Props:
+        [
+            new(PropKind.Arrows, "WorksYard", 3.5f, 8f, Yaw: 180f, Length: 5f),
+        ]),
+        // 39. Two pits in two districts: the plot's over the river and a corner of the building site.
+        new("NorthEast", Holes: ["PlotHole0", "HolePlace1"], Seed: 39, Fit: BayFit.Tight),
+        // 40. Four pits in two districts: both flower beds and the building site's far corners.
+        new("NorthWest", Holes: ["ParkHole1", "ParkHole0", "HolePlace1", "HolePlace2"], Seed: 40, Fit: BayFit.Tight),
     ];
 
     public static string SceneName(int level) => "Level" + level.ToString(CultureInfo.InvariantCulture);

@@ -54,14 +54,15 @@ public static class LevelScene
             holes.Add(HolePit.Hole(root.Transform, place.centre, seed));
             piles.Add(Stones.Pile(root.Transform, place.centre + back * PileToHole, seed: seed++));
             stages.Add(ParkingBay.Build(root.Transform, place.centre + back * BayToHole, place.heading,
-                ParkingTargetType.MissionParkingSpace));
+                ParkingTargetType.MissionParkingSpace, Shape(plan.Fit, plan.Machine)));
             arrows.Add(MissionArrows.Bouncing(root.Transform, place.centre + Vectors.Up * 3f));
         }
         StopStage? final = null;
         if (plan.FinalBay is { } bay)
         {
             var place = CityMap.Place(bay);
-            final = ParkingBay.Build(root.Transform, place.centre, place.heading, ParkingTargetType.FinalStop);
+            final = ParkingBay.Build(root.Transform, place.centre, place.heading, ParkingTargetType.FinalStop,
+                Shape(plan.Fit, plan.Machine));
             stages.Add(final);
         }
         missions.bulldozerMissionControls = [.. holes];
@@ -87,6 +88,24 @@ public static class LevelScene
         });
         LevelScreen.Build(level);
     }
+
+    /// <summary>
+    /// The painted size and the tolerances of a bay of each fit, round the bulldozer's 2.9 m blade; the truck's bays are
+    /// as much longer as the truck is.
+    /// </summary>
+    public static ParkingBay.Shape Shape(BayFit fit, MachineKind machine = MachineKind.Bulldozer)
+    {
+        var shape = Shape(fit);
+        return machine == MachineKind.HaulTruck ? shape with { length = shape.length + 3.8f } : shape;
+    }
+
+    static ParkingBay.Shape Shape(BayFit fit) => fit switch
+    {
+        BayFit.Roomy => new() { width = 5.4f, length = 8.4f, acrossTolerance = 0.9f, alongTolerance = 1.1f, headingTolerance = 25f },
+        BayFit.Snug => new() { width = 4.1f, length = 7.1f, acrossTolerance = 0.32f, alongTolerance = 0.45f, headingTolerance = 12f },
+        BayFit.Tight => new() { width = 3.7f, length = 6.7f, acrossTolerance = 0.2f, alongTolerance = 0.3f, headingTolerance = 7f },
+        _ => new(),
+    };
 }
 
 /// <summary>

@@ -2,6 +2,7 @@ using System.Globalization;
 using Roadworks.Content.City;
 using Roadworks.Core;
 using Roadworks.Platform.Driving;
+using Roadworks.Traffic;
 using Roadworks.Vehicles;
 using Roadworks.Vehicles.Missions;
 
@@ -22,6 +23,9 @@ public sealed class Autopilot(Action<Key, bool> send)
     const float LockAtTopSpeed = 0.4f;
 
     readonly KeyPad keys = new(send);
+    readonly Dictionary<StopStage, float> unreachable = [];
+    float elapsed;
+    float retryAt;
     readonly List<string> notes = [];
 
     StopStage? target;
@@ -51,6 +55,7 @@ public sealed class Autopilot(Action<Key, bool> send)
     {
         var car = Car.GetInstance();
         var dt = Clock.UnscaledDeltaTime;
+        elapsed += dt;
         if (car?.car is not { } drive || GameData.isWin || GameData.isGameOver || GameData.isStop && !car.inPathAiControlState)
         {
             keys.ReleaseAll();
@@ -77,6 +82,11 @@ public sealed class Autopilot(Action<Key, bool> send)
         var pose = Pose.Of(car.Transform);
         if (next != target || follower is null && legIndex < legs.Count)
         {
+            if (elapsed < retryAt)
+            {
+                Brake();
+                return;
+            }
             target = next;
             Plan(car, pose);
         }
@@ -92,7 +102,7 @@ public sealed class Autopilot(Action<Key, bool> send)
         stage.Exists() && !stage.ISComplete && stage.targetHole is not { HasClear: true };
 
     /// <summary>The nearest bay of a hole still open, and once every hole is filled, the final stop.</summary>
-    static StopStage? NextStage()
+    StopStage? NextStage()
     {
         var missions = LevelMissionInfo.GetInstance();
         if (missions is null) return null;
@@ -100,7 +110,10 @@ public sealed class Autopilot(Action<Key, bool> send)
         var open = missions.missionParkingStages
             .Where(s => s.Exists() && !s.ISComplete && s.parkingStopStageType == ParkingTargetType.MissionParkingSpace &&
                 s.targetHole is not { HasClear: true })
-            .MinBy(s => Vector3.Distance(s.Transform.Position, car.Transform.Position));
+            // A bay found out of reach (behind a pit still open) waits until the others have been tried.
+            .OrderBy(s => unreachable.TryGetValue(s, out var until) && until > elapsed ? 1 : 0)
+            .ThenBy(s => Vector3.Distance(s.Transform.Position, car.Transform.Position))
+            .FirstOrDefault();
         if (open is not null) return open;
         var final = missions.bulldozerFinalParkingStage.Alive();
         return final is { ISComplete: false } ? final : null;
@@ -118,7 +131,6 @@ public sealed class Autopilot(Action<Key, bool> send)
     {
         var stage = target!;
         var bay = Pose.Of(stage.Transform);
-        var approach = new Pose(bay.position - bay.Forward * ApproachLength, bay.heading);
         // Near its entrance the bay is reached by shunting alone; from further off, the streets lead there first.
         var entrance = StreetRoute.Entrance(bay.position) ?? bay.position;
         var street = Vector2.Distance(pose.position, entrance) > StreetRoute.HandOverDistance * 2.5f
@@ -126,40 +138,127 @@ public sealed class Autopilot(Action<Key, bool> send)
             : null;
         var from = pose;
         var planned = new List<Leg>();
+        // In a yard with the bay elsewhere, first out through the yard's gate into the street, turning right.
+        if (street is not null && ExitPose(pose.position, bay.position) is { } exit)
+        {
+            var outward = PlanLocal(car, Survey(car, pose.position, exit.position, null), pose, exit);
+            if (outward is not null)
+            {
+                planned.AddRange(outward);
+                from = exit;
+                street = StreetRoute.Route(exit, entrance);
+                if (street is { Count: >= 2 }) street[0] = exit.position;
+            }
+        }
+        // Off the lane (knocked aside, or turned round), first back onto it, in line with it.
+        if (street is { Count: >= 2 } && planned.Count == 0 && OffLane(from, street))
+        {
+            var join = new Pose(street[1], Pose.Yaw(street[1] - street[0]));
+            var back = PlanLocal(car, Survey(car, from.position, join.position, null), from, join);
+            if (back is not null)
+            {
+                planned.AddRange(back);
+                from = join;
+                street = street[1..];
+            }
+        }
         if (street is { Count: >= 2 })
         {
-            planned.Add(new Leg(true, [pose.position, .. street]));
+            planned.Add(new Leg(true, [from.position, .. street]));
             from = new Pose(street[^1], Pose.Yaw(street[^1] - street[^2]));
         }
-        var local = PlanLocal(car, from, approach);
+        var space = Survey(car, from.position, bay.position, stage.targetHole?.holeStoneControl);
+        // A bay with no room to drive in nose first, against a wall or a kerb, is backed into from the open side; a bay
+        // with little room before it is run into from closer.
+        var (backIn, length) = Run(space, bay, MachineProfile.Of(car).footprint);
+        var approach = new Pose(bay.position + bay.Forward * (backIn ? length : -length), bay.heading);
+        var local = PlanLocal(car, space, from, approach);
         if (local is null)
         {
             Note($"no way found from {pose.position} to the bay at {bay.position}");
+            unreachable[stage] = elapsed + 20f;
+            target = null;
+            retryAt = elapsed + 1f;
             legs = [];
             legIndex = 0;
             follower = null;
+            // Look again in a moment, when whatever was in the way may have moved on.
+            parkedFor = 2f;
+            attempts++;
             return;
         }
         planned.AddRange(local);
-        // The run into the bay, straight along its heading, and on past its centre so that the steering stays square.
+        // The run into the bay, straight along its heading, and on to its centre so that the steering stays square.
         var run = new List<Vector2>();
-        for (var d = 0f; d <= ApproachLength + 0.01f; d += 1f) run.Add(approach.position + bay.Forward * d);
-        if (planned.Count > 0 && planned[^1].forward) planned[^1].points.AddRange(run);
-        else planned.Add(new Leg(true, [from.position, .. run]));
+        for (var d = 0f; d <= length + 0.01f; d += 0.5f)
+            run.Add(approach.position + bay.Forward * (backIn ? -d : d));
+        if (planned.Count > 0 && planned[^1].forward != backIn) planned[^1].points.AddRange(run);
+        else planned.Add(new Leg(!backIn, [planned.Count > 0 ? planned[^1].points[^1] : from.position, .. run]));
         legs = DrivePath.Tidy(planned);
         legIndex = 0;
         follower = legs.Count > 0 ? new PathFollower(legs[0]) : null;
         parkedFor = 0f;
         stuckFor = 0f;
         attempts++;
-        Note($"plan {attempts} to {stage.SceneObject.Name} at {bay.position}: {string.Join(", ",
+        Note($"plan {attempts} to {stage.SceneObject.Name} at {bay.position}{(backIn ? ", backing in" : "")}: {string.Join(", ",
             legs.Select(l => $"{(l.forward ? "forward" : "back")} {l.Length:f1} m"))}");
     }
 
-    static List<Leg>? PlanLocal(Car car, Pose from, Pose goal)
+    /// <summary>Whether the machine stands more than a metre and a half off the route's first stretch, or turned from it.</summary>
+    static bool OffLane(Pose pose, List<Vector2> route)
     {
-        var min = Vector2.Min(from.position, goal.position) - new Vector2(25f);
-        var max = Vector2.Max(from.position, goal.position) + new Vector2(25f);
+        var along = Vector2.Normalize(route[1] - route[0]);
+        var offset = pose.position - route[0];
+        var aside = MathF.Abs(offset.X * along.Y - offset.Y * along.X);
+        return aside > 1.5f || MathF.Abs(Pose.Turn(pose.heading, Pose.Yaw(along))) > 25f;
+    }
+
+    /// <summary>
+    /// Where a machine standing in a yard comes out into the street to drive to a bay outside it: in the near lane past
+    /// the yard's gate, turned right; null when it is not in a yard with a gate, or the bay is in the same yard.
+    /// </summary>
+    static Pose? ExitPose(Vector2 position, Vector2 bay)
+    {
+        if (CityMap.BlockContaining(position) is not { gates.Length: > 0 } block) return null;
+        if (CityMap.BlockContaining(bay) == block) return null;
+        var gate = block.gates.MinBy(g => Vector2.Distance(block.GatePoint(g), position));
+        Vector2 outward = gate.side switch { 0 => new(0, -1), 1 => new(1, 0), 2 => new(0, 1), _ => new(-1, 0) };
+        var right = new Vector2(outward.Y, -outward.X);
+        var at = block.GatePoint(gate) + outward * (Street.HalfWidth - Street.LaneWidth / 2) + right * 9f;
+        return new Pose(at, Pose.Yaw(right));
+    }
+
+    /// <summary>
+    /// The straight run into a bay: nose first from behind it where there is room, else backing in from before it, and
+    /// as long as the room allows, down to a few metres.
+    /// </summary>
+    static (bool backIn, float length) Run(FreeSpace space, Pose bay, Footprint footprint)
+    {
+        foreach (var length in new[] { ApproachLength, 6.5f, 5f, 4f })
+        {
+            if (RunFits(space, bay, footprint, -1f, length)) return (false, length);
+            if (RunFits(space, bay, footprint, 1f, length)) return (true, length);
+        }
+        return (false, ApproachLength);
+    }
+
+    /// <summary>
+    /// Whether the machine fits all along the straight run into a bay from one side: -1 from behind it, driving in nose
+    /// first, or 1 from before it, backing in.
+    /// </summary>
+    static bool RunFits(FreeSpace space, Pose bay, Footprint footprint, float side, float length)
+    {
+        for (var d = 0f; d <= length + 0.01f; d += 1f)
+            if (!footprint.Fits(space, new Pose(bay.position + bay.Forward * (side * d), bay.heading), 0.1f))
+                return false;
+        return true;
+    }
+
+    /// <summary>The ground round the way from one point to another, with the open pits of the holes still to fill.</summary>
+    static FreeSpace Survey(Car car, Vector2 from, Vector2 to, HoleStoneControl? pile)
+    {
+        var min = Vector2.Min(from, to) - new Vector2(25f);
+        var max = Vector2.Max(from, to) + new Vector2(25f);
         var edge = new Vector2(CityMap.Extent + 20f);
         min = Vector2.Max(min, -edge);
         max = Vector2.Min(max, edge);
@@ -167,7 +266,13 @@ public sealed class Autopilot(Action<Key, bool> send)
             .OfType<HoleControl>()
             .Where(h => h.Exists() && !h.HasClear)
             .Select(h => (Pose.Ground(h.Transform.Position), new Vector2(2.8f))) ?? [];
-        var space = FreeSpace.Survey(min, max, car.car?.Body, pits);
+        // The pile before the bay is what the blade is for; the others are to be kept clear of.
+        var stones = pile is null ? null : pile.stones.OfType<Rigidbody>().ToHashSet();
+        return FreeSpace.Survey(min, max, car.car?.Body, pits, stones);
+    }
+
+    static List<Leg>? PlanLocal(Car car, FreeSpace space, Pose from, Pose goal)
+    {
         var machine = MachineProfile.Of(car);
         var planner = new ManoeuvrePlanner(space, machine.footprint) { turnRadius = machine.planTurn };
         // Failing a way with room to spare, one that passes closer, and then one that ends nearer the mark.
@@ -206,6 +311,16 @@ public sealed class Autopilot(Action<Key, bool> send)
         var limit = leg.forward ? cruiseSpeed : reverseSpeed;
         var bend = follower.BendAhead(pose.position, 8f);
         if (bend > 1e-3f) limit = MathF.Min(limit, MathF.Sqrt(3.5f / bend));
+        limit = MathF.Min(limit, DoorLimit(pose.position));
+        if (leg.forward) limit = MathF.Min(limit, TrafficLimit(pose.position, follower, dt));
+        // Held up by a car standing in the way, look for a way round it: the map taken now has it in its place.
+        if (heldUpFor > 4f && !replannedRound)
+        {
+            replannedRound = true;
+            Note($"a car stands in the way at {pose.position}; looking for a way round it");
+            PassStandingCar(car, pose, follower);
+            return;
+        }
         var creep = last ? 0.7f : 0.5f;
         limit = MathF.Min(limit, MathF.Sqrt(2f * deceleration * MathF.Max(remaining - 0.3f, 0f)) + creep);
         var stopping = speed * speed / (2f * 8f) + MathF.Max(speed, 0f) * dt * 2f;
@@ -251,6 +366,114 @@ public sealed class Autopilot(Action<Key, bool> send)
         }
     }
 
+    /// <summary>
+    /// The speed that keeps a gap behind a car on the way ahead, as a driver hangs back from a car that slows or turns
+    /// across: each car within a lane's half width of the next twenty metres of the leg counts. A driver held up for
+    /// long by a car that is itself waiting for the machine edges on past it.
+    /// </summary>
+    float TrafficLimit(Vector2 position, PathFollower way, float dt)
+    {
+        if (ignoreTrafficFor > 0f)
+        {
+            ignoreTrafficFor -= dt;
+            return float.MaxValue;
+        }
+        var nearest = float.MaxValue;
+        foreach (var car in Objects.FindAll<NpcCarAI>())
+        {
+            if (!car.SceneObject.ActiveInHierarchy) continue;
+            var at = Pose.Ground(car.Transform.Position);
+            if (Vector2.DistanceSquared(at, position) > 26f * 26f) continue;
+            var heading = Pose.Ground(car.Transform.Forward);
+            for (var d = 0f; d <= 20f; d += 1f)
+            {
+                var point = way.LookAhead(position, d);
+                var gap = Vector2.Distance(point, at);
+                if (gap >= 2.2f) continue;
+                // A car coming the other way in its own lane passes beside the machine; only one square in the way
+                // counts, since it stops for the machine and would wait for ever.
+                var along = Vector2.Normalize(way.LookAhead(position, d + 1f) - point);
+                if (Vector2.Dot(heading, along) < -0.5f && gap > 1.2f) continue;
+                // Nor does one that has stopped for the machine, its nose towards it beside the way: it waits to let
+                // the machine by.
+                var towards = position - at;
+                if (towards.Length() < 12f && Vector2.Dot(heading, Vector2.Normalize(towards)) > 0.7f && gap > 1.2f) continue;
+                nearest = MathF.Min(nearest, d);
+                break;
+            }
+        }
+        if (nearest == float.MaxValue)
+        {
+            heldUpFor = 0f;
+            replannedRound = false;
+            return float.MaxValue;
+        }
+        carAhead = nearest;
+        var limit = MathF.Sqrt(2f * deceleration * MathF.Max(nearest - CarGap, 0f));
+        heldUpFor = limit < 0.5f ? heldUpFor + dt : 0f;
+        if (heldUpFor > 15f)
+        {
+            Note($"held up behind a car at {position} for long; edging on");
+            heldUpFor = 0f;
+            ignoreTrafficFor = 3f;
+        }
+        return limit;
+    }
+
+    /// <summary>
+    /// Swaps the stretch of the leg ahead for a drive round the car standing on it, to a point on the leg well past
+    /// it; the rest of the leg and the legs after it stay as they were. Nothing changes when no way round is found.
+    /// </summary>
+    void PassStandingCar(Car car, Pose pose, PathFollower way)
+    {
+        var leg = legs[legIndex];
+        var along = leg.Length - way.Remaining(pose.position);
+        foreach (var past in new[] { carAhead + 12f, carAhead + 18f })
+        {
+            var at = way.LookAhead(pose.position, past);
+            var beyond = way.LookAhead(pose.position, past + 1f);
+            if (along + past + 1f >= leg.Length) break;
+            var rejoin = new Pose(at, Pose.Yaw(beyond - at));
+            var round = PlanLocal(car, Survey(car, pose.position, at, null), pose, rejoin);
+            if (round is null) continue;
+            var rest = new List<Vector2> { at };
+            var s = 0f;
+            for (var n = 1; n < leg.points.Count; n++)
+            {
+                s += Vector2.Distance(leg.points[n - 1], leg.points[n]);
+                if (s > along + past + 0.5f) rest.Add(leg.points[n]);
+            }
+            var spliced = DrivePath.Tidy([.. round, new Leg(true, rest)]);
+            legs = [.. legs.Take(legIndex), .. spliced, .. legs.Skip(legIndex + 1)];
+            follower = new PathFollower(legs[legIndex]);
+            Note($"going round: {string.Join(", ", spliced.Select(l => $"{(l.forward ? "forward" : "back")} {l.Length:f1} m"))}");
+            return;
+        }
+        Note("no way round it; waiting");
+    }
+
+    /// <summary>Metres from the machine's origin to the middle of a car ahead at which it stops: its blade, half a car and a gap.</summary>
+    const float CarGap = 6.5f;
+
+    float heldUpFor;
+    float ignoreTrafficFor;
+    bool replannedRound;
+    float carAhead;
+
+    /// <summary>
+    /// The speed to come up to a door that opens as the machine nears it: slowing from a dozen metres out, and stopping
+    /// a few metres short until the door is up.
+    /// </summary>
+    static float DoorLimit(Vector2 position)
+    {
+        if (Objects.Find(Depot.HingeName) is not { } hinge) return float.MaxValue;
+        // Open, the leaf lies flat under the roof.
+        if (MathF.Abs(hinge.Transform.Rotation.Rotate(Vectors.Up).Y) < 0.15f) return float.MaxValue;
+        var door = new Vector2(hinge.Transform.Position.X, hinge.Transform.Position.Z);
+        var distance = Vector2.Distance(position, door);
+        return distance > 16f ? float.MaxValue : MathF.Max(0f, (distance - 5.5f) * 0.6f);
+    }
+
     /// <summary>Stands still in the bay while its circle fills; a stop the bay does not accept is tried again.</summary>
     void Park(Car car, Pose pose, float dt)
     {
@@ -259,8 +482,9 @@ public sealed class Autopilot(Action<Key, bool> send)
         if (parkedFor == 0f) Note($"stopped in the bay at {pose.position} heading {pose.heading:f1}");
         parkedFor = target is { winOver: true } ? 0.001f : parkedFor + dt;
         if (parkedFor < 4f || target is null) return;
-        Note($"the bay did not take the stop at {pose.position} heading {pose.heading:f1}; trying again");
-        if (attempts < 6) Plan(car, pose);
+        if (legs.Count > 0) Note($"the bay did not take the stop at {pose.position} heading {pose.heading:f1}; trying again");
+        parkedFor = 0.001f;
+        if (attempts < 12) Plan(car, pose);
     }
 
     void Brake()

@@ -1,9 +1,13 @@
+using Roadworks.Content.City;
+using Roadworks.Props;
+
 namespace Roadworks.DevTools.Autopilot;
 
 /// <summary>
 /// A map of the ground as seen from above: which cells something solid stands on, and how far each cell lies from the
 /// nearest of them. It is drawn from the colliders of the loaded scenes, so it knows every kerb, wall, parked car and
-/// stone without a list of its own; open pits, which are an absence of ground, are added by the caller.
+/// stone without a list of its own, and every stretch that ends the level (striped pits, water); the holes of the
+/// missions, which are an absence of ground, are added by the caller.
 /// </summary>
 public sealed class FreeSpace
 {
@@ -33,13 +37,20 @@ public sealed class FreeSpace
 
     /// <summary>The map of a ground area, from every solid collider of the loaded scenes except those of one body.</summary>
     /// <param name="pits">Areas without ground, each a centre and half size.</param>
-    public static FreeSpace Survey(Vector2 min, Vector2 max, Rigidbody? ignore, IEnumerable<(Vector2 centre, Vector2 half)> pits)
+    /// <param name="pass">Bodies the machine means to drive into: the stones it is about to push.</param>
+    public static FreeSpace Survey(Vector2 min, Vector2 max, Rigidbody? ignore, IEnumerable<(Vector2 centre, Vector2 half)> pits,
+        IReadOnlyCollection<Rigidbody>? pass = null)
     {
         var map = new FreeSpace(min, max);
         foreach (var collider in Objects.FindAll<Collider>())
         {
-            if (collider.isTrigger || !collider.Enabled) continue;
+            if (!collider.Enabled) continue;
+            // Of the triggers only those that end the level count: a pit's mouth or the water, which a driver keeps off.
+            if (collider.isTrigger && collider.GetComponent<DeathTrigger>() is null) continue;
             if (ignore is not null && collider.AttachedRigidbody == ignore) continue;
+            if (pass is not null && collider.AttachedRigidbody is { } body && pass.Contains(body)) continue;
+            // A door that opens for the machine is a way in, not a wall: the driver waits for it (see the autopilot).
+            if (collider.SceneObject.Name == Depot.DoorName) continue;
             map.Add(collider);
         }
         foreach (var (centre, half) in pits) map.Fill(centre - half, centre + half, _ => true);

@@ -10,13 +10,18 @@ namespace Roadworks.DevTools.Autopilot;
 /// <param name="secondsLeft">The countdown when the level ended.</param>
 /// <param name="seconds">Seconds of play from the start to the win or the loss.</param>
 /// <param name="why">Why it was lost, or empty for a win.</param>
+/// <param name="threeStarSeconds">The seconds of play that still win three stars: the level's time less the gold mark.</param>
 public sealed record LevelOutcome(int level, double framesPerSecond, bool won, int stars, float secondsLeft, float seconds,
-    string why, IReadOnlyList<string> notes)
+    string why, IReadOnlyList<string> notes, float threeStarSeconds = 0f)
 {
-    /// <summary>"level 2 won stars 3 left 51.3 took 18.7 s at 60 fps", or "level 2 lost ... &lt;why&gt;".</summary>
+    /// <summary>The share of the three-star time that the run took.</summary>
+    public float ShareOfThreeStarTime => threeStarSeconds > 0f ? seconds / threeStarSeconds : 0f;
+
+    /// <summary>"level 2 won stars 3 left 51.3 took 18.7 s at 60 fps (62% of three stars' time)", or "level 2 lost ... &lt;why&gt;".</summary>
     public override string ToString() => string.Format(CultureInfo.InvariantCulture,
-        won ? "level {0} won stars {1} left {2:f1} took {3:f1} s at {4} fps" : "level {0} lost at {4} fps: {5}",
-        level, stars, secondsLeft, seconds, framesPerSecond, why);
+        won ? "level {0} won stars {1} left {2:f1} took {3:f1} s at {4} fps ({6:f0}% of three stars' time)" :
+            "level {0} lost at {4} fps: {5}",
+        level, stars, secondsLeft, seconds, framesPerSecond, why, ShareOfThreeStarTime * 100f);
 }
 
 /// <summary>
@@ -28,7 +33,8 @@ public static class LevelRun
     /// <summary>Every level of the table, by number from 1.</summary>
     public static IEnumerable<int> Levels => Enumerable.Range(1, LevelPlans.All.Count);
 
-    public static LevelOutcome Play(int level, double framesPerSecond)
+    /// <param name="drive">False leaves the keys alone, as a player who never touches them.</param>
+    public static LevelOutcome Play(int level, double framesPerSecond, bool drive = true)
     {
         using var host = new HeadlessHost(ContentCatalog.Install,
             resetStatics: [typeof(GameData).Assembly, typeof(ContentCatalog).Assembly]);
@@ -38,6 +44,7 @@ public static class LevelRun
         host.Frame(frame);
         var pilot = new Autopilot((key, down) => host.Engine.Input.QueueKey(key, down));
         var startTime = GameData.gameTime;
+        var threeStars = startTime - GameData.GetGameWinGoldTime(level);
         // The countdown ends every level well within this; it guards only against a level that never ends.
         var limit = host.Now + startTime + 60f;
         var why = "";
@@ -48,7 +55,7 @@ public static class LevelRun
                 why = "the level never ended";
                 break;
             }
-            pilot.Step();
+            if (drive) pilot.Step();
             try
             {
                 host.Frame(frame);
@@ -64,6 +71,6 @@ public static class LevelRun
         if (!won && pilot.Notes.Count > 0) why += " (" + pilot.Notes[^1] + ")";
         var left = MathF.Max(GameData.gameTime, 0f);
         return new LevelOutcome(level, framesPerSecond, won, won ? GameWinMenu.Grade(left) : 0, left, startTime - left, why,
-            pilot.Notes);
+            pilot.Notes, threeStars);
     }
 }

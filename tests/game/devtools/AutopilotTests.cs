@@ -1,19 +1,45 @@
 using Roadworks.Content.City;
+using Roadworks.Content.Levels;
 using Roadworks.DevTools.Autopilot;
 
 namespace Roadworks.Game.Tests.DevTools;
 
 public sealed class AutopilotTests
 {
-    /// <summary>The same run as "scripts/playtest.sh levels", at one rate: each level is won by keys alone.</summary>
+    public static TheoryData<int> Levels => [.. LevelRun.Levels];
+
+    /// <summary>
+    /// The same run as "scripts/playtest.sh levels", at one rate: each level is won by keys alone, with three stars, and
+    /// from the eighth on the stars mean something: a careful drive takes most of the time they allow, not a fraction.
+    /// </summary>
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void The_autopilot_wins_the_level_at_sixty_frames_a_second(int level)
+    [MemberData(nameof(Levels))]
+    public void The_autopilot_wins_the_level_with_three_stars_at_sixty_frames_a_second(int level)
     {
         var outcome = LevelRun.Play(level, 60);
-        Assert.True(outcome.won, outcome + "\n" + string.Join("\n", outcome.notes));
+        var report = outcome + "\n" + string.Join("\n", outcome.notes);
+        Assert.True(outcome.won, report);
+        Assert.True(outcome.stars == 3, report);
+        if (level >= 8) Assert.InRange(outcome.ShareOfThreeStarTime, 0.55f, 0.9f);
+    }
+
+    [Fact]
+    public void There_are_forty_levels_each_its_own()
+    {
+        Assert.Equal(40, LevelPlans.All.Count);
+        Assert.Equal(LevelPlans.All.Count, LevelPlans.All.Distinct().Count());
+        // No two rows send the machine from the same start to the same goals.
+        Assert.Equal(40, LevelPlans.All.Select(p => (p.Start, p.FinalBay, string.Join(",", p.HolePlaces.Order()))).Distinct().Count());
+    }
+
+    /// <summary>A player who touches nothing loses on time: no level is won by standing still.</summary>
+    [Theory]
+    [InlineData(1), InlineData(8), InlineData(19), InlineData(30), InlineData(40)]
+    public void A_level_left_alone_is_lost_on_time(int level)
+    {
+        var outcome = LevelRun.Play(level, 10, drive: false);
+        Assert.False(outcome.won);
+        Assert.StartsWith("the time ran out", outcome.why);
     }
 
     [Theory]

@@ -104,7 +104,8 @@ public sealed class LevelControllerTests
     public void A_level_the_game_does_not_have_leads_back_to_the_level_choice_not_to_an_empty_city()
     {
         using var bare = new BareLevel();
-        GameData.currentLevel = 30;
+        // The last level's "next" names a scene past the table.
+        GameData.currentLevel = Roadworks.Content.Levels.LevelPlans.All.Count;
         bare.win.OnNextLevel();
         Assert.Equal("ChooseLevel", Objects.FindFirst<Loading>()!.loadingTargetScene);
     }
