@@ -175,8 +175,8 @@ public static class LevelPlans
         [
             new(PropKind.Arrows, "WorksYard", 3.5f, 8f, Yaw: 180f, Length: 5f),
         ]),
-        // 17. From north of the river right across town to the depot, its door lifting as the machine comes.
-        new("NorthBank", FinalBay: "DepotBay", Seed: 17, Fit: BayFit.Snug, Props:
+        // 17. From the far north-east over the river and right across town to the depot, its door lifting as the machine comes.
+        new("NorthEast", FinalBay: "DepotBay", Seed: 17, Fit: BayFit.Snug, Props:
         [
             new(PropKind.Arrows, "WorksYard", 35f, 0f, Yaw: 90f, Length: 20f),
             new(PropKind.Cone, "DepotBay", -5f, -8f), new(PropKind.Cone, "DepotBay", 5f, -8f),
@@ -186,8 +186,8 @@ public static class LevelPlans
         [
             new(PropKind.Arrows, "ParkYard", 9f, 0f, Yaw: 270f, Length: 7f),
         ]),
-        // 19. From the far north-west over the river and down through downtown to the car park, round its trench.
-        new("NorthWest", FinalBay: "LotBay1", Machine: MachineKind.HaulTruck, Seed: 19, Fit: BayFit.Snug, Props: LotWorks),
+        // 19. From the river's west end through downtown to the car park, round its trench.
+        new("RiverWest", FinalBay: "LotBay1", Machine: MachineKind.HaulTruck, Seed: 19, Fit: BayFit.Snug, Props: LotWorks),
         // 20. Over the bridge for the plot's pit, then back over it to the building site for another.
         new("NorthBank", Holes: ["PlotHole0", "HolePlace0"], Seed: 20, Fit: BayFit.Snug, Props:
         [

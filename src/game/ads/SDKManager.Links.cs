@@ -46,15 +46,18 @@ public sealed partial class SDKManager
         Open(Links.Facebook, "Facebook");
     }
 
-    /// <summary>This game's store page: the server's when it sent one (and then the player is not asked to rate again).</summary>
+    /// <summary>
+    /// This game's store page: the server's when it sent one, else the one the settings give. Either way the player who
+    /// went to rate is not asked again.
+    /// </summary>
     public void ShowGameRatePage()
     {
+        IsRatemeDisabled = true;
         if (houseAds.GameUrl.Length == 0)
         {
             Open(Links.GamePage, "the game's page");
             return;
         }
-        IsRatemeDisabled = true;
         houseAds.OpenGameMarketPage();
     }
 

@@ -34,4 +34,19 @@ public sealed class AppLinkTests
         Assert.Equal(["https://example.org/makers"], game.Host.Engine.Device.OpenedUrls);
         Assert.Empty(house.Shown);
     }
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Going_to_rate_the_game_stops_the_question_whether_the_page_is_the_servers_or_the_settings(bool fromServer)
+    {
+        using var game = AdRig.Started(AdsSetting.None, links: new LinkSettings { GamePage = "https://example.org/roadworks" });
+        var house = new FakeHouseAds();
+        SDKManager.houseAds = house;
+        if (fromServer) house.GameUrl = "https://example.org/from-the-server";
+        SDKManager.IsRatemeDisabled = false;
+
+        SDKManager.Instance()!.ShowGameRatePage();
+
+        Assert.True(SDKManager.IsRatemeDisabled);
+    }
 }

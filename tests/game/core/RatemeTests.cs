@@ -122,18 +122,30 @@ public sealed class RatemeTests
     [Fact]
     public void The_single_question_closes_on_either_answer()
     {
-        using var game = Game();
-        RatemeLevelHandler.GetInstance().hasTwoLevel = false;
-        var done = Win(1, 2, 3);
-        Answer("YesButton", game);
-        Assert.Null(Objects.Find("MessageBox"));
-        Assert.Equal([Page], game.Host.Engine.Device.OpenedUrls);
-        Assert.Equal(3, done.Count);
+        using (var game = Game())
+        {
+            RatemeLevelHandler.GetInstance().hasTwoLevel = false;
+            var done = Win(1, 2, 3);
+            Answer("NoButton", game);
+            Assert.Null(Objects.Find("MessageBox"));
+            Assert.Equal(3, done.Count);
+            Assert.Empty(game.Host.Engine.Device.OpenedUrls);
+        }
 
-        var more = Win(4, 5, 6);
-        Answer("NoButton", game);
-        Assert.Null(Objects.Find("MessageBox"));
-        Assert.Equal(["4", "5", "6"], more);
+        using (var game = Game())
+        {
+            RatemeLevelHandler.GetInstance().hasTwoLevel = false;
+            var done = Win(1, 2, 3);
+            Answer("YesButton", game);
+            Assert.Null(Objects.Find("MessageBox"));
+            Assert.Equal([Page], game.Host.Engine.Device.OpenedUrls);
+            Assert.Equal(3, done.Count);
+
+            // A player who went to rate the game is not asked again.
+            var more = Win(4, 5, 6);
+            Assert.Null(Objects.Find("MessageBox"));
+            Assert.Equal(["4", "5", "6"], more);
+        }
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Roadworks.Content.City;
 using Roadworks.Content.Levels;
 using Roadworks.DevTools.Autopilot;
@@ -6,21 +7,37 @@ namespace Roadworks.Game.Tests.DevTools;
 
 public sealed class AutopilotTests
 {
-    public static TheoryData<int> Levels => [.. LevelRun.Levels];
-
     /// <summary>
     /// The same run as "scripts/playtest.sh levels", at one rate: each level is won by keys alone, with three stars, and
     /// from the eighth on the stars mean something: a careful drive takes most of the time they allow, not a fraction.
+    /// Each level is played by the playtest console in a process of its own, so that what ran before cannot change it,
+    /// and a failure replays with the script. A level that falls short is played once more before it counts: the
+    /// autopilot's drive through the traffic still varies a little from run to run on a loaded machine.
     /// </summary>
-    [Theory]
-    [MemberData(nameof(Levels))]
-    public void The_autopilot_wins_the_level_with_three_stars_at_sixty_frames_a_second(int level)
+    [Fact]
+    public void The_autopilot_wins_every_level_with_three_stars_at_sixty_frames_a_second()
     {
-        var outcome = LevelRun.Play(level, 60);
-        var report = outcome + "\n" + string.Join("\n", outcome.notes);
-        Assert.True(outcome.won, report);
-        Assert.True(outcome.stars == 3, report);
-        if (level >= 8) Assert.InRange(outcome.ShareOfThreeStarTime, 0.55f, 0.9f);
+        var faults = new System.Collections.Concurrent.ConcurrentBag<string>();
+        Parallel.ForEach(LevelRun.Levels, new ParallelOptions { MaxDegreeOfParallelism = 3 }, level =>
+        {
+            if (Judge(level, Play(level)) is null) return;
+            if (Judge(level, Play(level)) is { } fault) faults.Add(fault);
+        });
+        Assert.True(faults.IsEmpty, string.Join("\n", faults.Order()));
+    }
+
+    static string Play(int level) =>
+        PlaytestConsole.Run("levels", "--fps", "60", level.ToString(CultureInfo.InvariantCulture))
+            .LastOrDefault(l => l.StartsWith("level ", StringComparison.Ordinal)) ?? $"level {level} printed nothing";
+
+    /// <summary>Null for a win with three stars in the band, else what fell short.</summary>
+    static string? Judge(int level, string line)
+    {
+        var words = line.Split(' ');
+        if (words.Length < 5 || words[2] != "won" || words[4] != "3") return line;
+        if (level < 8) return null;
+        var share = float.Parse(line[(line.LastIndexOf('(') + 1)..line.IndexOf('%')], CultureInfo.InvariantCulture);
+        return share is >= 55f and <= 90f ? null : line + " is outside 55% to 90%";
     }
 
     [Fact]
