@@ -48,11 +48,8 @@ public static class PlayerLoader
         return car;
     }
 
-    /// <summary>The loader's driving parts as a machine without a driver: wheels, driving model and tool controller.</summary>
-    public readonly record struct Rigging(VehicleDrive drive, BulldozerBehaviourControl tool, Wheel[] front, Wheel[] rear);
-
     /// <summary>Four wheels on their hubs, all driven, the front pair steered, and a torque for eleven tonnes.</summary>
-    public static Rigging Rig(SceneObject car)
+    public static WheeledRigging Rig(SceneObject car)
     {
         var parts = car.GetComponent<LoaderParts>()!;
         var load = WheelLoader.Mass * 9.81f / 4f;
@@ -84,7 +81,7 @@ public static class PlayerLoader
             b.rootSupportRotationItem = parts.armsJoint;
             b.shovelsRotationItem = parts.bucketJoint;
         });
-        return new Rigging(drive, tool, front, rear);
+        return new WheeledRigging(drive, tool, front, rear);
     }
 
     /// <summary>Views like the bulldozer's, set a little higher and further back for the longer machine and its bucket.</summary>

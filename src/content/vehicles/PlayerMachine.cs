@@ -129,3 +129,9 @@ public static class PlayerMachine
         });
     }
 }
+
+/// <summary>
+/// A wheeled machine's driving parts, as a machine without a driver: its wheels, driving model and tool controller
+/// (idle on the truck, which has no tool that pushes).
+/// </summary>
+public readonly record struct WheeledRigging(VehicleDrive drive, BulldozerBehaviourControl tool, Wheel[] front, Wheel[] rear);

@@ -47,11 +47,8 @@ public static class PlayerTruck
         return car;
     }
 
-    /// <summary>The truck's driving parts: wheels, driving model and an idle tool controller.</summary>
-    public readonly record struct Rigging(VehicleDrive drive, BulldozerBehaviourControl tool, Wheel[] front, Wheel[] rear);
-
     /// <summary>Six wheel stations, the front pair steered, the tandem's driven, and a torque for fourteen tonnes.</summary>
-    public static Rigging Rig(SceneObject car)
+    public static WheeledRigging Rig(SceneObject car)
     {
         var parts = car.GetComponent<TruckParts>()!;
         var load = HaulTruck.Mass * 9.81f / 6f;
@@ -82,7 +79,7 @@ public static class PlayerTruck
             d.centreOfMassHeight = -1f;
         });
         var tool = car.AddComponent<BulldozerBehaviourControl>();
-        return new Rigging(drive, tool, front, rear);
+        return new WheeledRigging(drive, tool, front, rear);
     }
 
     /// <summary>Views set further back and higher for the long machine, and one that looks back over the tail.</summary>
