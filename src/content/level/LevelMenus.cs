@@ -24,6 +24,7 @@ internal static class LevelMenus
         level.winMenu = Win(root);
         level.overMenu = Over(root);
         level.stopMenu = Pause(root);
+        MenuAds.DialogAnchor(root);
     }
 
     static GameWinMenu Win(RectTransform root)

@@ -79,6 +79,7 @@ internal static class ChooseLevelScene
         Dots(root, selector, pageCount);
         UnlockAllPanel.Build(root, control);
         MenuAds.Banner();
+        MenuAds.DialogAnchor(root);
     }
 
     static void Stars(RectTransform root)

@@ -2,6 +2,7 @@ using Roadworks.Ads;
 using Roadworks.Content.Templates;
 using Roadworks.Core;
 using Roadworks.Platform.Services.Ads;
+using Roadworks.UI.Components;
 
 namespace Roadworks.Content.Screens;
 
@@ -26,6 +27,16 @@ internal static class MenuAds
             c.exitGamePrefab = Engine.Current.Templates.Load(ExitDialogTemplate.Path);
             c.showAdaBeforeDialog = AdPolicy.InterstitialsAllowed;
         });
+    }
+
+    /// <summary>
+    /// Where the screen's notices open (the no-video notice among them): the middle of the screen, over everything the
+    /// screen's canvas holds.
+    /// </summary>
+    public static void DialogAnchor(RectTransform root)
+    {
+        var anchor = ScreenKit.Rect("FWindow", root, ScreenKit.Centre, Vector2.Zero, new Vector2(10f));
+        anchor.SceneObject.AddComponent<FinalPosition>(p => p.positionType = FinalPosition.PositionType.FWindow);
     }
 
     /// <summary>Both, as the start screen has them.</summary>

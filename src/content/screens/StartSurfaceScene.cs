@@ -43,6 +43,7 @@ internal static class StartSurfaceScene
         control.setting = setting;
         MenuAds.Build();
         DailyBonusWindow.Build();
+        MenuAds.DialogAnchor(root);
     }
 
     static void Title(RectTransform root)

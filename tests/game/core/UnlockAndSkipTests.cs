@@ -44,6 +44,17 @@ public sealed class UnlockAndSkipTests
     }
 
     [Fact]
+    public void A_click_on_the_offer_when_no_video_is_to_be_had_says_so()
+    {
+        using var game = AdRig.Started(AdsSetting.None, scene: "ChooseLevel");
+        game.Find<UnlockTypePanel>().UnLockByWatchAd();
+        game.Host.Frames(2);
+        var notice = Assert.Single(Objects.FindAll<Roadworks.UI.Components.InfoWindowsCtrl>());
+        Assert.Contains("internet", notice.GetComponentsInChildren<Text>().Select(t => t.text).First(t => t.Length > 0));
+        Assert.Null(AdRig.Network.Showing);
+    }
+
+    [Fact]
     public void With_every_level_open_there_is_no_offer()
     {
         using var game = LevelChoice(() =>
