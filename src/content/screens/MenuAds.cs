@@ -12,9 +12,13 @@ namespace Roadworks.Content.Screens;
 /// </summary>
 internal static class MenuAds
 {
-    /// <summary>The screen wants the network banner at the bottom, in the strip that the screen keeps free of buttons.</summary>
+    /// <summary>
+    /// The screen wants the network banner at the bottom, in the strip that the screen keeps free of buttons, where
+    /// banners are allowed at all.
+    /// </summary>
     public static void Banner()
     {
+        if (!AdPolicy.BannersAllowed) return;
         new SceneObject("Banner").AddComponent<SDKBannerAdComponent>(b =>
             b.ShowOption = new BannerShowOptions(AdBannerPosition.Bottom, Lumeno.PromotBannerType.Banner));
     }
