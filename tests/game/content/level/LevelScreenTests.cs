@@ -176,6 +176,34 @@ public sealed class LevelScreenTests
         bare.game.RunUntil(() => bare.game.LoadedScenes.Contains(scene));
     }
 
+    [Theory]
+    [InlineData(Opened.Pause)]
+    [InlineData(Opened.Loss)]
+    [InlineData(Opened.Win)]
+    public void Each_menu_offers_the_pages_that_have_an_address_beside_its_own_buttons(Opened menu)
+    {
+        var links = new LinkSettings { PublisherPage = "https://example.org/makers", Facebook = "https://example.org/fb" };
+        using var bare = new LevelOnScreen(links: links);
+        Component shown = menu switch
+        {
+            Opened.Pause => bare.level.stopMenu!,
+            Opened.Loss => bare.level.overMenu!,
+            _ => bare.level.winMenu!,
+        };
+        if (menu == Opened.Pause) bare.Click("PauseButton");
+        else if (menu == Opened.Loss) GameData.gameTime = 0f;
+        else bare.level.GameWin();
+        bare.game.RunFor(3);
+        Assert.Throws<InvalidOperationException>(() => LevelOnScreen.Named("TwitterButton", shown));
+        Assert.Throws<InvalidOperationException>(() => LevelOnScreen.Named("RateButton", shown));
+
+        bare.Click("FacebookButton", shown);
+        bare.Click("MoreGamesButton", shown);
+
+        Assert.Equal(["https://example.org/fb", "https://example.org/makers"], bare.game.Engine.Device.OpenedUrls);
+        Assert.Equal("Level1", bare.game.ActiveScene);
+    }
+
     [Fact]
     public void The_hole_count_shows_only_on_a_level_with_holes_and_counts_each_one_filled()
     {
