@@ -16,9 +16,9 @@ internal sealed class LevelOnScreen : IDisposable
     public readonly Car car;
     public readonly HoleControl[] holes;
 
-    public LevelOnScreen(int holes = 0, LinkSettings? links = null)
+    public LevelOnScreen(int holes = 0, LinkSettings? links = null, AdsSetting ads = AdsSetting.Rewarded)
     {
-        if (links is not null) game.Engine.Settings = new GameSettings { Links = links };
+        game.Engine.Settings = new GameSettings { Links = links ?? new LinkSettings(), Ads = ads };
         car = new SceneObject("Car").AddComponent<Car>(c => (c.Enabled, c.cameraLoopViewNames) = (false, ["a", "b", "c"]));
         this.holes = [.. Enumerable.Range(0, holes).Select(k => new SceneObject("Hole" + k).AddComponent<HoleControl>())];
         new SceneObject("Missions").AddComponent<LevelMissionInfo>();

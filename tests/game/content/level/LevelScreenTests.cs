@@ -1,3 +1,4 @@
+using Roadworks.Ads;
 using Roadworks.Core;
 
 namespace Roadworks.Game.Tests.Content.Level;
@@ -202,6 +203,28 @@ public sealed class LevelScreenTests
 
         Assert.Equal(["https://example.org/fb", "https://example.org/makers"], bare.game.Engine.Device.OpenedUrls);
         Assert.Equal("Level1", bare.game.ActiveScene);
+    }
+
+    [Fact]
+    public void After_three_skips_the_game_over_menu_counts_down_the_wait_and_without_a_video_a_press_says_why()
+    {
+        using var bare = new LevelOnScreen(ads: AdsSetting.None);
+        var end = WatchAdGetReward.TimeBase + 600.0;
+        Preferences.SetInt("SkipLevelCanWatch", 0);
+        Preferences.SetString("SkipLevelLastReTime", end.ToString(System.Globalization.CultureInfo.CurrentCulture));
+        GameData.gameTime = 0f;
+        bare.game.RunFor(3);
+        var over = bare.level.overMenu!;
+        Assert.True(LevelOnScreen.Named("WaitButton", over).ActiveInHierarchy);
+        Assert.Equal("10", LevelOnScreen.Named("Minutes", over).GetComponent<Text>()!.text);
+
+        Preferences.SetInt("SkipLevelCanWatch", 1);
+        Objects.FindFirst<WatchAdGetReward>()!.wait = false;
+        bare.game.Frames(2);
+        Assert.True(LevelOnScreen.Named("NoVideoButton", over).ActiveInHierarchy);
+        bare.Click("NoVideoButton", over);
+        bare.game.Frames(2);
+        Assert.Single(Objects.FindAll<Roadworks.UI.Components.InfoWindowsCtrl>());
     }
 
     [Fact]
