@@ -42,6 +42,7 @@ internal static class StartSurfaceScene
         control.b_Help = help;
         control.setting = setting;
         MenuAds.Build();
+        NewGamesCorner.Build(root);
         DailyBonusWindow.Build();
         MenuAds.DialogAnchor(root);
     }
