@@ -20,7 +20,7 @@ internal static class UnlockAllPanel
         watch.onClick.Bind(panel, nameof(UnlockTypePanel.UnLockByWatchAd));
         var (waiting, waitingButton) = ButtonBase("NoVideoButton", holder, Centre, Vector2.Zero, Size, DarkFace);
         Icon("Icon", waiting, Centre, new Vector2(-Size.X / 2f + 40f, 2.5f), 30f, ScreenIcons.Video(ScreenColors.Muted));
-        Label("Label", waiting, Centre, new Vector2(22f, 2.5f), new Vector2(Size.X - 96f, 40f), "OPEN ALL: NO VIDEO YET", 20,
+        Label("Label", waiting, Centre, new Vector2(22f, 2.5f), new Vector2(Size.X - 96f, 40f), "NO VIDEO YET", 22,
             ScreenColors.Muted.ToColor());
         var states = holder.SceneObject.AddComponent<Roadworks.Ads.WatchAdButtonWithTwoStates>(b =>
         {

@@ -148,6 +148,22 @@ public sealed class LevelScreenTests
 
     public enum Opened { Pause, Loss, Win }
 
+    /// <summary>Opens a menu the way play does (the pause button, the clock running out, a win) and lets it settle.</summary>
+    static Component Open(LevelOnScreen bare, Opened menu, double settle)
+    {
+        Component shown = menu switch
+        {
+            Opened.Pause => bare.level.stopMenu!,
+            Opened.Loss => bare.level.overMenu!,
+            _ => bare.level.winMenu!,
+        };
+        if (menu == Opened.Pause) bare.Click("PauseButton");
+        else if (menu == Opened.Loss) GameData.gameTime = 0f;
+        else bare.level.GameWin();
+        bare.game.RunFor(settle);
+        return shown;
+    }
+
     [Theory]
     [InlineData(Opened.Pause, "RetryButton", "Level1")]
     [InlineData(Opened.Pause, "LevelsButton", "ChooseLevel")]
@@ -161,16 +177,7 @@ public sealed class LevelScreenTests
     public void Every_way_out_of_a_menu_leads_where_its_label_says(Opened menu, string button, string scene)
     {
         using var bare = new LevelOnScreen();
-        Component shown = menu switch
-        {
-            Opened.Pause => bare.level.stopMenu!,
-            Opened.Loss => bare.level.overMenu!,
-            _ => bare.level.winMenu!,
-        };
-        if (menu == Opened.Pause) bare.Click("PauseButton");
-        else if (menu == Opened.Loss) GameData.gameTime = 0f;
-        else bare.level.GameWin();
-        bare.game.RunFor(2.5);
+        var shown = Open(bare, menu, 2.5);
 
         bare.Click(button, shown);
 
@@ -185,16 +192,7 @@ public sealed class LevelScreenTests
     {
         var links = new LinkSettings { PublisherPage = "https://example.org/makers", Facebook = "https://example.org/fb" };
         using var bare = new LevelOnScreen(links: links);
-        Component shown = menu switch
-        {
-            Opened.Pause => bare.level.stopMenu!,
-            Opened.Loss => bare.level.overMenu!,
-            _ => bare.level.winMenu!,
-        };
-        if (menu == Opened.Pause) bare.Click("PauseButton");
-        else if (menu == Opened.Loss) GameData.gameTime = 0f;
-        else bare.level.GameWin();
-        bare.game.RunFor(3);
+        var shown = Open(bare, menu, 3);
         Assert.Throws<InvalidOperationException>(() => LevelOnScreen.Named("TwitterButton", shown));
         Assert.Throws<InvalidOperationException>(() => LevelOnScreen.Named("RateButton", shown));
 
