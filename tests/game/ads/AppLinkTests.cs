@@ -55,8 +55,10 @@ public sealed class AppLinkTests
     {
         var links = new LinkSettings
         {
-            GamePage = "https://example.org/roadworks", PublisherPage = "https://example.org/makers",
-            Facebook = "https://example.org/fb", Twitter = "https://example.org/tw",
+            GamePage = "https://example.org/roadworks",
+            PublisherPage = "https://example.org/makers",
+            Facebook = "https://example.org/fb",
+            Twitter = "https://example.org/tw",
         };
         using var game = AdRig.Started(AdsSetting.None, links: links);
         var facade = SDKManager.Instance()!;
