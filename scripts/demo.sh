@@ -52,10 +52,10 @@ if [ -z "$promotion" ]; then
 fi
 grep -m1 '^listening' "$server_out" || true
 
-# The server's line holds the promotion settings; the certificate is named relative to the data folder.
+# The server's line holds the promotion settings (and links of its own, which the demo's replace); the certificate is
+# named relative to the data folder.
 promotion=${promotion//\"$data\/sample-server.pem\"/\"sample-server.pem\"}
-promotion=${promotion#\{ }
-promotion=${promotion% \}}
+promotion=$(grep -oE '"promotion" *: *\{[^}]*\}' <<<"$promotion")
 cat >"$data/settings.json" <<JSON
 {
   "ads": "all",

@@ -24,6 +24,7 @@ internal static class LevelMenus
         level.winMenu = Win(root);
         level.overMenu = Over(root);
         level.stopMenu = Pause(root);
+        MenuAds.DialogAnchor(root);
     }
 
     static GameWinMenu Win(RectTransform root)
@@ -48,6 +49,7 @@ internal static class LevelMenus
             w.winSound = LevelScreen.Sound("WinSound", SoundBank.Win, menu);
             w.nextButton = next;
             (w.retryButton, w.chooseButton, w.menuButton) = (row[0], row[1], row[2]);
+            (w.moreGames, w.shareFaceBook, w.shareTwitter) = Links(panel, 660f);
         });
     }
 
@@ -95,6 +97,7 @@ internal static class LevelMenus
             o.gameOverSound = LevelScreen.Sound("GameOverSound", SoundBank.Lose, menu);
             o.retryButton = retry;
             (o.chooseButton, o.menuButton) = (row[0], row[1]);
+            (o.moreGames, o.shareFaceBook, o.shareTwitter) = Links(panel, 600f);
         });
     }
 
@@ -109,7 +112,23 @@ internal static class LevelMenus
         {
             s.continueButton = carryOn;
             (s.retryButton, s.chooseButton, s.menuButton) = (row[0], row[1], row[2]);
+            (s.moreGames, s.shareFaceBook, s.shareTwitter) = Links(panel, 600f);
         });
+    }
+
+    /// <summary>
+    /// The pages out of the game, as a narrow panel of round buttons beside the menu's own, centred on it, so that the
+    /// menu's buttons keep their room and the captions read on any scene behind.
+    /// </summary>
+    static (Button? moreGames, Button? facebook, Button? twitter) Links(RectTransform panel, float width)
+    {
+        const float step = 96f;
+        var count = LinkButtons.Available().Length;
+        if (count == 0) return (null, null, null);
+        var side = Panel("LinksPanel", panel, Centre, new Vector2(width / 2f + 16f + 58f, 0f), new Vector2(116f, count * step + 18f));
+        var buttons = LinkButtons.Rail(side, Centre, new Vector2(0f, (count - 1) * step / 2f + 12f), new Vector2(0f, -step));
+        return (buttons.GetValueOrDefault(LinkButtons.Page.MoreGames), buttons.GetValueOrDefault(LinkButtons.Page.Facebook),
+            buttons.GetValueOrDefault(LinkButtons.Page.Twitter));
     }
 
     /// <summary>The layout of the game-over and pause menus: a heading, a line under it and one main button.</summary>

@@ -78,7 +78,13 @@ internal static class ChooseLevelScene
         });
         Dots(root, selector, pageCount);
         UnlockAllPanel.Build(root, control);
+        // The pages out of the game sit in the free bottom-left corner, clear of the page dots and the banner's strip.
+        var links = LinkButtons.Rail(root, Vector2.Zero, new Vector2(30f + LinkButtons.ButtonSize / 2f, 92f), new Vector2(98f, 0f));
+        control.b_MoreGame = links.GetValueOrDefault(LinkButtons.Page.MoreGames);
+        control.b_faceBook = links.GetValueOrDefault(LinkButtons.Page.Facebook);
+        control.b_Twitter = links.GetValueOrDefault(LinkButtons.Page.Twitter);
         MenuAds.Banner();
+        MenuAds.DialogAnchor(root);
     }
 
     static void Stars(RectTransform root)

@@ -54,6 +54,11 @@ internal static class DailyBonusWindow
         got.SceneObject.SetActive(false);
         var money = Label("Amount", tile, Bottom, new Vector2(0f, 28f), new Vector2(DaySize.X - 16f, 32f), "", 24,
             ScreenColors.MachineYellow.ToColor());
+        tile.SceneObject.AddComponent<Animator>(a =>
+        {
+            a.unscaledTime = true;
+            a.states = [new AnimatorState { name = "Idle" }, GetCoinsPop()];
+        });
         return tile.SceneObject.AddComponent<DayItem>(d =>
         {
             d.day = caption;
@@ -64,4 +69,16 @@ internal static class DailyBonusWindow
             d.sound = SoundBank.Star1;
         });
     }
+
+    /// <summary>The tile of the day just collected jumps up, wobbles and settles, then rests again.</summary>
+    static AnimatorState GetCoinsPop() => new()
+    {
+        name = DayItem.GetCoinsTrigger,
+        trigger = DayItem.GetCoinsTrigger,
+        scale = new Curve(new CurveKey(0f, 1f), new CurveKey(0.12f, 1.26f), new CurveKey(0.3f, 0.94f), new CurveKey(0.44f, 1.04f),
+            new CurveKey(0.58f, 1f)),
+        angle = new Curve(new CurveKey(0f, 0f), new CurveKey(0.1f, -6f), new CurveKey(0.22f, 5f), new CurveKey(0.36f, -2f),
+            new CurveKey(0.5f, 0f)),
+        next = "Idle",
+    };
 }

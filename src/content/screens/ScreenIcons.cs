@@ -173,6 +173,35 @@ internal static class ScreenIcons
         canvas.DrawCircle(46, 49, 9, paint);
     });
 
+    /// <summary>A wrapped box with a bow: something new from the makers.</summary>
+    public static Sprite Gift(SKColor c) => Icon("Gift", c, (canvas, paint) =>
+    {
+        canvas.DrawRoundRect(new SKRect(8, 26, 56, 58), 5, 5, paint);
+        canvas.DrawRoundRect(new SKRect(5, 18, 59, 28), 4, 4, paint);
+        using var clear = new SKPaint { IsAntialias = true, BlendMode = SKBlendMode.Clear };
+        canvas.DrawRect(new SKRect(28, 18, 36, 58), clear);
+        canvas.DrawRect(new SKRect(5, 28, 59, 31), clear);
+        paint.Style = SKPaintStyle.Stroke;
+        paint.StrokeWidth = 5;
+        canvas.DrawOval(new SKRect(15, 6, 32, 18), paint);
+        canvas.DrawOval(new SKRect(32, 6, 49, 18), paint);
+    });
+
+    /// <summary>A speech bubble with three dots: the makers' news page.</summary>
+    public static Sprite Bubble(SKColor c) => Icon("Bubble", c, (canvas, paint) =>
+    {
+        canvas.DrawRoundRect(new SKRect(6, 10, 58, 44), 12, 12, paint);
+        using var tail = new SKPathBuilder();
+        tail.MoveTo(16, 40);
+        tail.LineTo(12, 56);
+        tail.LineTo(30, 42);
+        tail.Close();
+        using var tailPath = tail.Detach();
+        canvas.DrawPath(tailPath, paint);
+        using var clear = new SKPaint { IsAntialias = true, BlendMode = SKBlendMode.Clear };
+        foreach (var x in new[] { 20f, 32f, 44f }) canvas.DrawCircle(x, 27, 4, clear);
+    });
+
     /// <summary>A five-pointed star with a darker rim, lit or dark.</summary>
     public static Sprite Star(bool lit) => Icon(lit ? "StarLit" : "StarDark", SKColors.White, (canvas, paint) =>
     {

@@ -34,7 +34,7 @@ internal static class StartSurfaceScene
             b.t_Pic = start.Transform.Find("Icon")?.SceneObject.GetComponent<Image>();
             b.t_txt = start.Transform.Find("Label")?.SceneObject.GetComponent<Text>();
         });
-        LinkButtons(root, control);
+        LinkColumn(root, control);
         var help = IconButton("HelpButton", root, TopRight, new Vector2(-172f, -62f), 76f, ScreenIcons.Question(SKColors.White));
         var gear = IconButton("SettingsButton", root, TopRight, new Vector2(-70f, -62f), 76f, ScreenIcons.Gear(SKColors.White));
         var setting = Settings(root, music);
@@ -42,7 +42,9 @@ internal static class StartSurfaceScene
         control.b_Help = help;
         control.setting = setting;
         MenuAds.Build();
+        NewGamesCorner.Build(root);
         DailyBonusWindow.Build();
+        MenuAds.DialogAnchor(root);
     }
 
     static void Title(RectTransform root)
@@ -59,26 +61,24 @@ internal static class StartSurfaceScene
     }
 
     /// <summary>A column of dark buttons at the bottom left, one for each page with an address, packed from the bottom.</summary>
-    static void LinkButtons(RectTransform root, StartSurfaceControl control)
+    static void LinkColumn(RectTransform root, StartSurfaceControl control)
     {
-        var links = new (string name, string label, string address, Sprite icon, Action<Button> take)[]
-        {
-            ("MoreGamesButton", "MORE GAMES", GameData.MoreGamesLink, ScreenIcons.Tiles(SKColors.White), b => control.b_MoreGame = b),
-            ("FacebookButton", "FACEBOOK", GameData.FaceBookLink, ScreenIcons.Share(SKColors.White),
-                b => control.b_shareFacebook = b),
-            ("TwitterButton", "TWITTER", GameData.TwitterLink, ScreenIcons.Share(SKColors.White), b => control.b_ShareTwitter = b),
-            ("RateButton", "RATE US", GameSettings.Current.Links.GamePage, ScreenIcons.RateStar(SKColors.White),
-                b => b.onClick.AddListener(RatemeButton.ShowGameRatePage)),
-        }.Where(l => l.address.Length > 0).ToArray();
+        var links = LinkButtons.Available();
         var size = new Vector2(236f, 60f);
         for (var k = 0; k < links.Length; k++)
         {
-            var (name, label, _, icon, take) = links[k];
+            var (page, name, label, icon) = links[k];
             var position = new Vector2(40f + size.X / 2f, 52f + size.Y / 2f + (links.Length - 1 - k) * (size.Y + 12f));
             var (rect, button) = ButtonBase(name, root, Vector2.Zero, position, size, DarkFace);
             Icon("Icon", rect, Centre, new Vector2(-size.X / 2f + 34f, 2.5f), 30f, icon);
             Label("Label", rect, Centre, new Vector2(24f, 2.5f), new Vector2(size.X - 84f, size.Y - 16f), label, 24);
-            take(button);
+            switch (page)
+            {
+                case LinkButtons.Page.MoreGames: control.b_MoreGame = button; break;
+                case LinkButtons.Page.Facebook: control.b_shareFacebook = button; break;
+                case LinkButtons.Page.Twitter: control.b_ShareTwitter = button; break;
+                default: button.onClick.AddListener(RatemeButton.ShowGameRatePage); break;
+            }
         }
     }
 

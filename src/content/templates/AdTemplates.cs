@@ -1,3 +1,4 @@
+using Roadworks.Promotion.App;
 using Roadworks.Ads;
 using Roadworks.Content.Ads;
 using Roadworks.Platform.Services.Ads;
@@ -30,7 +31,9 @@ internal static class AdTemplates
         engine.Templates.Register(SDKManager.TemplatePath, () =>
         {
             var holder = new SceneObject(SDKManager.TemplatePath);
-            holder.AddComponent<SDKManager>();
+            var publisher = holder.AddComponent<PublisherInfos>(p => p.FillFrom(GameSettings.Current.Links));
+            var app = holder.AddComponent<AppInfos>(a => a.FillFrom(GameSettings.Current.Links));
+            holder.AddComponent<SDKManager>(m => (m.publisherInfos, m.appInfos) = (publisher, app));
             return holder;
         });
         engine.Templates.Register(VelmarSDKManager.TemplatePath, () =>

@@ -1,3 +1,5 @@
+using Roadworks.Promotion.App;
+
 namespace Roadworks.Ads;
 
 /// <summary>The more-games, publisher, social and rating links.</summary>
@@ -6,7 +8,39 @@ public sealed partial class SDKManager
     /// <summary>The preference that says the player must not be asked to rate again.</summary>
     public const string RatemeDisabledKey = "ratemeDisabled";
 
-    static Platform.Services.LinkSettings Links => GameSettings.Current.Links;
+    /// <summary>The publisher's store page and social pages; filled from the settings at start when the template has none.</summary>
+    public PublisherInfos? publisherInfos;
+
+    /// <summary>This game's store page and the rate-me switch; filled from the settings at start when the template has none.</summary>
+    public AppInfos? appInfos;
+
+    /// <summary>
+    /// Gives the facade its two link records: the ones its template carries, else new ones on its own object, each
+    /// filled from the settings' links.
+    /// </summary>
+    void TakeLinkInfos()
+    {
+        publisherInfos ??= GetComponent<PublisherInfos>() ?? SceneObject.AddComponent<PublisherInfos>(p => p.FillFrom(GameSettings.Current.Links));
+        appInfos ??= GetComponent<AppInfos>() ?? SceneObject.AddComponent<AppInfos>(a => a.FillFrom(GameSettings.Current.Links));
+    }
+
+    PublisherInfos Publisher
+    {
+        get
+        {
+            TakeLinkInfos();
+            return publisherInfos!;
+        }
+    }
+
+    AppInfos App
+    {
+        get
+        {
+            TakeLinkInfos();
+            return appInfos!;
+        }
+    }
 
     /// <summary>For the full-page list, whether it can show; for the tabbed window, whether the game list has come.</summary>
     public static bool CheckMoreGameHadLoadPromot(MoreGameDialogType dialogType) =>
@@ -27,54 +61,49 @@ public sealed partial class SDKManager
         else houseAds.OpenMoreGames(false);
     }
 
-    /// <summary>The publisher's page that the promotion server sent, else the one the settings give.</summary>
+    /// <summary>The publisher's page that the promotion server sent, else the locally configured one.</summary>
     public void GoToPublisherPage()
     {
         if (houseAds.AccountUrl.Length > 0 && houseAds.Enabled) houseAds.OpenMoreGames(true);
-        else Open(Links.PublisherPage, "the publisher's page");
+        else if (Publisher.HasPublisherPage) Publisher.GoToPublisherPage();
+        else Unset("the publisher's page");
     }
 
     public void OpenTwitter()
     {
         AnalyticsEvent.LogEventName("OpenTwitterWebsite");
-        Open(Links.Twitter, "Twitter");
+        if (Publisher.twitterWebsiteLink.Length > 0) Publisher.OpenTwitterWebsite();
+        else Unset("Twitter");
     }
 
     public void OpenFacebook()
     {
         AnalyticsEvent.LogEventName("OpenFacebookWebsite");
-        Open(Links.Facebook, "Facebook");
+        if (Publisher.facebookWebsiteLink.Length > 0) Publisher.OpenFacebookWebsite();
+        else Unset("Facebook");
     }
 
     /// <summary>
-    /// This game's store page: the server's when it sent one, else the one the settings give. Either way the player who
+    /// This game's store page: the server's when it sent one, else the locally configured one. Either way the player who
     /// went to rate is not asked again.
     /// </summary>
     public void ShowGameRatePage()
     {
-        IsRatemeDisabled = true;
         if (houseAds.GameUrl.Length == 0)
         {
-            Open(Links.GamePage, "the game's page");
+            App.ShowGameRatePage();
             return;
         }
+        App.IsRatemeDisabled = true;
         houseAds.OpenGameMarketPage();
     }
 
-    public string GetGameMarketUrl() => houseAds.GameUrl.Length > 0 ? houseAds.GameUrl : Links.GamePage;
+    public string GetGameMarketUrl() => houseAds.GameUrl.Length > 0 ? houseAds.GameUrl : App.GetGameMarketUrl();
 
-    /// <summary>The player chose never to be asked to rate the game.</summary>
-    public static bool IsRatemeDisabled
-    {
-        get => Preferences.GetInt(RatemeDisabledKey, 0) == 1;
-        set => Preferences.SetInt(RatemeDisabledKey, value ? 1 : 0);
-    }
+    /// <summary>The player chose never to be asked to rate the game, or already went to rate it.</summary>
+    public bool IsRatemeDisabled() => App.IsRatemeDisabled;
 
-    public void ResetRateme() => IsRatemeDisabled = false;
+    public void ResetRateme() => App.ResetRateme();
 
-    static void Open(string link, string what)
-    {
-        if (link.Length == 0) Log.Warning("No address is set for " + what + ", so nothing opens");
-        else Device.OpenUrl(link);
-    }
+    static void Unset(string what) => Log.Warning("No address is set for " + what + ", so nothing opens");
 }

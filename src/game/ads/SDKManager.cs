@@ -66,6 +66,7 @@ public sealed partial class SDKManager : Component
         }
         instance = this;
         Objects.KeepAcrossLoads(SceneObject);
+        TakeLinkInfos();
         AnalyticsSington.Sington();
         _ = MediationAdsManagers.Instance;
         // Cross-promotion runs only against a promotion server; without one the house adverts stay empty.

@@ -30,12 +30,26 @@ public sealed class VelmarSDKManager : SDKComponent
 
     static VelmarSDKManager? _instance;
 
+    /// <summary>A template without the manager was found once; later calls make no more copies of it.</summary>
+    static bool templateFailed;
+
+    /// <summary>
+    /// The manager, made from its template on first use. A copy of a template that holds no manager is destroyed at
+    /// once and the template is not tried again, so no stray copies pile up.
+    /// </summary>
     public static VelmarSDKManager? GetInstance()
     {
         if (_instance.Exists()) return _instance;
-        var made = Engine.Current.Templates.Instantiate(TemplatePath);
+        if (templateFailed) return null;
+        var made = Engine.Current.Templates.Has(TemplatePath) ? Engine.Current.Templates.Instantiate(TemplatePath) : null;
         _instance = made?.GetComponent<VelmarSDKManager>();
-        if (_instance is null) return null;
+        if (_instance is null)
+        {
+            templateFailed = true;
+            Log.Error("the template \"" + TemplatePath + "\" holds no publisher ad manager");
+            if (made is not null) Objects.Destroy(made);
+            return null;
+        }
         Objects.KeepAcrossLoads(made!);
         return _instance;
     }

@@ -22,13 +22,20 @@ public sealed class DayItem : Component
 
     public AudioClip? sound;
 
+    /// <summary>Its animator, taken at creation; its "GetCoins" trigger plays the collecting pop.</summary>
+    [NotCopied]
+    public Animator? showAnimator;
+
     [NotCopied]
     public AudioSource? getCoinsAudio;
 
     public static readonly Color TodayColor = new(1f, 0.286f, 0.286f, 1f);
 
+    public const string GetCoinsTrigger = "GetCoins";
+
     protected override void OnCreate()
     {
+        showAnimator = GetComponent<Animator>();
         getCoinsAudio = SceneObject.AddComponent<AudioSource>(s =>
         {
             s.clip = sound;
@@ -62,8 +69,7 @@ public sealed class DayItem : Component
         if (money.Exists()) money.text = Amount;
         UnlockTypePanel.ToggleOjectActive(image, false);
         UnlockTypePanel.ToggleOjectActive(hasImage, true);
-        Tweening.Sequence().Append(Transform.ScaleTo(1.18f, 0.16f).WithEase(Ease.OutQuad))
-            .Append(Transform.ScaleTo(1f, 0.24f).WithEase(Ease.OutBack));
+        if (showAnimator.Exists()) showAnimator.SetTrigger(GetCoinsTrigger);
         PlaySound();
     }
 

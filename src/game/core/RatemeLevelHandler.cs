@@ -53,17 +53,26 @@ public sealed partial class RatemeLevelHandler : Component
 
     public static RatemeLevelHandler Instance => GetInstance();
 
+    /// <summary>
+    /// The handler, made from its template on first use. A template without the component leaves no copy behind: the
+    /// handler is then made with the defaults.
+    /// </summary>
     public static RatemeLevelHandler GetInstance()
     {
         if (instance.Exists()) return instance;
-        var made = Engine.Current.Templates.Instantiate(TemplatePath);
+        var made = Engine.Current.Templates.Has(TemplatePath) ? Engine.Current.Templates.Instantiate(TemplatePath) : null;
         var handler = made?.GetComponent<RatemeLevelHandler>();
         if (handler is null)
         {
+            if (made is not null)
+            {
+                Log.Error("the template \"" + TemplatePath + "\" holds no rate-me handler, so one is made with the defaults");
+                Objects.Destroy(made);
+            }
             made = new SceneObject(TemplatePath);
             handler = made.AddComponent<RatemeLevelHandler>();
         }
-        made!.Name = TemplatePath;
+        handler.SceneObject.Name = TemplatePath;
         return instance = handler;
     }
 
@@ -109,7 +118,7 @@ public sealed partial class RatemeLevelHandler : Component
         String2List(ref nowLevelIds, Preferences.GetString(nowLevelPrefsKey, ""));
         String2List(ref preLevelIds, Preferences.GetString(preLevelPrefsKey, ""));
         var shown = Preferences.GetInt(nowShowRatemeCountPrefsKey, 0);
-        var disabled = SDKManager.IsRatemeDisabled;
+        var disabled = SDKManager.Instance()?.IsRatemeDisabled() ?? false;
         Log.Info("now Ids (" + List2String(nowLevelIds) + " ) --> Old ids ( " + List2String(preLevelIds) + " ) + current Limit : " +
             shown.ToString(CultureInfo.InvariantCulture) + " --> Limit In :" +
             showRatemeCountLimit.ToString(CultureInfo.InvariantCulture));
@@ -159,6 +168,13 @@ public sealed partial class RatemeLevelHandler : Component
     public void ShowRatemeDialog()
     {
         OnShowRateMe();
+        // Without a box to ask in, the question is skipped rather than left waiting: the win menu goes on.
+        if (MessageBox.Instance is null)
+        {
+            Log.Error("No message box to ask for a rating in, so the question is skipped -> " + Now);
+            OnRatemeDialogClose();
+            return;
+        }
         var name = Device.ProductName;
         if (hasTwoLevel)
             MessageBox.ShowYesNoDialog("Are you enjoying " + name + " ?", "Yes", () => MessageBox.ShowRatepanel(name), "No",

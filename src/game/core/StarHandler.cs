@@ -50,7 +50,7 @@ public sealed class StarHandler : Component
     public void NeverClicked()
     {
         LogButtonClickEvent("never");
-        SDKManager.IsRatemeDisabled = true;
+        if (SDKManager.Instance()?.appInfos is { } app) app.IsRatemeDisabled = true;
         Close();
     }
 

@@ -68,7 +68,14 @@ public partial class UnlockTypePanel
             Log.Error("Invoke Click Action Error:" + e.Message);
         }
         if (SDKManager.Instance() is { } facade && facade.IsRewardAdReady()) facade.WatchRewardAd(this);
+        else ShowNoAdDialog();
     }
+
+    /// <summary>
+    /// A click that finds no video (it went in the frame of the click) says so, rather than leaving the player
+    /// wondering whether the button works.
+    /// </summary>
+    public void ShowNoAdDialog() => NoADAvailable.ShowFor(SceneObject);
 
     public override void OnRewardAdCompleted()
     {

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Roadworks.UI.Components;
 
 namespace Roadworks.Core;
 
@@ -56,6 +55,5 @@ public sealed class WatchADsToSkipLevel : Component
         if (ChooseLevelControl.GetLevelStar(next) < 0) ChooseLevelControl.SetLevelStar(next, 0);
     }
 
-    public void OnAdNoAvailable() =>
-        InfoWindowsCtrl.AddInfo(SceneObject, InfoWindowsCtrl.notAdCheckinternet, "", true, "", false);
+    public void OnAdNoAvailable() => Ads.NoADAvailable.ShowFor(SceneObject);
 }

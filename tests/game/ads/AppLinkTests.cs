@@ -43,10 +43,48 @@ public sealed class AppLinkTests
         var house = new FakeHouseAds();
         SDKManager.houseAds = house;
         if (fromServer) house.GameUrl = "https://example.org/from-the-server";
-        SDKManager.IsRatemeDisabled = false;
+        SDKManager.Instance()!.ResetRateme();
 
         SDKManager.Instance()!.ShowGameRatePage();
 
-        Assert.True(SDKManager.IsRatemeDisabled);
+        Assert.True(SDKManager.Instance()!.IsRatemeDisabled());
+    }
+
+    [Fact]
+    public void The_facade_opens_the_pages_its_link_records_hold_which_start_from_the_settings()
+    {
+        var links = new LinkSettings
+        {
+            GamePage = "https://example.org/roadworks",
+            PublisherPage = "https://example.org/makers",
+            Facebook = "https://example.org/fb",
+            Twitter = "https://example.org/tw",
+        };
+        using var game = AdRig.Started(AdsSetting.None, links: links);
+        var facade = SDKManager.Instance()!;
+        Assert.Equal(("https://example.org/roadworks", "https://example.org/makers", "https://example.org/fb", "https://example.org/tw"),
+            (facade.appInfos!.appMarkDetailUrl, facade.publisherInfos!.publisherMarkDetailUrl, facade.publisherInfos.facebookWebsiteLink,
+                facade.publisherInfos.twitterWebsiteLink));
+
+        // What opens is what the records hold now, not what the settings said.
+        facade.publisherInfos.twitterWebsiteLink = "https://example.org/tw2";
+        facade.appInfos.appMarkDetailUrl = "https://example.org/rate-here";
+        facade.OpenTwitter();
+        facade.OpenFacebook();
+        facade.GoToPublisherPage();
+        facade.ShowGameRatePage();
+        Assert.Equal(["https://example.org/tw2", "https://example.org/fb", "https://example.org/makers", "https://example.org/rate-here"],
+            game.Host.Engine.Device.OpenedUrls);
+    }
+
+    [Fact]
+    public void With_no_addresses_set_the_social_and_publisher_links_open_nothing()
+    {
+        using var game = AdRig.Started(AdsSetting.None);
+        var facade = SDKManager.Instance()!;
+        facade.OpenTwitter();
+        facade.OpenFacebook();
+        facade.GoToPublisherPage();
+        Assert.Empty(game.Host.Engine.Device.OpenedUrls);
     }
 }

@@ -43,6 +43,18 @@ public sealed class BannerArbitrationTests
         if (houseShows) Assert.Equal(networkLoaded ? PromotBannerPosition.Top : PromotBannerPosition.Botton, house.BannerAt);
     }
 
+    [Theory]
+    [InlineData(AdsSetting.None, "StartSurface", false)]
+    [InlineData(AdsSetting.Rewarded, "ChooseLevel", false)]
+    [InlineData(AdsSetting.All, "StartSurface", true)]
+    [InlineData(AdsSetting.All, "ChooseLevel", true)]
+    public void Menu_screens_ask_for_a_banner_only_where_every_kind_of_advert_is_allowed(AdsSetting ads, string screen, bool asks)
+    {
+        using var game = AdRig.Started(ads, scene: screen);
+        Assert.Equal(asks, Objects.FindFirst<SDKBannerAdComponent>() is not null);
+        Assert.Equal(asks, MediationAdsManagers.IsWantShowShowBanner());
+    }
+
     [Fact]
     public void When_the_house_banner_stops_being_ready_the_network_banner_comes_back()
     {

@@ -16,7 +16,13 @@ public sealed class MonkeyWithAdsTests(ITestOutputHelper output)
             engine.Settings = new GameSettings
             {
                 Ads = AdsSetting.All,
-                Links = new LinkSettings { GamePage = "https://example.org/game", PublisherPage = "https://example.org/makers" },
+                Links = new LinkSettings
+                {
+                    GamePage = "https://example.org/game",
+                    PublisherPage = "https://example.org/makers",
+                    Facebook = "https://example.org/fb",
+                    Twitter = "https://example.org/tw",
+                },
             };
             ContentCatalog.Install(engine);
         });

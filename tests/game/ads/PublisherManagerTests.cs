@@ -51,6 +51,19 @@ public sealed class PublisherManagerTests
         Roadworks.Core.GameData.MoreGames();
         Assert.Equal(["more games"], house.Shown);
     }
+
+    [Fact]
+    public void A_manager_template_without_the_manager_leaves_no_copies_however_often_it_is_asked_for()
+    {
+        using var game = AdRig.Started(AdsSetting.None);
+        game.Host.Engine.Templates.Register(VelmarSDKManager.TemplatePath, () => new SceneObject("Hollow"));
+        VelmarSDKManager.InstantiateOpenInterstitialAds();
+        VelmarSDKManager.MoreGames();
+        game.Host.Frame();
+        Assert.Null(VelmarSDKManager.GetInstance());
+        Assert.Null(Objects.Find("Hollow"));
+        Assert.True(game.Host.Log.Contains("SocialShareManager Instance is null"));
+    }
 }
 
 public sealed class StartTimeTests

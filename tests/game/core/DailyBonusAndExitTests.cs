@@ -72,6 +72,27 @@ public sealed class DailyBonusAndExitTests
         }
     }
 
+    [Fact]
+    public void Todays_tile_pops_through_its_animators_get_coins_state_and_comes_back_to_its_laid_out_size()
+    {
+        using var game = new ScreenGame();
+        game.Host.Start("StartSurface");
+        game.Host.RunFor(2.05, framesPerSecond: 20);
+        var today = Objects.FindFirst<DailyBonusCtrl>()!.list[0]!;
+        var animator = today.showAnimator!;
+        var rest = Vector3.One;
+        Assert.Equal(DayItem.GetCoinsTrigger, animator.CurrentState);
+        var biggest = 0f;
+        for (var i = 0; i < 15; i++)
+        {
+            game.Host.Frame(1f / 30f);
+            biggest = MathF.Max(biggest, today.Transform.LocalScale.X / rest.X);
+        }
+        Assert.InRange(biggest, 1.1f, 1.3f);
+        game.Host.RunFor(0.5, framesPerSecond: 20);
+        Assert.Equal(("Idle", rest), (animator.CurrentState, today.Transform.LocalScale));
+    }
+
     [Theory]
     [InlineData(true, true)]
     [InlineData(false, false)]

@@ -29,6 +29,26 @@ public sealed class LevelChoiceTests
     }
 
     [Fact]
+    public void The_level_choice_offers_the_pages_that_have_an_address_and_a_click_opens_that_address()
+    {
+        using var game = new ScreenGame();
+        game.Host.Engine.Settings = new GameSettings
+        {
+            Links = new LinkSettings { Twitter = "https://example.org/tw", GamePage = "https://example.org/roadworks" },
+        };
+        game.Host.Start("ChooseLevel");
+        game.Host.Frames(3);
+        Assert.Null(Objects.Find("MoreGamesButton"));
+        Assert.Null(Objects.Find("FacebookButton"));
+
+        game.Click(game.Named("TwitterButton"));
+        game.Click(game.Named("RateButton"));
+
+        Assert.Equal(["https://example.org/tw", "https://example.org/roadworks"], game.Host.Engine.Device.OpenedUrls);
+        Assert.Equal("ChooseLevel", game.ActiveScene);
+    }
+
+    [Fact]
     public void Clicking_an_open_level_loads_it_behind_the_loading_screen_and_a_locked_one_only_shakes()
     {
         using var game = ScreenGame.On("ChooseLevel");

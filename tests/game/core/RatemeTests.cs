@@ -166,4 +166,26 @@ public sealed class RatemeTests
         RatemeLevelHandler.String2List(ref list, "1,2");
         Assert.Equal(["1", "2"], list);
     }
+
+    [Fact]
+    public void Without_a_message_box_the_due_question_is_skipped_and_the_win_menu_goes_on()
+    {
+        using var game = Game();
+        game.Host.Engine.Templates.Register(MessageBox.TemplatePath, () => new SceneObject("NotABox"));
+        var done = Win(1, 2, 3);
+        Assert.Equal(["1", "2", "3"], done);
+        Assert.Null(Objects.Find("NotABox"));
+    }
+
+    [Fact]
+    public void A_handler_template_without_the_handler_leaves_no_copy_and_the_handler_is_made_once()
+    {
+        using var game = Game();
+        game.Host.Engine.Templates.Register(RatemeLevelHandler.TemplatePath, () => new SceneObject("Hollow"));
+        var handler = RatemeLevelHandler.GetInstance();
+        game.Host.Frame();
+        Assert.Same(handler, RatemeLevelHandler.GetInstance());
+        Assert.Null(Objects.Find("Hollow"));
+        Assert.Single(Objects.All(), o => o.GetComponent<RatemeLevelHandler>() is not null);
+    }
 }

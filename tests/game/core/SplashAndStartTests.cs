@@ -1,3 +1,4 @@
+using Roadworks.Game.Tests.Ads;
 using Roadworks.Core;
 using Roadworks.Game.Tests.UI;
 using Roadworks.UI.Components;
@@ -101,6 +102,46 @@ public sealed class SplashAndStartTests
         game.Click(game.Named("MoreGamesButton"));
         Assert.Equal(["https://example.org/tw", "https://example.org/makers"], game.Host.Engine.Device.OpenedUrls);
         Assert.Equal("StartSurface", game.ActiveScene);
+    }
+
+    [Fact]
+    public void The_gift_button_shows_a_ready_interstitial_and_the_game_goes_on_after_it()
+    {
+        using var game = AdRig.Started(Roadworks.Platform.Services.AdsSetting.All, scene: "StartSurface");
+        AdRig.Settle(game);
+        Objects.Destroy(Objects.Find("DailyBonus"));
+        game.Host.Frames(2);
+        Assert.Null(Objects.Find("HouseAdButton"));
+        game.Click(game.Named("NewGamesButton"));
+        Assert.NotNull(AdRig.Network.Showing);
+        AdRig.Network.CloseAd();
+        game.Host.Frames(2);
+        Assert.Equal("StartSurface", game.ActiveScene);
+        Assert.Equal(1f, Clock.TimeScale);
+    }
+
+    [Fact]
+    public void Without_an_interstitial_the_gift_button_opens_the_house_ad_panel_which_leads_to_the_makers_games()
+    {
+        using (var bare = AdRig.Started(Roadworks.Platform.Services.AdsSetting.Rewarded, scene: "StartSurface"))
+            Assert.Null(Objects.Find("NewGames"));
+
+        using var game = AdRig.Started(Roadworks.Platform.Services.AdsSetting.Rewarded, scene: "StartSurface",
+            links: new LinkSettings { PublisherPage = "https://example.org/makers" });
+        Objects.Destroy(Objects.Find("DailyBonus"));
+        game.Host.Frames(2);
+        var panel = Objects.FindFirst<Roadworks.Ads.InterstitalHouseAdPanel>(includeInactive: true)!;
+        Assert.False(panel.itemRoot!.ActiveSelf);
+        game.Click(game.Named("HouseAdButton"));
+        game.Host.Frames(2);
+        Assert.True(panel.itemRoot.ActiveSelf);
+        Assert.True(game.Named("NoNewGame").ActiveInHierarchy);
+        Assert.False(Objects.All(includeInactive: true).Single(o => o.Name == "PlayNewGame").ActiveSelf);
+
+        game.Click(game.Named("SeeOurGames"));
+        game.Host.Frames(2);
+        Assert.Equal(["https://example.org/makers"], game.Host.Engine.Device.OpenedUrls);
+        Assert.False(panel.itemRoot.ActiveSelf);
     }
 
     [Fact]

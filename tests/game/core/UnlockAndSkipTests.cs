@@ -43,6 +43,20 @@ public sealed class UnlockAndSkipTests
         Assert.Null(Objects.Find("UnlockAll"));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_press_on_the_offer_when_no_video_is_to_be_had_says_so(bool onTheWaitingFace)
+    {
+        using var game = AdRig.Started(AdsSetting.None, scene: "ChooseLevel");
+        if (onTheWaitingFace) game.Click(game.Named("NoVideoButton"));
+        else game.Find<UnlockTypePanel>().UnLockByWatchAd();
+        game.Host.Frames(2);
+        var notice = Assert.Single(Objects.FindAll<Roadworks.UI.Components.InfoWindowsCtrl>());
+        Assert.Contains("internet", notice.GetComponentsInChildren<Text>().Select(t => t.text).First(t => t.Length > 0));
+        Assert.Null(AdRig.Network.Showing);
+    }
+
     [Fact]
     public void With_every_level_open_there_is_no_offer()
     {

@@ -18,6 +18,9 @@ public sealed class AppInfos : Component
 
     public void ResetRateme() => Preferences.SetInt(ratemePrefsKey, 0);
 
+    /// <summary>Takes this game's store page from the settings' links.</summary>
+    public void FillFrom(LinkSettings links) => appMarkDetailUrl = links.GamePage;
+
     /// <summary>Marks the rating as done first, so that the player is not asked again even when no page opens.</summary>
     public void ShowGameRatePage()
     {
@@ -52,6 +55,14 @@ public sealed class PublisherInfos : Component
     public string iOSPubliserID = "";
     public string facebookWebsiteLink = "";
     public string twitterWebsiteLink = "";
+
+    /// <summary>Takes the publisher's page and social pages from the settings' links.</summary>
+    public void FillFrom(LinkSettings links) =>
+        (publisherMarkDetailUrl, facebookWebsiteLink, twitterWebsiteLink) = (links.PublisherPage, links.Facebook, links.Twitter);
+
+    /// <summary>Some address of the publisher's store page is known: the page itself, the publisher's id or its name.</summary>
+    public bool HasPublisherPage =>
+        !string.IsNullOrEmpty(publisherMarkDetailUrl) || !string.IsNullOrEmpty(AndroidPublisherID) || !string.IsNullOrEmpty(AndroidPublisherName);
 
     public void GoToPublisherPage()
     {

@@ -38,9 +38,13 @@ public sealed class MessageBox : Component
             if (_instance.Exists()) return _instance;
             _instance = Objects.FindFirst<MessageBox>();
             if (_instance.Exists()) return _instance;
-            _instance = Engine.Current.Templates.Instantiate(TemplatePath)?.GetComponent<MessageBox>();
-            if (_instance is null) Log.Error("the template \"" + TemplatePath + "\" holds no message box -> " + Clock.RealtimeSinceStartup);
-            return _instance;
+            var made = Engine.Current.Templates.Has(TemplatePath) ? Engine.Current.Templates.Instantiate(TemplatePath) : null;
+            _instance = made?.GetComponent<MessageBox>();
+            if (_instance is not null) return _instance;
+            Log.Error("the template \"" + TemplatePath + "\" holds no message box -> " + Clock.RealtimeSinceStartup);
+            // A copy without the box would only lie in the scene unseen.
+            if (made is not null) Objects.Destroy(made);
+            return null;
         }
     }
 

@@ -16,8 +16,9 @@ internal sealed class LevelOnScreen : IDisposable
     public readonly Car car;
     public readonly HoleControl[] holes;
 
-    public LevelOnScreen(int holes = 0)
+    public LevelOnScreen(int holes = 0, LinkSettings? links = null, AdsSetting ads = AdsSetting.Rewarded)
     {
+        game.Engine.Settings = new GameSettings { Links = links ?? new LinkSettings(), Ads = ads };
         car = new SceneObject("Car").AddComponent<Car>(c => (c.Enabled, c.cameraLoopViewNames) = (false, ["a", "b", "c"]));
         this.holes = [.. Enumerable.Range(0, holes).Select(k => new SceneObject("Hole" + k).AddComponent<HoleControl>())];
         new SceneObject("Missions").AddComponent<LevelMissionInfo>();

@@ -1,3 +1,4 @@
+using Roadworks.Ads;
 using Roadworks.Core;
 
 namespace Roadworks.Game.Tests.Content.Level;
@@ -147,6 +148,22 @@ public sealed class LevelScreenTests
 
     public enum Opened { Pause, Loss, Win }
 
+    /// <summary>Opens a menu the way play does (the pause button, the clock running out, a win) and lets it settle.</summary>
+    static Component Open(LevelOnScreen bare, Opened menu, double settle)
+    {
+        Component shown = menu switch
+        {
+            Opened.Pause => bare.level.stopMenu!,
+            Opened.Loss => bare.level.overMenu!,
+            _ => bare.level.winMenu!,
+        };
+        if (menu == Opened.Pause) bare.Click("PauseButton");
+        else if (menu == Opened.Loss) GameData.gameTime = 0f;
+        else bare.level.GameWin();
+        bare.game.RunFor(settle);
+        return shown;
+    }
+
     [Theory]
     [InlineData(Opened.Pause, "RetryButton", "Level1")]
     [InlineData(Opened.Pause, "LevelsButton", "ChooseLevel")]
@@ -160,20 +177,52 @@ public sealed class LevelScreenTests
     public void Every_way_out_of_a_menu_leads_where_its_label_says(Opened menu, string button, string scene)
     {
         using var bare = new LevelOnScreen();
-        Component shown = menu switch
-        {
-            Opened.Pause => bare.level.stopMenu!,
-            Opened.Loss => bare.level.overMenu!,
-            _ => bare.level.winMenu!,
-        };
-        if (menu == Opened.Pause) bare.Click("PauseButton");
-        else if (menu == Opened.Loss) GameData.gameTime = 0f;
-        else bare.level.GameWin();
-        bare.game.RunFor(2.5);
+        var shown = Open(bare, menu, 2.5);
 
         bare.Click(button, shown);
 
         bare.game.RunUntil(() => bare.game.LoadedScenes.Contains(scene));
+    }
+
+    [Theory]
+    [InlineData(Opened.Pause)]
+    [InlineData(Opened.Loss)]
+    [InlineData(Opened.Win)]
+    public void Each_menu_offers_the_pages_that_have_an_address_beside_its_own_buttons(Opened menu)
+    {
+        var links = new LinkSettings { PublisherPage = "https://example.org/makers", Facebook = "https://example.org/fb" };
+        using var bare = new LevelOnScreen(links: links);
+        var shown = Open(bare, menu, 3);
+        Assert.Throws<InvalidOperationException>(() => LevelOnScreen.Named("TwitterButton", shown));
+        Assert.Throws<InvalidOperationException>(() => LevelOnScreen.Named("RateButton", shown));
+
+        bare.Click("FacebookButton", shown);
+        bare.Click("MoreGamesButton", shown);
+
+        Assert.Equal(["https://example.org/fb", "https://example.org/makers"], bare.game.Engine.Device.OpenedUrls);
+        Assert.Equal("Level1", bare.game.ActiveScene);
+    }
+
+    [Fact]
+    public void After_three_skips_the_game_over_menu_counts_down_the_wait_and_without_a_video_a_press_says_why()
+    {
+        using var bare = new LevelOnScreen(ads: AdsSetting.None);
+        var end = WatchAdGetReward.TimeBase + 600.0;
+        Preferences.SetInt("SkipLevelCanWatch", 0);
+        Preferences.SetString("SkipLevelLastReTime", end.ToString(System.Globalization.CultureInfo.CurrentCulture));
+        GameData.gameTime = 0f;
+        bare.game.RunFor(3);
+        var over = bare.level.overMenu!;
+        Assert.True(LevelOnScreen.Named("WaitButton", over).ActiveInHierarchy);
+        Assert.Equal("10", LevelOnScreen.Named("Minutes", over).GetComponent<Text>()!.text);
+
+        Preferences.SetInt("SkipLevelCanWatch", 1);
+        Objects.FindFirst<WatchAdGetReward>()!.wait = false;
+        bare.game.Frames(2);
+        Assert.True(LevelOnScreen.Named("NoVideoButton", over).ActiveInHierarchy);
+        bare.Click("NoVideoButton", over);
+        bare.game.Frames(2);
+        Assert.Single(Objects.FindAll<Roadworks.UI.Components.InfoWindowsCtrl>());
     }
 
     [Fact]
