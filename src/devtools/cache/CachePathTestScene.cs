@@ -49,6 +49,7 @@ public static class CachePathTestScene
             f.textComponent = text;
             f.placeholder = hint;
             f.targetGraphic = face;
+            f.multiLine = true;
         });
     }
 }

@@ -45,7 +45,7 @@ internal static class DevBench
         float height = RowHeight)
     {
         var size = new Vector2(width, height);
-        var name = label.Replace(" ", "", StringComparison.Ordinal);
+        var name = label.Replace(" ", "", StringComparison.Ordinal).Replace("/", "", StringComparison.Ordinal);
         return main
             ? MainButton(name, parent, Top, position, size, label, fontSize: fontSize)
             : DarkButton(name, parent, Top, position, size, label, fontSize);
