@@ -38,8 +38,12 @@ public static class CachePathTestScene
 
         var log = Rect("Log", panel, Top, new Vector2(0f, -338f), new Vector2(1192f, 430f));
         var face = Picture(log, SlateFace, catchesPointer: true);
-        var text = Label("Text", log, Centre, Vector2.Zero, new Vector2(1160f, 404f), "", 16, align: TextAlign.TopLeft, bold: false);
+        // The newest line stands at the foot and older ones go up past the top, as in a terminal.
+        var viewport = Fill("Viewport", log, 14f);
+        viewport.SceneObject.AddComponent<ClipMask>();
+        var text = Label(Fill("Text", viewport), "", 15, align: TextAlign.BottomLeft, bold: false);
         text.resizeTextForBestFit = false;
+        text.verticalOverflow = TextVerticalOverflow.Overflow;
         text.font = DevBench.Mono;
         var hint = Label("Placeholder", log, Centre, Vector2.Zero, new Vector2(1160f, 404f),
             "Show the folders, or copy the shipped sample files into the cache.", 16, ScreenColors.Muted.ToColor(), TextAlign.TopLeft,

@@ -56,6 +56,8 @@ internal static class DevBench
     {
         var rect = Rect(name, parent, Top, position, new Vector2(width, RowHeight));
         var face = Picture(rect, SlateFace, catchesPointer: true);
+        // A long text is cut at the field's edge rather than running over what stands beside it.
+        rect.SceneObject.AddComponent<ClipMask>();
         var inner = new Vector2(width - 26f, RowHeight - 10f);
         var value = Label("Text", rect, Centre, new Vector2(0f, 1f), inner, "", 18, align: TextAlign.Left, bold: false);
         value.resizeTextForBestFit = false;

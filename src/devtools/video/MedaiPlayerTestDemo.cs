@@ -129,11 +129,11 @@ public sealed class MedaiPlayerTestDemo : Component
 
     public void Stop() => scrMedia?.Stop();
 
-    /// <summary>Plays, or goes on from a pause; a player that stands paused without playing starts from the beginning.</summary>
+    /// <summary>Goes on from a pause; a clip that is not playing (one that ran to its end, say) starts from the beginning.</summary>
     public void Play()
     {
         if (!scrMedia.Exists()) return;
-        if (scrMedia.isPaused && !scrMedia.isPlaying) scrMedia.Stop();
+        if (!scrMedia.isPlaying && !scrMedia.isOpening) scrMedia.Stop();
         scrMedia.Play();
     }
 

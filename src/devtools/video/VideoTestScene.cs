@@ -50,7 +50,7 @@ public static class VideoTestScene
             p.playerState = [states];
         });
 
-        demo.stateInfoText = Label("State", panel, Top, new Vector2(0f, -400f), new Vector2(660f, 64f), "", 14,
+        demo.stateInfoText = Label("State", panel, Top, new Vector2(0f, -400f), new Vector2(670f, 64f), "", 13,
             ScreenColors.Muted.ToColor(), TextAlign.Left, bold: false);
         demo.stateInfoText.resizeTextForBestFit = false;
         demo.stateInfoText.font = DevBench.Mono;
