@@ -32,27 +32,11 @@ public sealed class SDKBannarTest : Component
     }
 
     /// <summary>A value that names no size leaves the size as it was; the banner reloads either way.</summary>
-    public void ChangeNetworkBannerSizeType(DropDownItem changeItem)
-    {
-        if (!networkBannerLoader.Exists()) return;
-        if (changeItem.TryGetEnumValue<PromotBannerType>(out var size))
-        {
-            networkBannerLoader.ShowOption.Size = size;
-            Select(bannerSizeTypeItemList, size.ToString());
-        }
-        networkBannerLoader.LoadBannerAd();
-    }
+    public void ChangeNetworkBannerSizeType(DropDownItem changeItem) =>
+        Change<PromotBannerType>(changeItem, bannerSizeTypeItemList, size => networkBannerLoader!.ShowOption.Size = size);
 
-    public void ChangeLayoutPosition(DropDownItem changeItem)
-    {
-        if (!networkBannerLoader.Exists()) return;
-        if (changeItem.TryGetEnumValue<AdBannerPosition>(out var position))
-        {
-            networkBannerLoader.ShowOption.Position = position;
-            Select(positionTypeItemList, position.ToString());
-        }
-        networkBannerLoader.LoadBannerAd();
-    }
+    public void ChangeLayoutPosition(DropDownItem changeItem) =>
+        Change<AdBannerPosition>(changeItem, positionTypeItemList, position => networkBannerLoader!.ShowOption.Position = position);
 
     /// <summary>Closes the banner before the option changes, so the facade forgets a screen that forced the house banner.</summary>
     public void ChangeNetworkBannerPromotOptionType(DropDownItem changeItem)
@@ -61,17 +45,25 @@ public sealed class SDKBannarTest : Component
         try
         {
             networkBannerLoader.CloseBanner();
-            if (changeItem.TryGetEnumValue<SDKBannerAdComponent.PromotBannerOption>(out var option))
-            {
-                networkBannerLoader.promotBannerOption = option;
-                Select(bannerPromotOptionTypeItemList, option.ToString());
-            }
-            networkBannerLoader.LoadBannerAd();
+            Change<SDKBannerAdComponent.PromotBannerOption>(changeItem, bannerPromotOptionTypeItemList,
+                option => networkBannerLoader.promotBannerOption = option);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             Log.Error(e.Message);
         }
+    }
+
+    /// <summary>Stores the value the drop-down names and shows it in its whole group, then reloads the banner.</summary>
+    void Change<T>(DropDownItem item, DropDownItem?[] group, Action<T> store) where T : struct, Enum
+    {
+        if (!networkBannerLoader.Exists()) return;
+        if (item.TryGetEnumValue<T>(out var value))
+        {
+            store(value);
+            Select(group, value.ToString());
+        }
+        networkBannerLoader.LoadBannerAd();
     }
 
     public void CloseBannerAd() => networkBannerLoader?.CloseBanner();

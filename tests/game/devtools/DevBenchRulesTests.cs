@@ -218,4 +218,41 @@ public sealed class DevBenchRulesTests
         Assert.Equal(PromotBannerType.Banner, options.Size);
         Assert.True(MediationAdsManagers.isBannerWantShowNow);
     }
+
+    [Fact]
+    public void A_banner_bench_value_that_names_no_size_keeps_the_size_but_still_reloads_the_banner()
+    {
+        using var rig = new DevSceneRig("BannerTest");
+        var test = rig.Find<SDKBannarTest>();
+        var size = test.bannerSizeTypeItemList.Single()!;
+        int Reloads() => rig.Host.Log.Lines.Count(l => l.message.StartsWith("LoadBannerAd : True", StringComparison.Ordinal)
+            || l.message.StartsWith("ShowBanner : True", StringComparison.Ordinal));
+        var before = Reloads();
+        size.itemList.Add("Huge");
+        size._value = "Huge";
+        test.ChangeNetworkBannerSizeType(size);
+        Assert.Equal(PromotBannerType.SmartBanner, test.networkBannerLoader!.ShowOption.Size);
+        Assert.Equal(before + 1, Reloads());
+
+        rig.Pick(size, "Banner");
+        Assert.Equal(PromotBannerType.Banner, test.networkBannerLoader.ShowOption.Size);
+        Assert.Equal(PromotBannerType.Banner, MediationAdsManagers.preBannerShowOptions.Size);
+        rig.Pick(test.positionTypeItemList.Single()!, "Bottom");
+        Assert.Equal(Roadworks.Platform.Services.Ads.AdBannerPosition.Bottom, MediationAdsManagers.preBannerShowOptions.Position);
+    }
+
+    [Fact]
+    public void The_ad_layer_demo_asks_for_an_interstitial_as_it_opens_the_house_kind_when_the_count_is_one()
+    {
+        using var rig = new DevSceneRig("SdkDemo");
+        Assert.True(rig.Host.Log.Contains("ad type :InterstitialAd,"));
+        Assert.False(rig.Host.Log.Contains("ad type :InterstitialHouseAd,"));
+        var demo = rig.Find<SDKDemoScene>();
+        demo.levelIndexInputField!.text = "1";
+        rig.Click("SETCOUNT");
+        Assert.Equal(1, SDKDemoScene.count);
+        rig.Reopen();
+        Assert.True(rig.Host.Log.Contains("ad type :InterstitialHouseAd,"));
+        Assert.Equal("1", rig.Find<SDKDemoScene>().levelIndexInputField!.text);
+    }
 }
