@@ -52,14 +52,15 @@ if [ -z "$promotion" ]; then
 fi
 grep -m1 '^listening' "$server_out" || true
 
-# The server's line holds the promotion settings (and links of its own, which the demo's replace); the certificate is
-# named relative to the data folder.
+# The server's line is a settings object; its promotion part is taken, with the certificate named relative to the data
+# folder, and the demo's own links stand in for the server's.
 promotion=${promotion//\"$data\/sample-server.pem\"/\"sample-server.pem\"}
-promotion=$(grep -oE '"promotion" *: *\{[^}]*\}' <<<"$promotion")
+promotion=${promotion#*\"promotion\":}
+promotion=${promotion%%\},*}\}
 cat >"$data/settings.json" <<JSON
 {
   "ads": "all",
-  $promotion,
+  "promotion": $promotion,
   "links": {
     "androidStoreHost": "store.example.org",
     "iosStoreHost": "apps.example.org",

@@ -1,6 +1,10 @@
+using Roadworks.DevTools.Ads;
+using Roadworks.DevTools.Cache;
+using Roadworks.DevTools.MessageBoxes;
 using Roadworks.DevTools.PathTest;
 using Roadworks.DevTools.Promotion;
 using Roadworks.DevTools.TestCar;
+using Roadworks.DevTools.Video;
 using Roadworks.DevTools.Widgets;
 
 namespace Roadworks.DevTools;
@@ -14,5 +18,11 @@ public static class DevToolsCatalog
         engine.Scenes.Define(PathTestScene.Name, PathTestScene.Build);
         engine.Scenes.Define(WidgetTestScene.Name, WidgetTestScene.Build);
         engine.Scenes.Define(PromotionTestScene.Name, PromotionTestScene.Build);
+        engine.Scenes.Define(MessageBoxTestScene.Name, MessageBoxTestScene.Build);
+        engine.Scenes.Define(AdsTestScene.Name, AdsTestScene.Build);
+        engine.Scenes.Define(BannerTestScene.Name, BannerTestScene.Build);
+        engine.Scenes.Define(SdkDemoBench.Name, SdkDemoBench.Build);
+        engine.Scenes.Define(CachePathTestScene.Name, CachePathTestScene.Build);
+        engine.Scenes.Define(VideoTestScene.Name, VideoTestScene.Build);
     }
 }

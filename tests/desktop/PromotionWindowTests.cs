@@ -102,6 +102,8 @@ public sealed class PromotionWindowTests
         });
 
         Assert.Equal(["banner shown", "banner hidden", "interstitial shown", "interstitial closed", "more games shown", "other tab shown", "more games closed"], seen);
-        Assert.DoesNotContain(log.Lines, l => l.level == Roadworks.Platform.Services.LogLevel.Error);
+        // The bench runs here as a scene named "Test", which its scene switcher does not offer, and says so.
+        Assert.DoesNotContain(log.Lines, l => l.level == Roadworks.Platform.Services.LogLevel.Error
+            && !l.message.StartsWith("SceneDropDown didn't have a selection of Value(Test)", StringComparison.Ordinal));
     }
 }

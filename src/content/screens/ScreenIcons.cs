@@ -202,6 +202,23 @@ internal static class ScreenIcons
         foreach (var x in new[] { 20f, 32f, 44f }) canvas.DrawCircle(x, 27, 4, clear);
     });
 
+    /// <summary>An arrow turning three quarters of the way round, for doing something again.</summary>
+    public static Sprite Again(SKColor c) => Icon("Again", c, (canvas, paint) =>
+    {
+        paint.Style = SKPaintStyle.Stroke;
+        paint.StrokeWidth = 7;
+        paint.StrokeCap = SKStrokeCap.Round;
+        canvas.DrawArc(new SKRect(14, 14, 50, 50), -60, 290, false, paint);
+        paint.Style = SKPaintStyle.Fill;
+        using var head = new SKPathBuilder();
+        head.MoveTo(38, 4);
+        head.LineTo(54, 19);
+        head.LineTo(33, 25);
+        head.Close();
+        using var shape = head.Detach();
+        canvas.DrawPath(shape, paint);
+    });
+
     /// <summary>A five-pointed star with a darker rim, lit or dark.</summary>
     public static Sprite Star(bool lit) => Icon(lit ? "StarLit" : "StarDark", SKColors.White, (canvas, paint) =>
     {

@@ -44,6 +44,7 @@ public static class PathTestScene
         });
         new SceneObject("PathTestControl").AddComponent<PathTestControl>(c => (c.car, c.driver) = (car, driver));
         Showcase(Pieces.Group("Showcase", null).Transform);
+        Switcher.SceneSwitcher.Add();
     }
 
     /// <summary>Every prop and hazard the levels can place, west of the paths.</summary>

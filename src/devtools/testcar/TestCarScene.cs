@@ -28,6 +28,7 @@ public static class TestCarScene
         ChaseCamera(car);
         BoomAndSign(new Vector3(-12f, 0f, -14f));
         new SceneObject("TestInterface").AddComponent<CityTest>(t => t.vehicleControl = car);
+        Switcher.SceneSwitcher.Add();
     }
 
     static VehicleControl Vehicle(Vector3 position)

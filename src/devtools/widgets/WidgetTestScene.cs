@@ -46,6 +46,8 @@ public static partial class WidgetTestScene
 
         var window = Rect("FWindow", root, Centre, Vector2.Zero, new Vector2(10f));
         window.SceneObject.AddComponent<FinalPosition>(p => p.positionType = FinalPosition.PositionType.FWindow);
+        // Between the title and the clock, where nothing of the bench is.
+        Switcher.SceneSwitcher.Add(right: 460f);
     }
 
     /// <summary>A charcoal section with its title, placed by its left edge.</summary>

@@ -1,7 +1,7 @@
 namespace Roadworks.Core;
 
 /// <summary>The scene switcher; here its two plain operations on scenes, which the game itself uses.</summary>
-public class SceneLoading : Component
+public partial class SceneLoading : Component
 {
     /// <summary>The name of the active scene.</summary>
     public static string GetCurrentSceneName() => Engine.Current.Scenes.ActiveName;

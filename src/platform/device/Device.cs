@@ -27,6 +27,8 @@ public static class Device
 
     public static string StreamingAssetsPath => State.StreamingAssetsPath;
 
+    public static string DataPath => State.DataPath;
+
     public static DateTime Now => State.LocalClock();
 
     public static DateTime UtcNow => State.LocalClock().ToUniversalTime();

@@ -63,7 +63,11 @@ public sealed class DeviceState
 
     public string TemporaryCachePath { get; set; }
 
-    public string StreamingAssetsPath { get; set; } = "";
+    /// <summary>The folder the game's own files are installed in.</summary>
+    public string DataPath { get; set; } = AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar, Path.AltDirectorySeparatorChar);
+
+    /// <summary>The read-only folder of files shipped with the game, beside its own files.</summary>
+    public string StreamingAssetsPath { get; set; } = Path.Combine(AppContext.BaseDirectory, "assets");
 
     /// <summary>The local date and time; a test can be a phone at midnight on 31 December.</summary>
     public Func<DateTime> LocalClock { get; set; } = () => DateTime.Now;

@@ -23,6 +23,9 @@ public sealed class TextField : Selectable
     /// <summary>The most characters it takes; 0 for no limit.</summary>
     public int characterLimit;
 
+    /// <summary>Keeps line breaks in the text it is given, for a field that shows a log.</summary>
+    public bool multiLine;
+
     /// <summary>Seconds of one blink of the caret.</summary>
     public float caretBlinkRate = 0.85f;
     public float caretWidth = 2f;
@@ -45,7 +48,7 @@ public sealed class TextField : Selectable
         get => value;
         set
         {
-            var v = Limit(Clean(value ?? ""));
+            var v = Limit(Clean(value ?? "", multiLine));
             if (v == this.value) return;
             this.value = v;
             caret = Math.Min(caret, v.Length);
@@ -159,7 +162,7 @@ public sealed class TextField : Selectable
 
     void Insert(string typed)
     {
-        var piece = Clean(typed);
+        var piece = Clean(typed, keepBreaks: false);
         if (characterLimit > 0) piece = piece[..Math.Min(piece.Length, Math.Max(0, characterLimit - value.Length))];
         if (piece.Length == 0) return;
         value = value.Insert(caret, piece);
@@ -174,13 +177,14 @@ public sealed class TextField : Selectable
         blinkStart = Clock.UnscaledTime;
     }
 
-    /// <summary>One line: line breaks become spaces and other control characters go.</summary>
-    static string Clean(string s)
+    /// <summary>One line: line breaks become spaces (unless kept) and other control characters go.</summary>
+    static string Clean(string s, bool keepBreaks)
     {
         var b = new StringBuilder(s.Length);
         foreach (var ch in s)
         {
-            if (ch is '\n' or '\r' or '\t') b.Append(' ');
+            if (ch == '\n' && keepBreaks) b.Append(ch);
+            else if (ch is '\n' or '\r' or '\t') b.Append(' ');
             else if (!char.IsControl(ch)) b.Append(ch);
         }
         return b.ToString();

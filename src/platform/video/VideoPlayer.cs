@@ -68,6 +68,14 @@ public sealed class VideoPlayer : Component
 
     public long frameCount => stream?.FrameCount ?? 0;
 
+    /// <summary>The open file's picture size in pixels; 0 while none is open.</summary>
+    public int width => stream?.Width ?? 0;
+
+    public int height => stream?.Height ?? 0;
+
+    /// <summary>Raised when the clip reaches its end, whether it then starts over or stops.</summary>
+    public event Action<VideoPlayer>? loopPointReached;
+
     /// <summary>The number of the picture shown, or -1.</summary>
     public long frame => shown;
 
@@ -228,6 +236,7 @@ public sealed class VideoPlayer : Component
         var wanted = (long)(time * stream.FramesPerSecond);
         if (stream.FrameCount > 0 && wanted >= stream.FrameCount)
         {
+            loopPointReached?.Invoke(this);
             if (!isLooping)
             {
                 isPlaying = false;
