@@ -26,7 +26,7 @@ public sealed class PromotionHouseAds : IHouseAds
     public bool HasGameList => Manager?.hasLoadPromotGameList ?? false;
 
     public bool MoreGamesShowing =>
-        (LumenoManagers.Existing?.InShowingPromotMoregames ?? false) || (Page?.InShowingPromotMoregameList ?? false);
+        (LumenoManagers.Existing?.InShowingPromotMoregames ?? false) || (PromotMoreGamesList.Existing?.InShowingPromotMoregameList ?? false);
 
     public string GameUrl => Manager?.promotFlag.game_url ?? "";
 

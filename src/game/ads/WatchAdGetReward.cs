@@ -74,9 +74,13 @@ public sealed class WatchAdGetReward : SDKComponent
         if (button.Exists()) button.SceneObject.AddComponent<WatchAdGetRewardButtonEffect>(e => e.IsAnimate = animate);
     }
 
-    /// <summary>The end of the wait is stored as invariant text, the same in every locale.</summary>
+    /// <summary>
+    /// The end of the wait is stored as invariant text, the same in every locale; a text that reads as no number, or
+    /// as "NaN" or an infinity, is unreadable, and means no wait.
+    /// </summary>
     bool ReadEnd(out double end) =>
-        double.TryParse(Preferences.GetString(LastReTimeKey, ""), NumberStyles.Float, CultureInfo.InvariantCulture, out end);
+        double.TryParse(Preferences.GetString(LastReTimeKey, ""), NumberStyles.Float, CultureInfo.InvariantCulture, out end)
+        && double.IsFinite(end);
 
     protected override void OnFrame()
     {

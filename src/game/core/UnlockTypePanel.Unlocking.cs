@@ -72,10 +72,12 @@ public partial class UnlockTypePanel
     }
 
     /// <summary>
-    /// A click that finds no video (it went in the frame of the click) says so, rather than leaving the player
-    /// wondering whether the button works.
+    /// A click that finds no video does nothing more: the button only offers the video while one is ready, and its
+    /// no-video face has a notice of its own.
     /// </summary>
-    public void ShowNoAdDialog() => NoADAvailable.ShowFor(SceneObject);
+    public void ShowNoAdDialog()
+    {
+    }
 
     public override void OnRewardAdCompleted()
     {

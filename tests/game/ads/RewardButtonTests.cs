@@ -125,6 +125,7 @@ public sealed class RewardButtonTests
     [Theory]
     [InlineData("")]
     [InlineData("soon")]
+    [InlineData("NaN")]
     public void A_wait_whose_end_is_missing_or_unreadable_is_no_wait(string stored)
     {
         using var game = At(new DateTime(2026, 6, 1, 12, 0, 0), out _);

@@ -46,14 +46,17 @@ public sealed class UnlockAndSkipTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_press_on_the_offer_when_no_video_is_to_be_had_says_so(bool onTheWaitingFace)
+    public void Only_the_offer_s_no_video_face_says_that_there_is_no_video(bool onTheWaitingFace)
     {
         using var game = AdRig.Started(AdsSetting.None, scene: "ChooseLevel");
         if (onTheWaitingFace) game.Click(game.Named("NoVideoButton"));
         else game.Find<UnlockTypePanel>().UnLockByWatchAd();
         game.Host.Frames(2);
-        var notice = Assert.Single(Objects.FindAll<Roadworks.UI.Components.InfoWindowsCtrl>());
-        Assert.Contains("internet", notice.GetComponentsInChildren<Text>().Select(t => t.text).First(t => t.Length > 0));
+        var notices = Objects.FindAll<Roadworks.UI.Components.InfoWindowsCtrl>();
+        if (onTheWaitingFace)
+            Assert.Contains("internet", Assert.Single(notices).GetComponentsInChildren<Text>().Select(t => t.text).First(t => t.Length > 0));
+        else
+            Assert.Empty(notices);
         Assert.Null(AdRig.Network.Showing);
     }
 

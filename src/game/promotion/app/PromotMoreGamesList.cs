@@ -41,6 +41,9 @@ public sealed class PromotMoreGamesList : Component
 
     public static string GetTargetName() => nameof(PromotMoreGamesList);
 
+    /// <summary>The page when one has been made, without making it.</summary>
+    public static PromotMoreGamesList? Existing => _instance is { IsDestroyed: false } ? _instance : null;
+
     public static PromotMoreGamesList? Instance
     {
         get
