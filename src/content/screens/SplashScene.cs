@@ -17,6 +17,8 @@ internal static class SplashScene
         HazardBand("BandBottom", root, top: false, height: 24f);
         var template = Picture(Rect("Logo", root, Centre, new Vector2(0f, 10f), LogoArt.Size), null);
         template.SceneObject.SetActive(false);
+        // Kept for the whole run: the screen stays awake while the game is in front.
+        new SceneObject("ScreenSleepManager").AddComponent<ScreenSleepManager>();
         root.SceneObject.AddComponent<SplashScreen>(s =>
         {
             s.splashImage = template;

@@ -49,7 +49,14 @@ public sealed class LevelButtonControl : Component, IPropertyIsunlock
         if (!inited)
         {
             var index = Name.Replace(levelNumFormatHead, "", StringComparison.Ordinal);
-            level = int.Parse(index, NumberStyles.Integer, CultureInfo.InvariantCulture) + 1;
+            // A button named out of the pattern is the scene's fault: it is left unread, rather than stopping the
+            // level choice from reading the buttons after it.
+            if (!int.TryParse(index, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number))
+            {
+                Log.Error($"{Name}: a level button's name must be \"{levelNumFormatHead}\" and a number");
+                return;
+            }
+            level = number + 1;
             SetLevelNumber(level, numberSpritArray);
             inited = true;
         }

@@ -128,6 +128,16 @@ public sealed class LevelChoiceTests
         Assert.False(ChooseLevelControl.IsLocked(40));
     }
 
+    [Fact]
+    public void A_button_named_out_of_the_pattern_is_logged_and_left_unread()
+    {
+        using var game = ScreenGame.On("Help");
+        var button = new SceneObject("LevelBonus").AddComponent<LevelButtonControl>(b => b.levelNumFormatHead = "Level");
+        button.LoadLevelData();
+        Assert.False(button.inited);
+        Assert.True(game.Host.Log.Contains("a level button's name must be"));
+    }
+
     static int LitStars(LevelButtonControl button) =>
         new[] { button.star1, button.star2, button.star3 }.Count(s => s!.sprite == button.lightStartSprite);
 }
