@@ -98,6 +98,9 @@ public sealed class Engine
     /// <summary>What settings.json set; the host puts it here before the first scene loads.</summary>
     public GameSettings Settings { get; set; } = new();
 
+    /// <summary>The debug lines drawn this frame; only the editor fills it.</summary>
+    public DebugLines DebugLines { get; } = new();
+
     /// <summary>The sky, ambient light and haze that the scenes set.</summary>
     public Atmosphere Atmosphere { get; } = new();
 
@@ -123,6 +126,7 @@ public sealed class Engine
     public void RunFrame(double realDelta)
     {
         Scenes.ApplyPending();
+        DebugLines.Clear();
         Web.DeliverFinished();
         Clock.BeginFrame(realDelta);
         Input.BeginFrame(Clock.UnscaledDeltaTime);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Roadworks.Platform.Device;
+using Roadworks.Platform.Input;
 using Roadworks.Platform.Rendering;
 using Roadworks.Platform.Scenes;
 using SkiaSharp;
@@ -27,8 +28,15 @@ internal sealed class ImmediateInterface(UiSystem ui, Engine engine)
     readonly List<int> indexScratch = [];
     int textSlot;
     bool inPass;
+    bool clickedLast;
+    string? focusKey;
+    readonly System.Text.StringBuilder editText = new();
+    int caretAt;
 
     static Sprite? panel;
+    static Texture? white;
+
+    static Texture WhiteTexture => white ??= new Texture(1, 1, [255, 255, 255, 255]) { Mipmaps = false, Name = "White" };
 
     public int FontSize { get; set; } = 16;
 
@@ -67,6 +75,103 @@ internal sealed class ImmediateInterface(UiSystem ui, Engine engine)
         return repeat ? held : clicked;
     }
 
+    /// <summary>A button in colours of the caller's: the fill brightens under the pointer and turns yellow while held.</summary>
+    public bool Button(UiRect topLeftRect, string label, Color fill, Color text, TextAlign align, bool bold)
+    {
+        var r = ToScreen(topLeftRect);
+        var (hovered, held, _) = Interaction(r);
+        var clicked = clickedLast;
+        if (held) fill = PressedColor;
+        else if (hovered) fill = Lighter(fill);
+        if (fill.a > 0f) Panel(r, fill);
+        Text(r, label, align, held ? Color.Hex("#1B1F27") : text, bold);
+        return clicked;
+    }
+
+    /// <summary>A filled panel that also catches the pointer, so that nothing under it gets a press.</summary>
+    public void Fill(UiRect topLeftRect, Color color)
+    {
+        var r = ToScreen(topLeftRect);
+        drawn.Add(r);
+        Panel(r, color);
+    }
+
+    public void Label(UiRect topLeftRect, string text, Color color, TextAlign align, bool bold) =>
+        Text(ToScreen(topLeftRect), text, align, color, bold);
+
+    /// <summary>
+    /// A one-line field known by <paramref name="key"/>: a click puts the caret at its end; typed characters, Backspace,
+    /// Delete, the arrows, Home and End edit; Return or a press elsewhere hands back the edited text, Escape drops it.
+    /// </summary>
+    public bool TextField(string key, UiRect topLeftRect, string text, out string edited)
+    {
+        var r = ToScreen(topLeftRect);
+        var (hovered, _, _) = Interaction(r);
+        edited = text;
+        var focused = focusKey == key;
+        if (!focused && clickedLast)
+        {
+            focusKey = key;
+            editText.Clear().Append(text);
+            caretAt = editText.Length;
+            focused = true;
+        }
+        var done = false;
+        if (focused)
+        {
+            var input = engine.Input;
+            foreach (var ch in input.TypedText)
+                if (!char.IsControl(ch)) editText.Insert(caretAt++, ch);
+            if (input.GetKeyDown(Key.Backspace) && caretAt > 0) editText.Remove(--caretAt, 1);
+            if (input.GetKeyDown(Key.Delete) && caretAt < editText.Length) editText.Remove(caretAt, 1);
+            if (input.GetKeyDown(Key.LeftArrow)) caretAt = Math.Max(0, caretAt - 1);
+            if (input.GetKeyDown(Key.RightArrow)) caretAt = Math.Min(editText.Length, caretAt + 1);
+            if (input.GetKeyDown(Key.Home)) caretAt = 0;
+            if (input.GetKeyDown(Key.End)) caretAt = editText.Length;
+            var pressedElsewhere = false;
+            foreach (var p in ui.Pointers)
+                if (p.pressedThisFrame && !r.Contains(p.PressPosition)) pressedElsewhere = true;
+            if (input.GetKeyDown(Key.Escape)) focusKey = null;
+            else if (input.GetKeyDown(Key.Return) || pressedElsewhere)
+            {
+                edited = editText.ToString();
+                focusKey = null;
+                done = true;
+            }
+        }
+        var editing = focusKey == key;
+        Panel(r, editing ? Color.Hex("#11141AF8") : hovered ? Color.Hex("#2E3440F0") : Color.Hex("#1A1E26F0"));
+        var shown = text;
+        if (editing)
+        {
+            // The caret blinks on real time, and the text is drawn again only when it shows or hides.
+            var on = (int)(engine.Clock.RealtimeSinceStartup * 2) % 2 == 0;
+            shown = editText.ToString().Insert(caretAt, on ? "|" : " ");
+        }
+        Text(r, shown, TextAlign.Left, TextColor, false);
+        if (editing) Outline(r, PressedColor);
+        return done;
+    }
+
+    /// <summary>Whether a field of the interface holds the caret, so that keys are typing rather than driving.</summary>
+    public bool IsTyping => focusKey is not null;
+
+    void Outline(UiRect r, Color color)
+    {
+        var w = MathF.Max(1f, MathF.Round(ui.DisplayScale * 1.5f));
+        geometry.Reset(1f);
+        geometry.Texture = WhiteTexture;
+        var uv = new Vector4(0.5f, 0.5f, 0.5f, 0.5f);
+        geometry.AddRect(new UiRect(r.x, r.y, r.width, w), uv, color);
+        geometry.AddRect(new UiRect(r.x, r.YMax - w, r.width, w), uv, color);
+        geometry.AddRect(new UiRect(r.x, r.y, w, r.height), uv, color);
+        geometry.AddRect(new UiRect(r.XMax - w, r.y, w, r.height), uv, color);
+        Flush();
+    }
+
+    static Color Lighter(Color c) =>
+        c.a <= 0f ? Color.Hex("#FFFFFF1A") : new Color(MathF.Min(1, c.r + 0.08f), MathF.Min(1, c.g + 0.08f), MathF.Min(1, c.b + 0.08f), MathF.Max(c.a, 0.9f));
+
     public void Box(UiRect topLeftRect, string text)
     {
         var r = ToScreen(topLeftRect);
@@ -100,6 +205,7 @@ internal sealed class ImmediateInterface(UiSystem ui, Engine engine)
             if ((p.IsDown || p.pressedThisFrame) && r.Contains(now)) held = true;
             if (p.releasedThisFrame && r.Contains(p.releasePosition)) clicked = true;
         }
+        clickedLast = clicked;
         return (hovered, held, clicked);
     }
 
