@@ -51,7 +51,8 @@ public sealed class ComponentEntry
         Fields = fields;
         Groups = groups;
 
-        var methods = component.GetType().GetMethods(BindingFlags.Public | BindingFlags.Instance);
+        // A static command acts on what the component stands for (its stored records, say), so it is offered too.
+        var methods = component.GetType().GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static);
         Commands = methods
             .Where(m => m.IsDefined(typeof(InspectorCommandAttribute), true) && m.GetParameters().Length == 0)
             .OrderBy(m => m.MetadataToken)
@@ -75,11 +76,15 @@ public sealed class ComponentEntry
 
     public bool HasReset => reset is not null;
 
+    /// <summary>What the last command or reset that ran handed back, as text; empty for none.</summary>
+    public string LastResult { get; private set; } = "";
+
     /// <summary>Runs a command by name; a fault it throws is logged, and false returned, and the game goes on.</summary>
     public bool Run(string command)
     {
         if (!Commands.Contains(command)) return false;
-        var method = Component.GetType().GetMethod(command, BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes);
+        var method = Component.GetType().GetMethod(command,
+            BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static, Type.EmptyTypes);
         return method is not null && Invoke(method);
     }
 
@@ -91,7 +96,8 @@ public sealed class ComponentEntry
         if (Component.IsDestroyed) return false;
         try
         {
-            method.Invoke(Component, null);
+            var result = method.Invoke(method.IsStatic ? null : Component, null);
+            LastResult = method.ReturnType == typeof(void) ? "" : FieldEntry.Describe(result);
             return true;
         }
         catch (TargetInvocationException e)

@@ -123,7 +123,9 @@ public sealed partial class EditorPanel
     }
 
     void Report(ComponentEntry entry, string command, bool ran) =>
-        Say(ran ? $"ran {command} on {entry.Component.Name}" : $"{command} failed; see the log", ran ? Green : Red);
+        Say(!ran ? $"{command} failed; see the log"
+            : entry.LastResult.Length > 0 ? $"{command} on {entry.Component.Name}: {entry.LastResult}"
+            : $"ran {command} on {entry.Component.Name}", ran ? Green : Red);
 
     /// <summary>Hands out the lines of a scrolled list top to bottom, and null for one that does not lie wholly in view.</summary>
     sealed class Cursor(UiRect area, float start)

@@ -181,7 +181,8 @@ public sealed class FieldEntry
 
     static string Number(float v) => v.ToString("0.###", CultureInfo.InvariantCulture);
 
-    static string Describe(object? value) => value switch
+    /// <summary>Any value as the panel writes it.</summary>
+    public static string Describe(object? value) => value switch
     {
         null => "none",
         string s => s,

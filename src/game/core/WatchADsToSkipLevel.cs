@@ -11,6 +11,7 @@ public sealed class WatchADsToSkipLevel : Component
 {
     protected override void OnStart() => CheckButtonState();
 
+    [InspectorCommand]
     public void CheckButtonState() => UnlockTypePanel.ToggleOjectActive(SceneObject, CanShowSkipLevelButton());
 
     public bool CanShowSkipLevelButton()

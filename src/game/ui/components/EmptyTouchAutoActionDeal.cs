@@ -57,6 +57,9 @@ public sealed class EmptyTouchAutoActionDeal : Component
         nextActionTimeLeft = FirstWait;
     }
 
+    /// <summary>The editor's reset, also run when the component is added there.</summary>
+    public void Reset() => CheckPageSelectOrScrollItemInfo();
+
     protected override void OnFrame()
     {
         CheckTimeValues();
@@ -140,6 +143,7 @@ public sealed class EmptyTouchAutoActionDeal : Component
     }
 
     /// <summary>Finds the page selector or scroll view below it, and the distance of one element of the list's layout.</summary>
+    [InspectorCommand]
     public void CheckPageSelectOrScrollItemInfo()
     {
         pageSelect = GetComponentInChildren<PromotScrollListPageSelect>(true);
