@@ -78,6 +78,8 @@ public sealed class EditorModel(SceneDirector scenes)
     public void Select(SceneObject? o)
     {
         Selected = o is { IsDestroyed: false } ? o : null;
+        // Markers in the world draw the chosen one in their selected look.
+        EditorSelection.Object = Selected;
         if (Selected is null) return;
         for (var p = Selected.Transform.Parent; p is not null; p = p.Parent) expanded.Add(p.SceneObject);
         if (Selected.Scene is { } scene) collapsedScenes.Remove(scene);

@@ -48,3 +48,16 @@ public sealed class DebugLines
 
     internal void Clear() => lines.Clear();
 }
+
+/// <summary>The object chosen in the editor's panel, which markers draw in their selected look; none outside the editor.</summary>
+public static class EditorSelection
+{
+    public static SceneObject? Object
+    {
+        get => Engine.IsRunning && Engine.Current.editorSelection is { IsDestroyed: false } o ? o : null;
+        set => Engine.Current.editorSelection = value;
+    }
+
+    /// <summary>Whether the object is the chosen one.</summary>
+    public static bool Has(SceneObject o) => Object == o;
+}

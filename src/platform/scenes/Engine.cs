@@ -89,6 +89,8 @@ public sealed class Engine
     /// <summary>Why there is no <see cref="VideoDecoder"/>, for the one log line said when a video is first asked for.</summary>
     public string NoVideoDecoderReason { get; set; } = "this build has no video decoder";
 
+    internal SceneObject? editorSelection;
+
     // Once a game: every card would otherwise say the same.
     internal bool saidWhyNoVideo;
 
@@ -150,6 +152,7 @@ public sealed class Engine
         Routines.Run(null);
         Tweens.Update(Clock.DeltaTime, Clock.UnscaledDeltaTime);
         Dispatch(CallbackFlags.LateFrame);
+        if (Device.IsEditor) Dispatch(CallbackFlags.EditorDraw);
         Ui.Layout();
         Ui.BeginInterfacePass();
         Dispatch(CallbackFlags.Interface);
@@ -198,6 +201,7 @@ public sealed class Engine
                         case CallbackFlags.LateFrame: c.OnLateFrame(); break;
                         case CallbackFlags.PhysicsStep: c.OnPhysicsStep(); break;
                         case CallbackFlags.Interface: c.OnInterface(); break;
+                        case CallbackFlags.EditorDraw: c.OnEditorDraw(); break;
                     }
                 }
                 catch (Exception e)
