@@ -86,6 +86,7 @@ public sealed partial class EditorPanel
         Gui.Label(new UiRect(row.x + indent, row.y, nameWidth - indent, row.height), field.Name,
             field.IsReadOnly ? Dim : Color.White);
         var box = new UiRect(row.x + nameWidth, row.y + 1 * scale, row.width - nameWidth, row.height - 2 * scale);
+        FieldRects[entry.Title + "." + field.Name] = box;
         if (field.IsReadOnly)
         {
             Gui.Label(box, field.Text, Dim);

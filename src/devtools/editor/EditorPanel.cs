@@ -30,6 +30,9 @@ public sealed partial class EditorPanel : Component
     /// <summary>Where the last pass drew each command button, by "Component.Command" (and "Component.Reset").</summary>
     public Dictionary<string, UiRect> ButtonRects { get; } = [];
 
+    /// <summary>Where the last pass drew each field's value, by "Component.field".</summary>
+    public Dictionary<string, UiRect> FieldRects { get; } = [];
+
     public EditorModel Model => model ??= new EditorModel(Engine.Current.Scenes) { Hidden = o => o.GetComponent<EditorPanel>() is not null };
 
     /// <summary>Puts the panel on an object that outlives every scene load.</summary>
@@ -50,6 +53,7 @@ public sealed partial class EditorPanel : Component
         scale = MathF.Max(1f, Engine.Current.Ui.DisplayScale);
         RowRects.Clear();
         ButtonRects.Clear();
+        FieldRects.Clear();
         var oldSize = Gui.FontSize;
         var oldColor = Gui.TextColor;
         Gui.FontSize = 14;
