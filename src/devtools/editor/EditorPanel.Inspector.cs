@@ -6,6 +6,10 @@ public sealed partial class EditorPanel
 {
     float inspectorScroll;
     readonly HashSet<Component> foldedComponents = [];
+    SceneObject? inspected;
+
+    // More components than this open folded.
+    const int FoldAbove = 4;
 
     /// <summary>
     /// The chosen object's heading, then each component: a title band with its reset, its fields, and its commands as
@@ -25,16 +29,26 @@ public sealed partial class EditorPanel
         if (cursor.Next(Line + 4 * scale) is { } head)
         {
             var active = o.ActiveSelf;
-            if (Gui.Button(new UiRect(head.x, head.y + 2 * scale, 22 * scale, head.height - 4 * scale), active ? "✓" : "",
+            if (Gui.Button(new UiRect(head.x, head.y + 2 * scale, 30 * scale, head.height - 4 * scale), active ? "✓" : "",
                     active ? Green : Band, Ink))
                 o.SetActive(!active);
-            Gui.Label(new UiRect(head.x + 28 * scale, head.y, head.width - 70 * scale, head.height), o.Name, Color.White,
+            Gui.Label(new UiRect(head.x + 34 * scale, head.y, head.width - 76 * scale, head.height), o.Name, Color.White,
                 TextAlign.Left, bold: true);
             if (o.Transform.Parent is { } parent &&
                 Gui.Button(new UiRect(head.XMax - 38 * scale, head.y + 2 * scale, 36 * scale, head.height - 4 * scale), "↑", Band, Yellow))
                 Model.Select(parent.SceneObject);
         }
-        foreach (var entry in Model.Components) ComponentBlock(entry, cursor);
+        var components = Model.Components;
+        if (o != inspected)
+        {
+            // An object of many parts (a machine has a dozen) opens as a list of their names, so the one wanted is
+            // found at a glance; a small one opens in full.
+            inspected = o;
+            foldedComponents.Clear();
+            if (components.Count > FoldAbove)
+                foreach (var entry in components) foldedComponents.Add(entry.Component);
+        }
+        foreach (var entry in components) ComponentBlock(entry, cursor);
         // The scroll stops where the last component ends, so the list cannot be scrolled out of sight.
         var overflow = cursor.y + inspectorScroll - area.YMax;
         inspectorScroll = MathF.Min(inspectorScroll, MathF.Max(0, overflow + Line));
@@ -59,6 +73,19 @@ public sealed partial class EditorPanel
             }
         }
         if (foldedComponents.Contains(entry.Component)) return;
+        // The commands come first, two to a line, so that they are found without scrolling past every field.
+        for (var i = 0; i < entry.Commands.Count; i += 2)
+        {
+            if (cursor.Next(Line + 4 * scale) is not { } row) continue;
+            var half = (row.width - 12 * scale) / 2;
+            for (var j = i; j < Math.Min(i + 2, entry.Commands.Count); j++)
+            {
+                var command = entry.Commands[j];
+                var button = new UiRect(row.x + 4 * scale + (j - i) * (half + 4 * scale), row.y + 3 * scale, half, row.height - 4 * scale);
+                ButtonRects[entry.Title + "." + command] = button;
+                if (Gui.Button(button, command, Yellow, Ink)) Report(entry, command, entry.Run(command));
+            }
+        }
         var group = "";
         for (var i = 0; i < entry.Fields.Count; i++)
         {
@@ -71,18 +98,11 @@ public sealed partial class EditorPanel
             }
             if (cursor.Next(Line) is { } row) FieldRow(entry, entry.Fields[i], row, group.Length > 0 ? 14 * scale : 4 * scale);
         }
-        foreach (var command in entry.Commands)
-        {
-            if (cursor.Next(Line + 4 * scale) is not { } row) continue;
-            var button = new UiRect(row.x + 4 * scale, row.y + 2 * scale, row.width - 8 * scale, row.height - 4 * scale);
-            ButtonRects[entry.Title + "." + command] = button;
-            if (Gui.Button(button, command, Yellow, Ink)) Report(entry, command, entry.Run(command));
-        }
     }
 
     void FieldRow(ComponentEntry entry, FieldEntry field, UiRect row, float indent)
     {
-        var nameWidth = MathF.Round(row.width * 0.42f);
+        var nameWidth = MathF.Round(row.width * 0.46f);
         Gui.Label(new UiRect(row.x + indent, row.y, nameWidth - indent, row.height), field.Name,
             field.IsReadOnly ? Dim : Color.White);
         var box = new UiRect(row.x + nameWidth, row.y + 1 * scale, row.width - nameWidth, row.height - 2 * scale);

@@ -36,7 +36,7 @@ public static class Gui
     public static bool Button(UiRect rect, string label, Color fill, Color text, TextAlign align = TextAlign.Center,
         bool bold = true) => Current.Button(rect, label, fill, text, align, bold);
 
-    /// <summary>Text in a colour and place of the caller's.</summary>
+    /// <summary>One line of text in a colour and place of the caller's, cut short with an ellipsis when it does not fit.</summary>
     public static void Label(UiRect rect, string text, Color color, TextAlign align = TextAlign.Left, bool bold = false) =>
         Current.Label(rect, text, color, align, bold);
 

@@ -84,7 +84,7 @@ internal sealed class ImmediateInterface(UiSystem ui, Engine engine)
         if (held) fill = PressedColor;
         else if (hovered) fill = Lighter(fill);
         if (fill.a > 0f) Panel(r, fill);
-        Text(r, label, align, held ? Color.Hex("#1B1F27") : text, bold);
+        Text(r, label, align, held ? Color.Hex("#1B1F27") : text, bold, oneLine: true);
         return clicked;
     }
 
@@ -97,7 +97,7 @@ internal sealed class ImmediateInterface(UiSystem ui, Engine engine)
     }
 
     public void Label(UiRect topLeftRect, string text, Color color, TextAlign align, bool bold) =>
-        Text(ToScreen(topLeftRect), text, align, color, bold);
+        Text(ToScreen(topLeftRect), text, align, color, bold, oneLine: true);
 
     /// <summary>
     /// A one-line field known by <paramref name="key"/>: a click puts the caret at its end; typed characters, Backspace,
@@ -148,7 +148,7 @@ internal sealed class ImmediateInterface(UiSystem ui, Engine engine)
             var on = (int)(engine.Clock.RealtimeSinceStartup * 2) % 2 == 0;
             shown = editText.ToString().Insert(caretAt, on ? "|" : " ");
         }
-        Text(r, shown, TextAlign.Left, TextColor, false);
+        Text(r, shown, TextAlign.Left, TextColor, false, oneLine: true);
         if (editing) Outline(r, PressedColor);
         return done;
     }
@@ -218,20 +218,20 @@ internal sealed class ImmediateInterface(UiSystem ui, Engine engine)
         Flush();
     }
 
-    void Text(UiRect r, string text, TextAlign align, Color color, bool bold)
+    void Text(UiRect r, string text, TextAlign align, Color color, bool bold, bool oneLine = false)
     {
         if (text.Length == 0) return;
         var scale = ui.DisplayScale;
         var inset = 6f * scale;
         var box = new UiRect(r.x + inset, r.y + inset * 0.5f, Math.Max(0, r.width - 2 * inset), Math.Max(0, r.height - inset));
-        var request = new TextRequest(text, true, Font.Default, FontSize * scale, bold, false, align, TextWrap.Wrap,
-            TextVerticalOverflow.Overflow, 1f, false, 0, 0, (int)MathF.Ceiling(box.width), (int)MathF.Ceiling(box.height),
-            color with { a = 1f });
+        var request = new TextRequest(text, !oneLine, Font.Default, FontSize * scale, bold, false, align,
+            oneLine ? TextWrap.Overflow : TextWrap.Wrap, TextVerticalOverflow.Overflow, 1f, false, 0, 0,
+            (int)MathF.Ceiling(box.width), (int)MathF.Ceiling(box.height), color with { a = 1f });
         if (textSlot == texts.Count) texts.Add(new TextSlot());
         var slot = texts[textSlot++];
         if (slot.picture is null || slot.request != request)
         {
-            slot.picture = TextRasterizer.Render(request);
+            slot.picture = TextRasterizer.Render(oneLine ? Shortened(request) : request);
             slot.request = request;
             if (slot.texture is null)
                 slot.texture = new Texture(slot.picture.width, slot.picture.height, slot.picture.pixels) { Mipmaps = false };
@@ -244,6 +244,24 @@ internal sealed class ImmediateInterface(UiSystem ui, Engine engine)
         geometry.Texture = slot.texture!;
         geometry.AddRect(new UiRect(x, y, pic.width, pic.height), new Vector4(0, 0, 1, 1), new Color(1, 1, 1, color.a));
         Flush();
+    }
+
+    /// <summary>
+    /// The request with its text cut to what fits on one line of its box, ending in an ellipsis when anything was cut.
+    /// It measures, so it runs only when a slot's text changes, not every pass.
+    /// </summary>
+    static TextRequest Shortened(TextRequest request)
+    {
+        var text = request.text;
+        if (TextRasterizer.Measure(request).width <= request.boxWidth) return request;
+        int low = 0, high = text.Length - 1;
+        while (low < high)
+        {
+            var mid = (low + high + 1) / 2;
+            if (TextRasterizer.Measure(request with { text = text[..mid].TrimEnd() + "…" }).width <= request.boxWidth) low = mid;
+            else high = mid - 1;
+        }
+        return request with { text = text[..low].TrimEnd() + "…" };
     }
 
     void Flush()
