@@ -63,6 +63,7 @@ public sealed partial class EditorPanel
             // The whole band is the fold switch, so that a long component is put away with one click.
             Gui.Fill(band, Band);
             var title = entry.HasReset ? new UiRect(band.x, band.y, band.width - 68 * scale, band.height) : band;
+            ButtonRects[entry.Title] = title;
             if (Gui.Button(title, (open ? "▾  " : "▸  ") + entry.Title, Band, Yellow, TextAlign.Left, bold: true) &&
                 !foldedComponents.Remove(entry.Component)) foldedComponents.Add(entry.Component);
             if (entry.HasReset)

@@ -27,7 +27,10 @@ public sealed partial class EditorPanel : Component
     /// <summary>Where the last pass drew each object's line of the tree, from the top left; for tests and tools.</summary>
     public Dictionary<SceneObject, UiRect> RowRects { get; } = [];
 
-    /// <summary>Where the last pass drew each command button, by "Component.Command" (and "Component.Reset").</summary>
+    /// <summary>
+    /// Where the last pass drew each button: a component's fold band by its type's name, its commands by
+    /// "Component.Command" and its reset by "Component.Reset".
+    /// </summary>
     public Dictionary<string, UiRect> ButtonRects { get; } = [];
 
     /// <summary>Where the last pass drew each field's value, by "Component.field".</summary>
