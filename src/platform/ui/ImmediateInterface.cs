@@ -30,6 +30,7 @@ internal sealed class ImmediateInterface(UiSystem ui, Engine engine)
     bool inPass;
     bool clickedLast;
     string? focusKey;
+    bool focusDrawn;
     readonly System.Text.StringBuilder editText = new();
     int caretAt;
 
@@ -58,6 +59,10 @@ internal sealed class ImmediateInterface(UiSystem ui, Engine engine)
     public void End()
     {
         inPass = false;
+        // A field that lost its caret without being drawn again (its panel closed) lets go of the keys too.
+        if (focusKey is not null && !focusDrawn) focusKey = null;
+        focusDrawn = false;
+        engine.Input.KeysTaken = focusKey is not null;
         drawnLastPass.Clear();
         drawnLastPass.AddRange(drawn);
         if (textSlot < texts.Count) texts.RemoveRange(textSlot, texts.Count - textSlot);
@@ -122,17 +127,17 @@ internal sealed class ImmediateInterface(UiSystem ui, Engine engine)
             var input = engine.Input;
             foreach (var ch in input.TypedText)
                 if (!char.IsControl(ch)) editText.Insert(caretAt++, ch);
-            if (input.GetKeyDown(Key.Backspace) && caretAt > 0) editText.Remove(--caretAt, 1);
-            if (input.GetKeyDown(Key.Delete) && caretAt < editText.Length) editText.Remove(caretAt, 1);
-            if (input.GetKeyDown(Key.LeftArrow)) caretAt = Math.Max(0, caretAt - 1);
-            if (input.GetKeyDown(Key.RightArrow)) caretAt = Math.Min(editText.Length, caretAt + 1);
-            if (input.GetKeyDown(Key.Home)) caretAt = 0;
-            if (input.GetKeyDown(Key.End)) caretAt = editText.Length;
+            if (input.PressedForText(Key.Backspace) && caretAt > 0) editText.Remove(--caretAt, 1);
+            if (input.PressedForText(Key.Delete) && caretAt < editText.Length) editText.Remove(caretAt, 1);
+            if (input.PressedForText(Key.LeftArrow)) caretAt = Math.Max(0, caretAt - 1);
+            if (input.PressedForText(Key.RightArrow)) caretAt = Math.Min(editText.Length, caretAt + 1);
+            if (input.PressedForText(Key.Home)) caretAt = 0;
+            if (input.PressedForText(Key.End)) caretAt = editText.Length;
             var pressedElsewhere = false;
             foreach (var p in ui.Pointers)
                 if (p.pressedThisFrame && !r.Contains(p.PressPosition)) pressedElsewhere = true;
-            if (input.GetKeyDown(Key.Escape)) focusKey = null;
-            else if (input.GetKeyDown(Key.Return) || pressedElsewhere)
+            if (input.PressedForText(Key.Escape)) focusKey = null;
+            else if (input.PressedForText(Key.Return) || pressedElsewhere)
             {
                 edited = editText.ToString();
                 focusKey = null;
@@ -140,6 +145,7 @@ internal sealed class ImmediateInterface(UiSystem ui, Engine engine)
             }
         }
         var editing = focusKey == key;
+        if (editing) focusDrawn = true;
         Panel(r, editing ? Color.Hex("#11141AF8") : hovered ? Color.Hex("#2E3440F0") : Color.Hex("#1A1E26F0"));
         var shown = text;
         if (editing)

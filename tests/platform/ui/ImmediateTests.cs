@@ -106,7 +106,11 @@ public sealed class ImmediateTests
         host.Click(OnField);
         Assert.True(Gui.IsTyping);
         host.Engine.Input.QueueText("5");
+        host.Press(Key.W);
         host.Frame();
+        // While the field has the caret the keys are typing, and the game reads none of them.
+        Assert.False(host.Engine.Input.GetKey(Key.W));
+        Assert.Equal(0f, host.Engine.Input.GetAxisRaw("Vertical"));
         host.Press(Key.Backspace);
         host.Frame();
         host.Release(Key.Backspace);
@@ -121,6 +125,9 @@ public sealed class ImmediateTests
         host.Release(Key.Return);
         Assert.Equal(["x12"], field.ends);
         Assert.False(Gui.IsTyping);
+        host.Frame();
+        Assert.True(host.Engine.Input.GetKey(Key.W));
+        host.Release(Key.W);
 
         host.Click(OnField);
         host.Engine.Input.QueueText("99");
