@@ -122,7 +122,8 @@ public sealed partial class EditorPanel : Component
     {
         var input = Engine.Current.Input;
         if (!input.GetMouseButtonDown(0) || Engine.Current.Ui.IsPointerOverInterface()) return;
-        var camera = Camera.Main;
+        // The game's driving camera carries no main-camera tag, so the world view drawn last stands in for it.
+        var camera = Camera.Main ?? Camera.AllEnabled.LastOrDefault(c => !c.orthographic);
         if (camera is null || !Physics.Raycast(camera.ScreenPointToRay(input.MousePosition), out var hit, 2000f)) return;
         // A body is what a designer means by the thing they clicked: the vehicle, not one of its colliders.
         var chosen = hit.Rigidbody?.SceneObject ?? hit.SceneObject;
