@@ -31,22 +31,23 @@ public sealed class ComponentEntry
         {
             fields.Add(FieldEntry.Of("enabled", () => component.Enabled, v => component.Enabled = v));
             groups.Add("");
-            var group = "";
-            foreach (var field in FieldsOf(component.GetType()))
+        }
+        // A rectangle's anchors, pivot and size are fields of its own, shown after the pose of every transform.
+        var group = "";
+        foreach (var field in FieldsOf(component.GetType()))
+        {
+            if (field.Name.StartsWith(GroupStart, StringComparison.Ordinal))
             {
-                if (field.Name.StartsWith(GroupStart, StringComparison.Ordinal))
-                {
-                    group = field.Name[GroupStart.Length..];
-                    continue;
-                }
-                if (field.Name.StartsWith(GroupEnd, StringComparison.Ordinal))
-                {
-                    group = "";
-                    continue;
-                }
-                fields.Add(FieldEntry.Of(component, field));
-                groups.Add(group);
+                group = field.Name[GroupStart.Length..];
+                continue;
             }
+            if (field.Name.StartsWith(GroupEnd, StringComparison.Ordinal))
+            {
+                group = "";
+                continue;
+            }
+            fields.Add(FieldEntry.Of(component, field));
+            groups.Add(group);
         }
         Fields = fields;
         Groups = groups;
@@ -112,7 +113,8 @@ public sealed class ComponentEntry
     static IEnumerable<FieldInfo> FieldsOf(Type type)
     {
         var chain = new Stack<Type>();
-        for (var t = type; t is not null && t != typeof(Component) && t != typeof(object); t = t.BaseType) chain.Push(t);
+        for (var t = type; t is not null && t != typeof(Component) && t != typeof(Transform) && t != typeof(object); t = t.BaseType)
+            chain.Push(t);
         foreach (var t in chain)
             foreach (var f in t.GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
                          .OrderBy(f => f.MetadataToken))

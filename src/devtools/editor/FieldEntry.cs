@@ -196,6 +196,7 @@ public sealed class FieldEntry
         Component c => $"{c.Name} ({c.GetType().Name})",
         SceneObject o => o.Name,
         Delegate d => d.Method.Name,
+        IDictionary map => $"{map.Count} entries",
         ICollection list => $"{list.Count} × {ElementName(value.GetType())}",
         _ => value.GetType().Name,
     };
