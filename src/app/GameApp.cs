@@ -58,6 +58,7 @@ static class GameApp
             engine.Log.Info($"first scene {first}");
             engine.Scenes.Load(first);
             engine.ApplySceneLoads();
+            if (options.Editor) DevTools.Editor.EditorPanel.Install(engine);
             // Cross-promotion starts with the game when a server is set; without one nothing of it runs.
             if (settings.Promotion.Host.Length > 0) _ = Lumeno.LumenoManagers.Instance;
             if (options.Autopilot is { } mode) StartAutopilot(engine, mode, environment.Output);

@@ -118,7 +118,7 @@ public static class DesktopHost
     static void UpdateScreen(Engine engine, GameWindow window)
     {
         var (width, height) = window.PixelSize;
-        engine.Device.ScreenWidth = width;
+        engine.Device.ScreenWidth = Math.Max(1, width - Math.Clamp(engine.Device.SideStripWidth, 0, width / 2));
         engine.Device.ScreenHeight = height;
         engine.Device.Dpi = window.Dpi;
     }

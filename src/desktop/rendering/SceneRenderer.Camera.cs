@@ -87,6 +87,7 @@ public sealed partial class SceneRenderer
             gl.DepthMask(true);
             gl.Disable(EnableCap.Blend);
         }
+        if (!camera.orthographic) debugLines.Draw(engine.DebugLines.All, glViewProjection);
         gl.Disable(EnableCap.ScissorTest);
     }
 

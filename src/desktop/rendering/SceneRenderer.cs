@@ -21,6 +21,7 @@ public sealed partial class SceneRenderer : IDisposable
     readonly ShadowMap shadowMap;
     readonly StaticBatcher statics;
     readonly UiPass ui;
+    readonly DebugLinePass debugLines;
     readonly MultisampleTarget? multisample;
     readonly GpuCache<Mesh, GpuMesh> meshes;
     readonly GpuCache<Texture, GpuTexture> textures;
@@ -51,6 +52,7 @@ public sealed partial class SceneRenderer : IDisposable
         shadowMap = new ShadowMap(gl, Quality.ShadowMapSize);
         statics = new StaticBatcher(gl);
         ui = new UiPass(gl);
+        debugLines = new DebugLinePass(gl);
         if (Quality.MsaaSamples > 1) multisample = new MultisampleTarget(gl, Quality.MsaaSamples);
         meshes = new GpuCache<Mesh, GpuMesh>(
             m => new GpuMesh(gl, GpuMesh.VerticesOf(m), GpuMesh.IndicesOf(m)),
@@ -107,7 +109,9 @@ public sealed partial class SceneRenderer : IDisposable
         gl.ClearDepth(1.0);
         gl.DepthMask(true);
         gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
-        foreach (var camera in frame.cameras) DrawCamera(engine, frame, camera, width, height);
+        // The game's screen may leave a strip on the right to a side panel, which only the interface draws into.
+        var gameWidth = Math.Min(width, engine.Device.ScreenWidth);
+        foreach (var camera in frame.cameras) DrawCamera(engine, frame, camera, gameWidth, height);
 
         multisample?.ResolveToWindow();
         ui.Draw(engine.Ui.DrawList, width, height, uiTextureOf);
@@ -126,6 +130,7 @@ public sealed partial class SceneRenderer : IDisposable
         shadowMap.Dispose();
         statics.Dispose();
         ui.Dispose();
+        debugLines.Dispose();
         multisample?.Dispose();
         meshes.Dispose();
         textures.Dispose();

@@ -57,6 +57,9 @@ public sealed partial class SDKManager : Component
         return instance;
     }
 
+    /// <summary>The editor's reset, also run when the component is added there: the object takes the manager's name.</summary>
+    public void Reset() => Name = nameof(SDKManager);
+
     protected override void OnCreate()
     {
         if (instance.Exists() && instance != this)

@@ -138,6 +138,7 @@ public sealed class LevelButtonControl : Component, IPropertyIsunlock
     }
 
     /// <summary>Editor command: orders the digit sprites by name.</summary>
+    [InspectorCommand]
     public void SortNumberSprite() =>
         numberSpritArray.Sort((a, b) => string.Compare(a?.Name, b?.Name, StringComparison.CurrentCulture));
 }

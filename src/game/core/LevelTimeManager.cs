@@ -46,15 +46,19 @@ public sealed class LevelTimeManager : Component
     public int GetGameWinCopperTime(int i) => gameWinCopperTimeArrary[Index(i, gameWinCopperTimeArrary.Length)];
 
     /// <summary>Editor command: adds the whole seconds of <see cref="levelAdjustTime"/> to every play time.</summary>
+    [InspectorCommand]
     public void AdjustGameTimeArray()
     {
         for (var k = 0; k < gameTimeArray.Length; k++) gameTimeArray[k] += (int)levelAdjustTime;
     }
 
+    [InspectorCommand]
     public void AdjustGoldTimeArray() => Adjust(gameWinGoldTimeArray);
 
+    [InspectorCommand]
     public void AdjustGilverTimeArray() => Adjust(gameWinGilverTimeArray);
 
+    [InspectorCommand]
     public void AdjustCopperTimeArray() => Adjust(gameWinCopperTimeArrary);
 
     protected override void OnCreate()

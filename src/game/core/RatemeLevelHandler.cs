@@ -211,6 +211,7 @@ public sealed partial class RatemeLevelHandler : Component
     }
 
     /// <summary>Forgets every rate-me record: the won levels, the levels at the last question and the count of questions.</summary>
+    [InspectorCommand]
     public static void DeleteRecords()
     {
         Preferences.DeleteKey(nowShowRatemeCountPrefsKey);

@@ -14,6 +14,9 @@ public sealed class ScreenSleepManager : Component
 
     static ScreenSleepManager? _instance;
 
+    /// <summary>The editor's reset, also run when the component is added there: the object takes the manager's name.</summary>
+    public void Reset() => Name = nameof(ScreenSleepManager);
+
     protected override void OnStart()
     {
         if (_instance.Exists() && _instance != this)

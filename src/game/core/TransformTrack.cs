@@ -26,6 +26,7 @@ public sealed class TransformTrack : Component
     /// <summary>What an editor's reset gives: the component's own object follows in both.</summary>
     public void Reset() => currentPositionTransform = currentRotationTransform = Transform;
 
+    [InspectorCommand]
     public void TrackInfo()
     {
         if (currentPositionTransform.Exists() && targetTrackPositionTransform.Exists())

@@ -24,6 +24,7 @@ public abstract class UnlockAllItems_Base<T> : AnalyticsEvent where T : class, I
         FreshState();
     }
 
+    [InspectorCommand]
     public void FreshState() => UnlockTypePanel.ToggleOjectActive(unlockTypePanel, IsInShowCondition());
 
     public virtual bool IsInShowCondition() => HasLockItems(allDatas);
@@ -32,6 +33,7 @@ public abstract class UnlockAllItems_Base<T> : AnalyticsEvent where T : class, I
 
     public virtual void SetItemUnlock(T data) => data.isunlock = true;
 
+    [InspectorCommand]
     public virtual void UnlockAllSuccess()
     {
         foreach (var item in allDatas) SetItemUnlock(item);

@@ -10,6 +10,7 @@ public sealed class WatchADsToSkipLevel : Component
 {
     protected override void OnStart() => CheckButtonState();
 
+    [InspectorCommand]
     public void CheckButtonState() => UnlockTypePanel.ToggleOjectActive(SceneObject, CanShowSkipLevelButton());
 
     public bool CanShowSkipLevelButton()

@@ -60,15 +60,18 @@ public sealed class DoorTrigger : Component, IPlaysTweenGroups
     public IEnumerable<string> PlayedTweenIds => [doorTweenName];
 
     /// <summary>Designer's aid: the renderer of the room is the one on the door's parent.</summary>
+    [InspectorCommand]
     public void GetRoomMeshRender() => roomMeshRender = Transform.Parent?.SceneObject.GetComponent<MeshRenderer>();
 
     /// <summary>Designer's aid: the stage's place in the room area's frame.</summary>
+    [InspectorCommand]
     public void InversePosition() =>
         inverserPosition = parkingStopStage.Exists() && targetRoomArea.Exists()
             ? targetRoomArea.Transform.InverseTransformPoint(parkingStopStage.Transform.Position)
             : Vector3.Zero;
 
     /// <summary>Designer's aid: whether the stage stands on the room's floor area; the box's centre offset is not applied.</summary>
+    [InspectorCommand]
     public bool IsInRange()
     {
         InversePosition();

@@ -19,6 +19,7 @@ public sealed class SetPosition : Component
         SetTargetLocalPosition();
     }
 
+    [InspectorCommand]
     public void SetTargetLocalPosition()
     {
         if (!setHeight) return;

@@ -29,6 +29,9 @@ public sealed partial class NpcCarAI
         if (faceOff || heldByCars > JamTime) SetAlphaFrom1To0();
     }
 
+    // The editor's colours for a look-ahead ray that runs free or ends on something that holds the car.
+    static readonly Color ClearRay = new(0.3f, 0.9f, 0.4f), BlockedRay = new(0.95f, 0.25f, 0.25f);
+
     void LookAhead()
     {
         hasCarInF = false;
@@ -40,8 +43,13 @@ public sealed partial class NpcCarAI
         for (var i = 0; i < 3 && !hasCarInF; i++)
         {
             var direction = i == 0 ? forward : Rotations.AngleAxis(i == 1 ? tightRayAngle : -tightRayAngle, up).Rotate(forward);
-            if (!Physics.Raycast(origin, direction, out var hit, tightRayDistance, raycastLayers)) continue;
+            if (!Physics.Raycast(origin, direction, out var hit, tightRayDistance, raycastLayers))
+            {
+                DebugDraw.Line(origin, origin + direction * tightRayDistance, ClearRay);
+                continue;
+            }
             hasCarInF = Blocks(hit);
+            DebugDraw.Line(origin, hit.point, hasCarInF ? BlockedRay : ClearRay);
         }
     }
 
@@ -76,6 +84,7 @@ public sealed partial class NpcCarAI
         if (IsDestroyed) return;
 
         Transform.Position += Transform.Forward * (speed * time * crawl);
+        DebugDraw.Line(Transform.Position + Vector3.UnitY, nowTargetPosition + Vector3.UnitY, Color.White);
     }
 
     void NextTarget(ref Spline road)

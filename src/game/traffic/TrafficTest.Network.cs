@@ -6,12 +6,14 @@ namespace Roadworks.Traffic;
 // junction's markers to the nearest road end, and split legs too long to lay spawn points on evenly.
 public sealed partial class TrafficTest
 {
+    [InspectorCommand]
     public void AddToRoadList()
     {
         foreach (var road in GetComponentsInChildren<Spline>())
             if (road.SceneObject.ActiveInHierarchy && !roads.Contains(road)) roads.Add(road);
     }
 
+    [InspectorCommand]
     public void RefreshRoadList()
     {
         for (var i = roads.Count - 1; i >= 0; i--)
@@ -19,12 +21,14 @@ public sealed partial class TrafficTest
         roads.Sort(Spline.CompareByName);
     }
 
+    [InspectorCommand]
     public void AddToTrafficCubeList()
     {
         foreach (var cube in GetComponentsInChildren<TrafficCube>())
             if (cube.SceneObject.ActiveInHierarchy && !trafficCubes.Contains(cube)) trafficCubes.Add(cube);
     }
 
+    [InspectorCommand]
     public void RefreshTrafficCubeList()
     {
         for (var i = trafficCubes.Count - 1; i >= 0; i--)
@@ -32,6 +36,7 @@ public sealed partial class TrafficTest
     }
 
     /// <summary>Ties every marker of every junction to the road whose end lies nearest, and reads its direction.</summary>
+    [InspectorCommand]
     public void SetTrafficCubeRoads()
     {
         foreach (var road in roads) road.Alive()?.Refresh();
@@ -63,6 +68,7 @@ public sealed partial class TrafficTest
         return nearest;
     }
 
+    [InspectorCommand]
     public void ClearTrafficCubeRoads()
     {
         foreach (var cube in trafficCubes)
@@ -71,6 +77,7 @@ public sealed partial class TrafficTest
                     if (data.Alive() is { } d) d.road = null;
     }
 
+    [InspectorCommand]
     public void ClearArray()
     {
         roads.Clear();
@@ -78,6 +85,7 @@ public sealed partial class TrafficTest
     }
 
     /// <summary>Splits every leg longer than <see cref="maxStraighDistance"/> with new points, logging each leg.</summary>
+    [InspectorCommand]
     public void CheckMaxStraightDistance()
     {
         foreach (var road in roads)

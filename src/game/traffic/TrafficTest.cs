@@ -46,6 +46,7 @@ public sealed partial class TrafficTest : Component
     }
 
     /// <summary>Lays a spawn point every interval along each leg of each road, except on raised parts.</summary>
+    [InspectorCommand]
     public void MakeCreatCarPoint()
     {
         if (makeCarPoint.Alive() is not { } template) return;

@@ -335,6 +335,7 @@ public sealed partial class Car : Component
     }
 
     /// <summary>Names the wheel objects after their side and 1-based place, as the driving model's set-up expects.</summary>
+    [InspectorCommand]
     public void SetWheelName()
     {
         for (var i = 0; i < leftWheels.Length; i++)

@@ -42,6 +42,12 @@ public sealed class DeviceState
 
     public bool IsEditor { get; set; }
 
+    /// <summary>
+    /// Window pixels down the right side that a side panel (the editor's) keeps for itself; the screen the game sees and
+    /// draws into is the rest of the window. The desktop host takes it off the width it reports.
+    /// </summary>
+    public int SideStripWidth { get; set; }
+
     public string ProductName { get; set; } = "Roadworks";
 
     public string Identifier { get; set; } = "com.roadworks.game";

@@ -94,13 +94,22 @@ public sealed class InputState
 
     // ---- read by the game ----
 
-    public bool GetKey(Key key) => held.Contains(key) || pressedThisFrame.Contains(key);
+    /// <summary>
+    /// Set while a code-drawn text field holds the caret: the keys are typing then, so the game's reads of them (and of
+    /// the axes) answer as if none were down, and typing a name does not drive the machine.
+    /// </summary>
+    public bool KeysTaken { get; internal set; }
 
-    public bool GetKeyDown(Key key) => pressedThisFrame.Contains(key);
+    public bool GetKey(Key key) => !KeysTaken && (held.Contains(key) || pressedThisFrame.Contains(key));
 
-    public bool GetKeyUp(Key key) => releasedThisFrame.Contains(key);
+    public bool GetKeyDown(Key key) => !KeysTaken && pressedThisFrame.Contains(key);
 
-    public bool AnyKey => held.Count > 0 || pressedThisFrame.Count > 0;
+    public bool GetKeyUp(Key key) => !KeysTaken && releasedThisFrame.Contains(key);
+
+    public bool AnyKey => !KeysTaken && (held.Count > 0 || pressedThisFrame.Count > 0);
+
+    /// <summary>A key pressed this frame, whoever has the keys; for the text field that took them.</summary>
+    internal bool PressedForText(Key key) => pressedThisFrame.Contains(key);
 
     public bool GetMouseButton(int button) => button is >= 0 and < 3 && (mouseHeld[button] || mousePressed[button]);
 

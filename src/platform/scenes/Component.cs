@@ -113,5 +113,11 @@ public abstract class Component : IMayBeDestroyed
     /// <summary>Draws and handles the immediate-mode interface; called on every interface pass.</summary>
     protected internal virtual void OnInterface() { }
 
+    /// <summary>
+    /// Draws the component's markers with <see cref="Rendering.DebugDraw"/>; called once a frame after the late hooks,
+    /// and only in the editor, so what it shows never costs a player anything.
+    /// </summary>
+    protected internal virtual void OnEditorDraw() { }
+
     public override string ToString() => owner is null ? GetType().Name : $"{owner.Name} ({GetType().Name})";
 }

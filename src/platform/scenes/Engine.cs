@@ -89,6 +89,8 @@ public sealed class Engine
     /// <summary>Why there is no <see cref="VideoDecoder"/>, for the one log line said when a video is first asked for.</summary>
     public string NoVideoDecoderReason { get; set; } = "this build has no video decoder";
 
+    internal SceneObject? editorSelection;
+
     // Once a game: every card would otherwise say the same.
     internal bool saidWhyNoVideo;
 
@@ -97,6 +99,9 @@ public sealed class Engine
 
     /// <summary>What settings.json set; the host puts it here before the first scene loads.</summary>
     public GameSettings Settings { get; set; } = new();
+
+    /// <summary>The debug lines drawn this frame; only the editor fills it.</summary>
+    public DebugLines DebugLines { get; } = new();
 
     /// <summary>The sky, ambient light and haze that the scenes set.</summary>
     public Atmosphere Atmosphere { get; } = new();
@@ -123,6 +128,7 @@ public sealed class Engine
     public void RunFrame(double realDelta)
     {
         Scenes.ApplyPending();
+        DebugLines.Clear();
         Web.DeliverFinished();
         Clock.BeginFrame(realDelta);
         Input.BeginFrame(Clock.UnscaledDeltaTime);
@@ -146,6 +152,7 @@ public sealed class Engine
         Routines.Run(null);
         Tweens.Update(Clock.DeltaTime, Clock.UnscaledDeltaTime);
         Dispatch(CallbackFlags.LateFrame);
+        if (Device.IsEditor) Dispatch(CallbackFlags.EditorDraw);
         Ui.Layout();
         Ui.BeginInterfacePass();
         Dispatch(CallbackFlags.Interface);
@@ -194,6 +201,7 @@ public sealed class Engine
                         case CallbackFlags.LateFrame: c.OnLateFrame(); break;
                         case CallbackFlags.PhysicsStep: c.OnPhysicsStep(); break;
                         case CallbackFlags.Interface: c.OnInterface(); break;
+                        case CallbackFlags.EditorDraw: c.OnEditorDraw(); break;
                     }
                 }
                 catch (Exception e)

@@ -7,7 +7,7 @@ internal sealed class Lifecycle(Engine engine)
 {
     readonly List<Component> ordered = [];
     // The components that have each per-frame hook, in the same order, so a phase visits only those that take part.
-    readonly List<Component> framers = [], lateFramers = [], steppers = [], interfacers = [];
+    readonly List<Component> framers = [], lateFramers = [], steppers = [], interfacers = [], editorDrawers = [];
     // The components of each type that searches have asked for, in the same order, made again after a change.
     readonly Dictionary<Type, List<Component>> ofType = [];
     readonly List<SceneObject> doomed = [];
@@ -31,6 +31,7 @@ internal sealed class Lifecycle(Engine engine)
             lateFramers.Clear();
             steppers.Clear();
             interfacers.Clear();
+            editorDrawers.Clear();
             ofType.Clear();
             foreach (var c in ordered)
             {
@@ -38,6 +39,7 @@ internal sealed class Lifecycle(Engine engine)
                 if ((c.flags & CallbackFlags.LateFrame) != 0) lateFramers.Add(c);
                 if ((c.flags & CallbackFlags.PhysicsStep) != 0) steppers.Add(c);
                 if ((c.flags & CallbackFlags.Interface) != 0) interfacers.Add(c);
+                if ((c.flags & CallbackFlags.EditorDraw) != 0) editorDrawers.Add(c);
             }
             orderDirty = false;
             return ordered;
@@ -66,6 +68,7 @@ internal sealed class Lifecycle(Engine engine)
             CallbackFlags.LateFrame => lateFramers,
             CallbackFlags.PhysicsStep => steppers,
             CallbackFlags.Interface => interfacers,
+            CallbackFlags.EditorDraw => editorDrawers,
             _ => throw new ArgumentOutOfRangeException(nameof(phase), phase, "not a per-frame phase"),
         };
     }

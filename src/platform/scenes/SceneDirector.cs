@@ -55,7 +55,7 @@ public sealed class SceneDirector
     public IReadOnlyList<Scene> Loaded => loaded;
 
     /// <summary>The loaded scenes, then the objects kept across loads.</summary>
-    internal IEnumerable<Scene> LiveScenes
+    public IEnumerable<Scene> LiveScenes
     {
         get
         {

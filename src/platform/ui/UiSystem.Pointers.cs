@@ -72,7 +72,8 @@ public sealed partial class UiSystem
         p.IsDown = true;
         p.IsDragging = false;
         p.pressedThisFrame = true;
-        var hit = HitTest(e.position)?.SceneObject;
+        // Controls drawn by code lie over every canvas, so a press on one is theirs alone.
+        var hit = Immediate.Covers(e.position) ? null : HitTest(e.position)?.SceneObject;
         Hover(p, hit);
         p.Pressed = Nearest<IPressReceiver>(hit) ?? Nearest<IClickReceiver>(hit);
         p.clickTarget = Nearest<IClickReceiver>(hit);

@@ -113,4 +113,27 @@ public sealed class JunctionTests
         Assert.Equal([0f, 40f, 80f, 100f], road.Points.Select(p => MathF.Round(p.Position.Z)));
         Assert.True(x.world.game.Host.Log.Contains("End Check Long"));
     }
+    [Fact]
+    public void In_the_editor_each_marker_draws_a_ball_and_the_chosen_one_turns_blue_with_a_line_to_its_road_end()
+    {
+        using var x = new Crossroads("up");
+        var engine = x.world.game.Engine;
+        var arriving = x.cube.up.Single(d => d.roadType == RoadData.RoadType.IN);
+        var blue = new Color(0f, 0f, 1f);
+        var green = new Color(200 / 255f, 225 / 255f, 34 / 255f);
+
+        x.world.game.Frame();
+        Assert.Empty(engine.DebugLines.All);
+
+        engine.Device.IsEditor = true;
+        x.world.game.Frame();
+        Assert.DoesNotContain(engine.DebugLines.All, l => l.color == blue);
+        Assert.Contains(engine.DebugLines.All, l => l.color == green);
+
+        EditorSelection.Object = arriving.SceneObject;
+        x.world.game.Frame();
+        var here = arriving.Transform.Position;
+        Assert.Contains(new DebugLine(here, x.arriving["up"].Points[^1].Position, blue), engine.DebugLines.All);
+        Assert.Contains(engine.DebugLines.All, l => l.color == green);
+    }
 }

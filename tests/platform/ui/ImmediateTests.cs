@@ -1,4 +1,5 @@
 using System.Numerics;
+using Roadworks.Platform.Input;
 using Roadworks.Platform.Scenes;
 using Roadworks.Platform.UI;
 using static Roadworks.Platform.Tests.UI.UiScene;
@@ -76,5 +77,88 @@ public sealed class ImmediateTests
     {
         using var host = Host();
         Assert.Throws<InvalidOperationException>(() => Gui.Button(new UiRect(0, 0, 10, 10), "x"));
+    }
+    /// <summary>One field of code-drawn controls, 200 pixels wide at the top left, that keeps what was typed in.</summary>
+    sealed class Field : Component
+    {
+        public string value = "12";
+        public readonly List<string> ends = [];
+
+        protected internal override void OnInterface()
+        {
+            if (Gui.TextField("speed", new UiRect(0, 0, 200, 30), value, out var edited))
+            {
+                ends.Add(edited);
+                value = edited;
+            }
+        }
+    }
+
+    static readonly Vector2 OnField = new(100, 705);
+
+    [Fact]
+    public void A_text_field_edits_from_its_end_after_a_click_hands_back_on_return_and_drops_the_edit_on_escape()
+    {
+        using var host = Host();
+        var field = new SceneObject("field").AddComponent<Field>();
+        host.Frame();
+
+        host.Click(OnField);
+        Assert.True(Gui.IsTyping);
+        host.Engine.Input.QueueText("5");
+        host.Press(Key.W);
+        host.Frame();
+        // While the field has the caret the keys are typing, and the game reads none of them.
+        Assert.False(host.Engine.Input.GetKey(Key.W));
+        Assert.Equal(0f, host.Engine.Input.GetAxisRaw("Vertical"));
+        host.Press(Key.Backspace);
+        host.Frame();
+        host.Release(Key.Backspace);
+        host.Press(Key.Home);
+        host.Frame();
+        host.Release(Key.Home);
+        host.Engine.Input.QueueText("x");
+        host.Frame();
+        Assert.Empty(field.ends);
+        host.Press(Key.Return);
+        host.Frame();
+        host.Release(Key.Return);
+        Assert.Equal(["x12"], field.ends);
+        Assert.False(Gui.IsTyping);
+        host.Frame();
+        Assert.True(host.Engine.Input.GetKey(Key.W));
+        host.Release(Key.W);
+
+        host.Click(OnField);
+        host.Engine.Input.QueueText("99");
+        host.Press(Key.Escape);
+        host.Frame();
+        Assert.Equal("x12", field.value);
+        Assert.Single(field.ends);
+
+        // A press elsewhere ends the edit as Return does.
+        host.Release(Key.Escape);
+        host.Click(OnField);
+        host.Engine.Input.QueueText("7");
+        host.Frame();
+        host.Click(new Vector2(900, 300));
+        Assert.Equal("x127", field.value);
+        Assert.Equal(2, field.ends.Count);
+    }
+
+    [Fact]
+    public void A_press_on_a_control_drawn_by_code_does_not_reach_a_canvas_button_beneath_it()
+    {
+        using var host = Host();
+        var under = Button(Canvas(), "under", 0, 180, 160, 180);
+        var log = new List<string>();
+        under.onClick.AddListener(() => log.Add("canvas"));
+        var pedals = new SceneObject("pedals").AddComponent<Pedals>();
+        host.Frame();
+
+        host.Click(new Vector2(80, 300));
+        host.Frame();
+        Assert.Equal(1, pedals.clicks);
+        Assert.Empty(log);
     }
 }

@@ -33,6 +33,7 @@ public class MoreGameButton : Component, IReleaseReceiver
         SetStateObject();
     }
 
+    [InspectorCommand]
     public void SetStateObject()
     {
         ToggleActive(promotStateObject, currentPromotFlag);

@@ -51,6 +51,7 @@ public sealed class PromotVideoPlayer : Component
         PlayVideo();
     }
 
+    [InspectorCommand]
     public void PlayVideo()
     {
         FreshState();
@@ -72,8 +73,10 @@ public sealed class PromotVideoPlayer : Component
         preVideoFilePath = videoFilePath;
     }
 
+    [InspectorCommand]
     public void FreshMuteState() => SetMute(videoCtrl, mute);
 
+    [InspectorCommand]
     public void FreshState()
     {
         empty_VideoTexture ??= black ??= new Texture(1, 1, [0, 0, 0, 255]) { Name = "BlackVideo" };

@@ -13,6 +13,9 @@ public sealed class ButtonClickSound : Component
 
     protected override void OnStart() => button?.onClick.AddListener(OnClick);
 
+    /// <summary>The editor's reset, also run when the component is added there: the button of its own object.</summary>
+    public void Reset() => button = GetComponent<Button>();
+
     public void OnClick()
     {
         if (GameData.isOnSound && clip is not null) PlaySound(clip, GameData.soundValue);

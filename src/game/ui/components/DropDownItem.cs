@@ -118,6 +118,7 @@ public sealed partial class DropDownItem : Component
         }
     }
 
+    [InspectorCommand]
     public void Init() => Init(itemList);
 
     public void Init(List<string> targetList)
@@ -186,6 +187,7 @@ public sealed partial class DropDownItem : Component
         ToggleFold(true);
     }
 
+    [InspectorCommand]
     public void UpdateSizeInfo() => UpdateSizeInfo(direction);
 
     /// <summary>Lays the entries out from the select box towards a side: the first one select box away, then one entry each.</summary>

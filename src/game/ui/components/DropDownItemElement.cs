@@ -51,6 +51,7 @@ public sealed class DropDownItemElement : Component
         UpdateState();
     }
 
+    [InspectorCommand]
     public void Toggle()
     {
         _isOn = !_isOn;

@@ -32,8 +32,8 @@ public sealed class EmptyTouchAutoActionDeal : Component
     public int elementOffset = 100;
     public float scrollContentTweenDuration = 0.5f;
     public bool alwayCaculatePositionRange;
-    public int scrollAxis;
-    public Vector2 contentPositionRange;
+    [ReadOnly] public int scrollAxis;
+    [ReadOnly] public Vector2 contentPositionRange;
     public Tween? preTweener;
 
     float deltaTime => ignoreTimeScale ? Clock.UnscaledDeltaTime : Clock.DeltaTime;
@@ -56,6 +56,9 @@ public sealed class EmptyTouchAutoActionDeal : Component
         detectTouchDelayLeft = detectTouchDelay;
         nextActionTimeLeft = FirstWait;
     }
+
+    /// <summary>The editor's reset, also run when the component is added there.</summary>
+    public void Reset() => CheckPageSelectOrScrollItemInfo();
 
     protected override void OnFrame()
     {
@@ -140,6 +143,7 @@ public sealed class EmptyTouchAutoActionDeal : Component
     }
 
     /// <summary>Finds the page selector or scroll view below it, and the distance of one element of the list's layout.</summary>
+    [InspectorCommand]
     public void CheckPageSelectOrScrollItemInfo()
     {
         pageSelect = GetComponentInChildren<PromotScrollListPageSelect>(true);

@@ -10,6 +10,7 @@ public sealed class GetRewardAnim : Component
     public float moveOffset = 40f;
 
     /// <summary>Each call makes a new copy, so quick calls show several rising texts.</summary>
+    [InspectorCommand]
     public void PlayAnim()
     {
         if (!targetText.Exists()) return;

@@ -16,6 +16,7 @@ public sealed class ImageNumberFont : Component
     }
 
     /// <summary>Maps each first letter to the first sprite in the list that begins with it; empty slots are skipped.</summary>
+    [InspectorCommand]
     public void UpdateSourceSpriteArray()
     {
         sourceSpriteDictionary.Clear();
@@ -27,6 +28,7 @@ public sealed class ImageNumberFont : Component
     }
 
     /// <summary>Editor command: orders the list by name; the map keeps its old order until a rebuild.</summary>
+    [InspectorCommand]
     public void SortNumberSprite() =>
         sourceSpriteArray.Sort((a, b) => string.Compare(a?.Name, b?.Name, StringComparison.CurrentCulture));
 

@@ -23,6 +23,7 @@ public abstract class LoopingTween<TItem, TValue> : Component where TItem : clas
     protected override void OnStart() => StartTween();
 
     /// <summary>Restarts from the start value, leaving exactly one running tween.</summary>
+    [InspectorCommand]
     public void StartTween()
     {
         EndTween();
@@ -32,6 +33,7 @@ public abstract class LoopingTween<TItem, TValue> : Component where TItem : clas
     }
 
     /// <summary>Stops where the tween left the item.</summary>
+    [InspectorCommand]
     public void EndTween()
     {
         if (KillKey is { } key) Tweening.Kill(key);

@@ -40,7 +40,11 @@ public sealed partial class ScrollRectAdjust : Component
         if (!scrollRect.Exists() || !contentRectTransform.Exists()) GetItems();
     }
 
+    /// <summary>The editor's reset, also run when the component is added there.</summary>
+    public void Reset() => GetItems();
+
     /// <summary>Finds the scroll view on the object, with its rectangle and its content.</summary>
+    [InspectorCommand]
     public void GetItems()
     {
         if (!scrollRect.Exists()) scrollRect = GetComponent<ScrollView>();

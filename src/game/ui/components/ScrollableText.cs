@@ -26,6 +26,7 @@ public sealed class ScrollableText : Component
 
     protected override void OnFrame() => CaculateLimitValues();
 
+    [InspectorCommand]
     public void CaculateLimitValues()
     {
         if (textCompoment?.RectTransform is not { } rect) return;
@@ -37,6 +38,7 @@ public sealed class ScrollableText : Component
 
     public float GetTargetHeight(int count) => fontSizeScale.Y * (textCompoment?.fontSize ?? 0) * count;
 
+    [InspectorCommand]
     public void ClearMessage()
     {
         if (scrollbar.Exists()) scrollbar.Value = 1f;

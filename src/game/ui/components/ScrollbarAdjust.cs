@@ -33,6 +33,7 @@ public sealed class ScrollbarAdjust : Component, IPressReceiver, IReleaseReceive
 
     protected override void OnStart() => CloneHandle();
 
+    [InspectorCommand]
     public void CloneHandle()
     {
         if (!handle.Exists()) return;
@@ -64,6 +65,7 @@ public sealed class ScrollbarAdjust : Component, IPressReceiver, IReleaseReceive
     }
 
     /// <summary>Makes the visible copy of the handle, which the bar's state tints now show on, and sizes it to the bar's size.</summary>
+    [InspectorCommand]
     public void SetAnchor()
     {
         if (!handle.Exists() || scrollbar is null || scrollBarRect is null) return;
@@ -112,6 +114,7 @@ public sealed class ScrollbarAdjust : Component, IPressReceiver, IReleaseReceive
     bool Reversed => scrollbar?.direction is ScrollbarDirection.TopToBottom or ScrollbarDirection.RightToLeft;
 
     /// <summary>The copy follows the value: (value − 0.5) × (1 − size) of the bar's length from its centre.</summary>
+    [InspectorCommand]
     public void AdjustRect()
     {
         if (targetCloneHandle is null) return;
@@ -169,6 +172,7 @@ public sealed class ScrollbarAdjust : Component, IPressReceiver, IReleaseReceive
         ClampHandle();
     }
 
+    [InspectorCommand]
     public void ClampHandle()
     {
         if (targetCloneHandle is null || scrollBarRect is null) return;

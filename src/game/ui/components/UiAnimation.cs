@@ -77,6 +77,7 @@ public sealed class UiAnimation : Component
         Play(curFrame);
     }
 
+    [InspectorCommand]
     public void StartPlay()
     {
         doPlay = true;
@@ -160,6 +161,7 @@ public sealed class UiAnimation : Component
         if (dMovieEvents.TryGetValue(frame, out var list)) list.Remove(delEvent);
     }
 
+    [InspectorCommand]
     public void SortSprite() => lSprites.Sort((a, b) => string.Compare(a.Name, b.Name, StringComparison.CurrentCulture));
 
     /// <summary>Sends a message to this object after some seconds of real time; a receiver must be there.</summary>

@@ -95,6 +95,7 @@ public class CompositieWidget : Widget
     public TabWidgetElement? GetTabWidget(WidgetName id) => tabWidgets.Find(e => e.id == id);
 
     /// <summary>Orders the tabs as their buttons stand among their siblings.</summary>
+    [InspectorCommand]
     public void SortTabWidgets() =>
         tabWidgets.Sort((a, b) => (a.tabButton?.Transform.SiblingIndex ?? 0).CompareTo(b.tabButton?.Transform.SiblingIndex ?? 0));
 }

@@ -38,6 +38,7 @@ public sealed class WidgetConflictDetect : Component
         SetState(stateFlag);
     }
 
+    [InspectorCommand]
     public void SetState()
     {
         SetState(stateFlag);

@@ -48,6 +48,7 @@ public sealed class wheelbang : Component
     public void AdjustRotation(float adjustSpeed) => rotationAdjustSpeed = adjustSpeed;
 
     /// <summary>Designer's aid: puts the wheel physics where the visible wheel is.</summary>
+    [InspectorCommand]
     public void AligningWheelColliderToWheelBang()
     {
         if (CorrespondingCollider.Exists()) CorrespondingCollider.Transform.Position = Transform.Position;

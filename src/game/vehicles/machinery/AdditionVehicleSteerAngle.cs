@@ -33,6 +33,7 @@ public sealed class AdditionVehicleSteerAngle : Component
     public Vector3 relativeVelocity;
 
     /// <summary>Editor set-up and command: the driving model of the same object when none is set.</summary>
+    [InspectorCommand]
     public void CheckVehicleItem() => vehicle ??= GetComponent<VehicleDrive>();
 
     public void Reset() => CheckVehicleItem();

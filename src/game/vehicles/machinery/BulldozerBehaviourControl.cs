@@ -93,9 +93,11 @@ public sealed class BulldozerBehaviourControl : Component
     }
 
     /// <summary>Editor command: both joints up.</summary>
+    [InspectorCommand]
     public void SetTargetPercent0() => rootSupportTargetPercentValue = shovelsTargetPercentValue = 0;
 
     /// <summary>Editor command: both joints down.</summary>
+    [InspectorCommand]
     public void SetTargetPercent100() => rootSupportTargetPercentValue = shovelsTargetPercentValue = 100;
 
     public void SetCapFrameTargetValue(int targetValue) => shovelsTargetPercentValue = Math.Clamp(targetValue, 0, 100);

@@ -52,16 +52,22 @@ public sealed class ButtonDownControl : Component
 
     // Editor commands: store the control's present pose as one of the three, or put one of them on the control.
 
+    [InspectorCommand]
     public void GetButtonDownState() => btnDownRotation = StateValue;
 
+    [InspectorCommand]
     public void GetButtonUpState() => btnNormalRotation = StateValue;
 
+    [InspectorCommand]
     public void GetButtonCurrentState() => currentRotation = StateValue;
 
+    [InspectorCommand]
     public void SetButtonDownState() => StateValue = btnDownRotation;
 
+    [InspectorCommand]
     public void SetButtonUpState() => StateValue = btnNormalRotation;
 
+    [InspectorCommand]
     public void SetButtonCurrentState() => StateValue = currentRotation;
 
     static Vector3 Signed(Vector3 euler) =>

@@ -36,6 +36,7 @@ public sealed class PointTrack : Component
     }
 
     /// <summary>Editor command: makes the target at the point, beside it under the point's parent.</summary>
+    [InspectorCommand]
     public void CreateTarget()
     {
         if (!root.Exists()) return;

@@ -8,6 +8,7 @@ public sealed class SetCenterOfMass : Component
     /// <summary>The centre-of-mass marker; by default the child named "COM".</summary>
     public Transform? COM;
 
+    [InspectorCommand]
     public void GetItems()
     {
         rigid ??= GetComponent<Rigidbody>();
@@ -17,6 +18,7 @@ public sealed class SetCenterOfMass : Component
     public void Reset() => GetItems();
 
     /// <summary>Editor command: one update now.</summary>
+    [InspectorCommand]
     public void CheckRigidodyCenter() => CheckRigidodyCenterOfMass(rigid, COM);
 
     /// <summary>Moves the centre of mass onto the marker only when it is off it: each move rebuilds the mass.</summary>

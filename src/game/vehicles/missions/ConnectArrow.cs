@@ -39,21 +39,25 @@ public sealed class ConnectArrow : Component
 
     // Designer commands: record the root's place as either end of the bounce, or move it there.
 
+    [InspectorCommand]
     public void GetInitLocalPosition()
     {
         if (root.Exists()) initOffset = root.LocalPosition;
     }
 
+    [InspectorCommand]
     public void GetTargetLocalPositon()
     {
         if (root.Exists()) tweenOffset = root.LocalPosition;
     }
 
+    [InspectorCommand]
     public void SetInitLocalPosition()
     {
         if (root.Exists()) root.LocalPosition = initOffset;
     }
 
+    [InspectorCommand]
     public void SetTargetLocalPositon()
     {
         if (root.Exists()) root.LocalPosition = tweenOffset;

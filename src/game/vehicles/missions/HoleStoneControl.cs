@@ -45,5 +45,6 @@ public sealed class HoleStoneControl : Component
     }
 
     /// <summary>Designer command: takes every rigid body on this object and its active children, in hierarchy order.</summary>
+    [InspectorCommand]
     public void GetItems() => stones = [.. GetComponentsInChildren<Rigidbody>()];
 }

@@ -15,6 +15,7 @@ public sealed class HoleTarget : Component
     public void DisableTargetFloor() => UnlockTypePanel.ToggleOjectActive(targetFloorGameobject, false);
 
     /// <summary>Designer command: the floor piece is the object of the first child.</summary>
+    [InspectorCommand]
     public void GetTargetFloorGameobject() =>
         targetFloorGameobject = Transform.ChildCount > 0 ? Transform.GetChild(0).SceneObject : null;
 }

@@ -38,6 +38,7 @@ public sealed partial class LevelMissionInfo : Component
     }
 
     /// <summary>Fills every list from the loaded scenes; the last final stop found becomes the level's final stop.</summary>
+    [InspectorCommand]
     public void GetMissionInfo()
     {
         allParkingStages = [.. Objects.FindAll<StopStage>()];

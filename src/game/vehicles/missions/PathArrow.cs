@@ -8,6 +8,7 @@ public sealed class PathArrow : Component
 
     protected override void OnStart() => SetHeight();
 
+    [InspectorCommand]
     public void SetHeight()
     {
         if (setHeight) Transform.Position = Transform.Position.WithY(targetHeight);

@@ -7,6 +7,7 @@ public sealed partial class StopStage
     const float GroundSearch = 10f;
 
     /// <summary>Puts the vehicle on the stage, turned to the stage's heading, with its heading lock told so.</summary>
+    [InspectorCommand]
     public void ChangeCarToCurrent()
     {
         var vehicle = carTarget.Alive() ?? Car.GetInstance();
@@ -38,21 +39,25 @@ public sealed partial class StopStage
 
     // Designer commands: record the frame's scale as it stands, or put a recorded scale back on it.
 
+    [InspectorCommand]
     public void GetNormalScale()
     {
         if (lightFrameTransform.Exists()) normalScaleVector = lightFrameTransform.LocalScale;
     }
 
+    [InspectorCommand]
     public void GetWinoverScale()
     {
         if (lightFrameTransform.Exists()) winOverScaleVector = lightFrameTransform.LocalScale;
     }
 
+    [InspectorCommand]
     public void SetNormalScale()
     {
         if (lightFrameTransform.Exists()) lightFrameTransform.LocalScale = normalScaleVector;
     }
 
+    [InspectorCommand]
     public void SetWinoverScale()
     {
         if (lightFrameTransform.Exists()) lightFrameTransform.LocalScale = winOverScaleVector;

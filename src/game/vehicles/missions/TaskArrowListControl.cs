@@ -86,16 +86,19 @@ public sealed class TaskArrowListControl : Component
 
     // Designer commands: record the model's place and size for another view, or step through the recorded ones.
 
+    [InspectorCommand]
     public void AddCurrentPosition()
     {
         if (taskArrowControls.Exists()) positionList.Add(taskArrowControls.Transform.LocalPosition);
     }
 
+    [InspectorCommand]
     public void AddCurrentScale()
     {
         if (taskArrowControls.Exists()) scaleList.Add(taskArrowControls.Transform.LocalScale);
     }
 
+    [InspectorCommand]
     public void NextPosition()
     {
         if (positionList.Count > 0) SetPosition((currentPositionIndex + 1) % positionList.Count);

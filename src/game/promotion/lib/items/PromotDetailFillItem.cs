@@ -69,6 +69,7 @@ public sealed class PromotDetailFillItem : Component
         }
     }
 
+    [InspectorCommand]
     public void ReFillInfo() => FillInfo(gameInfo);
 
     public void ClearInfo()

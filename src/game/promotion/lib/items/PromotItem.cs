@@ -25,6 +25,7 @@ public class PromotItem : Component
         else if (updateBanenrTimeInterval > 0) updateBanenrTimeLeft -= Clock.UnscaledDeltaTime;
     }
 
+    [InspectorCommand]
     public void CheckInfoState()
     {
         var ready = IsPromotInfoReady();
@@ -141,6 +142,7 @@ public sealed class PromotBanner : PromotItem, IPromotWidget
         FreshLayout();
     }
 
+    [InspectorCommand]
     public void FreshLayout()
     {
         var preset = PromotBannerSizePreset.GetSizePreset(bannerSizePreset, nowType);

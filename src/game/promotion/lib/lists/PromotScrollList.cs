@@ -37,6 +37,10 @@ public class PromotScrollList : Component
 
     protected override void OnStart() => Init();
 
+    /// <summary>The editor's reset: finds the scroll view, the item parent and the layout group.</summary>
+    public void Reset() => GetItems();
+
+    [InspectorCommand]
     public virtual void Init()
     {
         FillInfos(0, -1);
@@ -98,6 +102,7 @@ public class PromotScrollList : Component
         }, unscaled: true);
     }
 
+    [InspectorCommand]
     public void CaculateScrollContentSize()
     {
         if (itemPrefab is not null && layoutElementPreset is null) layoutElementPreset = itemPrefab.GetComponent<LayoutElement>();

@@ -54,6 +54,7 @@ public sealed class PromotScrollListPagePoint : Component
         if (alwaySetPointPosition) FreshPositions();
     }
 
+    [InspectorCommand]
     public void FreshPointIndex() => FreshPointIndex(false);
 
     public void FreshPointIndex(bool ignorePreState)
@@ -100,6 +101,7 @@ public sealed class PromotScrollListPagePoint : Component
         }
     }
 
+    [InspectorCommand]
     public void FreshPositions()
     {
         if (scrollPageSelect is null || !setPointPosiiton) return;

@@ -131,6 +131,7 @@ public sealed class PromotScrollListPageSelect : Component, IDragReceiver
         SetAndClampNowPageIndex(nowPage, false);
     }
 
+    [InspectorCommand]
     public void CheckAndSetMaxPage()
     {
         if (scrollList is null && scrollRect is not null) return;
@@ -139,6 +140,7 @@ public sealed class PromotScrollListPageSelect : Component, IDragReceiver
 
     public void FixToPagePosition() => nowValue = pageOffset * nowPage;
 
+    [InspectorCommand]
     public void TriggerPageChangeEvent() => pageChangeEvent.Invoke();
 
     public float NowPageValue() => pageOffset * nowPage;

@@ -5,6 +5,7 @@ namespace Lumeno;
 // Initialisation, the conversation with the server, and the replacement of installed games.
 public sealed partial class LumenoManagers
 {
+    [InspectorCommand]
     public void Init() => Init(true);
 
     /// <summary>Starts again: the full form forgets everything and asks whether promotion is on; the partial form keeps
@@ -310,6 +311,7 @@ public sealed partial class LumenoManagers
     }
 
     /// <summary>Drops promoted games the player installed meanwhile; with none left, asks for the promoted list again.</summary>
+    [InspectorCommand]
     public void CheckAndRemoveInstallGames()
     {
         nowLoadScene = GetCurrentSceneName();

@@ -140,10 +140,12 @@ public sealed partial class LumenoManagers : Component
         CheckAutoFreshResourceReadyGameList();
     }
 
+    [InspectorCommand]
     public void SetDebug() => SetDebug(debugFlag);
 
     public static void SetDebug(bool flag) => PromotDebug.SetDebug(flag);
 
+    [InspectorCommand]
     public void ClampCacheResourceCount() => PromotCache.ClaimCachesDirFiles(maxVideoCacheResourceCount, maxImageCacheResourceCount);
 
     public string bundle
