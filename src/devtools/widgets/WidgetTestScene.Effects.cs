@@ -1,6 +1,7 @@
 using Roadworks.Content.Screens;
 using Roadworks.Content.Sounds;
 using Roadworks.Content.Templates;
+using Roadworks.Core;
 using Roadworks.UI.Components;
 using SkiaSharp;
 using Tandor.Widget;
@@ -86,13 +87,17 @@ public static partial class WidgetTestScene
         return panel;
     }
 
-    /// <summary>A bay arrow that bobs and a cog that turns, both on real time, with buttons that stop and restart them.</summary>
+    /// <summary>
+    /// A bay arrow that bobs and a cog that turns, both on real time, with buttons that stop and restart them, and three
+    /// places to move the bay to.
+    /// </summary>
     static void LoopsSection(RectTransform panel)
     {
         var bay = Rect("Bay", panel, Top, new Vector2(-90f, -250f), new Vector2(130f, 70f));
         Picture(bay, YellowFace, Green);
         Label("BayLabel", bay, Centre, new Vector2(0f, 1f), new Vector2(110f, 40f), "P", 34, ScreenColors.Charcoal.ToColor());
-        var arrowRect = Rect("BayArrow", panel, Top, new Vector2(-90f, -150f), new Vector2(64f, 64f));
+        // The arrow stands on the bay, so it keeps pointing at it wherever the bay is moved.
+        var arrowRect = Rect("BayArrow", bay, Centre, new Vector2(0f, 100f), new Vector2(64f, 64f));
         Picture(arrowRect, ScreenIcons.Chevron(SKColors.White, right: true), Yellow);
         arrowRect.LocalEulerAngles = new Vector3(0f, 0f, -90f);
         var bob = panel.SceneObject.AddComponent<AnchorPositionAnimation>(a =>
@@ -124,12 +129,22 @@ public static partial class WidgetTestScene
             start.onClick.Bind(loop, nameof(AnchorPositionAnimation.StartTween));
             stop.onClick.Bind(loop, nameof(AnchorPositionAnimation.EndTween));
         }
+
+        // Three places for the bay, each button writing one number: the bay's across position, through its accessor.
+        var across = bay.SceneObject.AddComponent<PropertyAccessor>();
+        var places = new (string label, float x)[] { ("BAY A", -140f), ("BAY B", -90f), ("BAY C", -40f) };
+        for (var k = 0; k < places.Length; k++)
+        {
+            var (label, x) = places[k];
+            Small(label.Replace(" ", "", StringComparison.Ordinal), panel, new Vector2((k - 1) * 118f, -470f), 110f, label, main: false)
+                .onClick.Bind(across, "set_" + nameof(PropertyAccessor.XLocalPosition), x);
+        }
     }
 
     /// <summary>A claim button that floats a "+1 STAR" up from the gift and chimes, and the switch for the game's sounds.</summary>
     static void RewardSection(RectTransform panel)
     {
-        Icon("Gift", panel, Top, new Vector2(0f, -240f), 110f, ScreenIcons.Gift(SKColors.White), Yellow);
+        Icon("Gift", panel, Top, new Vector2(0f, -228f), 104f, ScreenIcons.Gift(SKColors.White), Yellow);
         // The text that each claim copies and floats away; it stays where it is itself.
         var reward = Label("RewardText", panel, Top, new Vector2(0f, -150f), new Vector2(200f, 44f), "+1 STAR", 30, Yellow);
         var anim = panel.SceneObject.AddComponent<GetRewardAnim>(a =>

@@ -249,6 +249,16 @@ public sealed class WidgetTestTests
         Assert.True(arrow.anchoredPosition.Y - rest < 1f, "start puts the arrow back on its start");
         bench.Host.RunFor(0.3);
         Assert.True(arrow.anchoredPosition.Y - rest > 5f, "the arrow did not move again");
+
+        // The bay moves across by its accessor, and the arrow goes with it.
+        var bay = bench.Rect("Bay");
+        var (bayY, arrowX) = (bay.LocalPosition.Y, ScreenGame.CentreOf(arrow.SceneObject).X);
+        bench.Click("BAYC");
+        Assert.Equal(-40f, bay.LocalPosition.X);
+        Assert.Equal(bayY, bay.LocalPosition.Y);
+        Assert.True(ScreenGame.CentreOf(arrow.SceneObject).X > arrowX + 20f, "the arrow stayed behind");
+        bench.Click("BAYA");
+        Assert.Equal(-140f, bay.LocalPosition.X);
     }
 
     [Fact]
