@@ -51,6 +51,9 @@ public static class LoaderTestScene
         });
 
         var progress = Label("Progress", widget, Centre, new Vector2(90f, -70f), new Vector2(260f, 36f), "", 24, align: TextAlign.Right);
-        new SceneObject("Loader").AddComponent<changeScene>(c => c.text = progress);
+        // Opened on its own, before any bench has named a scene, it has nothing to load and says so.
+        if (Engine.Current.Scenes.IsDefined(changeScene.changeSceneName))
+            new SceneObject("Loader").AddComponent<changeScene>(c => c.text = progress);
+        else progress.text = "NOTHING TO LOAD";
     }
 }

@@ -50,4 +50,14 @@ public sealed class LoaderTestTests
         Assert.True(readings.Distinct().Count() > 10, "the progress stood still");
         Assert.Equal(readings.Order(), readings);
     }
+
+    [Fact]
+    public void Opened_before_any_bench_names_a_scene_the_loading_screen_stays_and_says_it_has_nothing_to_load()
+    {
+        using var rig = new DevSceneRig(LoaderTestScene.Name);
+        Assert.Equal(LoaderTestScene.Name, rig.ActiveScene);
+        Assert.Null(Objects.FindFirst<changeScene>());
+        Assert.Equal("NOTHING TO LOAD", rig.Named("Progress").GetComponent<Text>()!.text);
+        Assert.Equal("Dot", rig.Find<LoadingWidgetControl>().animation1!.Playing);
+    }
 }
