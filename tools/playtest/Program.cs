@@ -11,6 +11,9 @@ using Roadworks.Playtest;
 // "monkey [--seed N] [--minutes M] [--ads none|rewarded|all]" plays the whole game with seeded random input for M minutes
 // of game time (10 by default; a random seed unless one is given), with the ads that setting fills, and prints what it
 // did, or the fault it met with the seed to replay it.
+// Its lines are read by scripts and compared between runs, so numbers in them look the same in every locale, as the game's do.
+CultureInfo.DefaultThreadCurrentCulture = CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
+CultureInfo.CurrentCulture = CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
 if (args is ["where", var scene, var name])
 {
     if (ScreenPlace.Find(scene, name) is not { } at) return 1;

@@ -96,6 +96,9 @@ public sealed partial class Monkey : IDisposable
 
     public int Seed { get; }
 
+    /// <summary>The folder the game keeps its data in, across relaunches; gone once the monkey is disposed.</summary>
+    public string DataFolder => dataFolder;
+
     /// <summary>Minutes of game time played so far, across relaunches.</summary>
     public double Minutes => (elapsed + host.Now) / 60;
 
