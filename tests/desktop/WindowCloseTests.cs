@@ -85,9 +85,10 @@ public sealed class WindowCloseTests : IDisposable
     }
 
     /// <summary>The game, or the clip player, in a window of its own, with what it prints gathered line by line.</summary>
-    sealed class Child : IDisposable
+    internal sealed class Child : IDisposable
     {
         readonly BlockingCollection<string> lines = [];
+        readonly ConcurrentQueue<string> errors = new();
         readonly Stopwatch clock = Stopwatch.StartNew();
 
         Child(ProcessStartInfo start)
@@ -100,19 +101,32 @@ public sealed class WindowCloseTests : IDisposable
                 if (e.Data is null) lines.CompleteAdding();
                 else lines.Add(e.Data);
             };
-            Process.ErrorDataReceived += (_, _) => { };
+            Process.ErrorDataReceived += (_, e) =>
+            {
+                if (e.Data is not null) errors.Enqueue(e.Data);
+            };
             Process.BeginOutputReadLine();
             Process.BeginErrorReadLine();
         }
 
         public Process Process { get; }
 
+        /// <summary>What it has written on its standard error so far.</summary>
+        public string Errors => string.Join("\n", errors);
+
+        /// <summary>Starts a command that runs the game, such as the game inside a namespace of its own.</summary>
+        public static Child Start(ProcessStartInfo start) => new(start);
+
         public string Window => field ??= Xdo.Run("search", "--sync", "--pid", Process.Id.ToString()).Trim().Split('\n')[^1];
+
+        /// <summary>The game's command line, with the autopilot saying which scene shows.</summary>
+        public static string[] GameCommand(string folder) =>
+            ["dotnet", typeof(GameApp).Assembly.Location, "--data-dir", folder, "--autopilot", "drive"];
 
         public static Child Game(string folder, Moment moment)
         {
             var start = new ProcessStartInfo("dotnet");
-            string[] args = [typeof(GameApp).Assembly.Location, "--data-dir", folder, "--autopilot", "drive"];
+            string[] args = GameCommand(folder)[1..];
             foreach (var a in moment is Moment.Loading or Moment.Driving ? [.. args, "--scene", "ChooseLevel"] : args)
                 start.ArgumentList.Add(a);
             return new Child(start);
@@ -143,10 +157,10 @@ public sealed class WindowCloseTests : IDisposable
                     Thread.Sleep(50);
                 }
             }
-            bool Said(string line)
+            bool Said(string start)
             {
                 while (lines.TryTake(out var next))
-                    if (next == line) return true;
+                    if (next.StartsWith(start, StringComparison.Ordinal)) return true;
                 return false;
             }
             bool Logged(string text)
@@ -194,7 +208,8 @@ public sealed class WindowCloseTests : IDisposable
                     }, "the level to begin loading");
                     if (moment == Moment.Driving)
                     {
-                        Until(() => Said("autopilot scene City"), "the level");
+                        // The autopilot plans its first route once the level runs; then it drives.
+                        Until(() => Said("autopilot note "), "the level to run");
                         Pause(2);
                     }
                     break;
