@@ -52,19 +52,17 @@ if [ -z "$promotion" ]; then
 fi
 grep -m1 '^listening' "$server_out" || true
 
-# The server's line is the settings that reach it: its promotion block and its store host. The certificate is named
-# relative to the data folder.
-line=$promotion
-promotion=$(sed -n 's/.*\("promotion":{[^}]*}\).*/\1/p' <<<"$line")
+# The server's line holds the promotion settings; the certificate is named relative to the data folder.
 promotion=${promotion//\"$data\/sample-server.pem\"/\"sample-server.pem\"}
-store=$(sed -n 's/.*"androidStoreHost":"\([^"]*\)".*/\1/p' <<<"$line")
+promotion=${promotion#\{ }
+promotion=${promotion% \}}
 cat >"$data/settings.json" <<JSON
 {
   "ads": "all",
   $promotion,
   "links": {
-    "androidStoreHost": "${store:-store.example.org}",
-    "iosStoreHost": "${store:-store.example.org}",
+    "androidStoreHost": "store.example.org",
+    "iosStoreHost": "apps.example.org",
     "gamePage": "https://store.example.org/store/apps/details?id=com.roadworks.game",
     "publisherPage": "https://example.org/roadworks-makers",
     "facebook": "https://example.org/roadworks-makers/social",
