@@ -3,9 +3,11 @@
 #   scripts/playtest.sh levels [--fps N]... [LEVEL...]   every level (or those named) at 30, 60 and 144 frames a second, or
 #                                                        at the rates given; a line each, and a non-zero exit unless every
 #                                                        level is won with three stars
-#   scripts/playtest.sh monkey [--seed N] [--minutes M]  seeded random keys, clicks, drags, resizes and pauses over the
-#                                                        whole game, headless, for M minutes of game time; prints the
-#                                                        seed, and fails on a fault with the line that replays it
+#   scripts/playtest.sh monkey [--seed N] [--minutes M] [--ads none|rewarded|all]
+#                                                        seeded random keys, clicks, drags, resizes and pauses over the
+#                                                        whole game, headless, for M minutes of game time, with the ads
+#                                                        that setting fills; prints the seed, and fails on a fault with
+#                                                        the line that replays it
 #   scripts/playtest.sh bench [SECONDS]                  the frame figures of the city's street view into downtown
 #   scripts/playtest.sh shots [DIR]                      a picture of every screen, in the real window under Xvfb, into
 #                                                        DIR (shots/ by default)
@@ -54,7 +56,7 @@ case "${1:-}" in
       "src/app/bin/Release/net10.0/${rid}/Roadworks.dll" "$seconds"
     ;;
   *)
-    echo "usage: scripts/playtest.sh levels [--fps N]... [LEVEL...] | monkey [--seed N] [--minutes M] | shots [DIR] | bench [SECONDS]" >&2
+    echo "usage: scripts/playtest.sh levels [--fps N]... [LEVEL...] | monkey [--seed N] [--minutes M] [--ads none|rewarded|all] | shots [DIR] | bench [SECONDS]" >&2
     exit 2
     ;;
 esac

@@ -29,13 +29,22 @@ static class GameApp
             if (options is null) return 0;
 
             var (data, cache) = DataFolders.Resolve(options.DataDir, environment.Variable);
-            CreateFolder(data);
+            // A data folder that cannot be made or written still lets the game be played; it only keeps nothing.
+            var folderFault = CreateFolder(data);
             var settings = SettingsFile.Load(Path.Combine(data, "settings.json"), environment.Variable);
-            log = new FileLogSink(Path.Combine(data, "logs", "game.log"));
+            var logPath = Path.Combine(data, "logs", "game.log");
+            var logFault = folderFault ?? LogFault(logPath);
+            if (logFault is null) log = new FileLogSink(logPath);
 
             var clock = Stopwatch.StartNew();
             engine = new Engine(new EngineOptions { DataFolder = data, RealTime = () => clock.Elapsed.TotalSeconds });
-            engine.Log.AddSink(log);
+            if (log is not null) engine.Log.AddSink(log);
+            else
+            {
+                engine.Log.AddSink(new StreamLogSink(environment.Error));
+                engine.Log.Warning($"the log cannot be written to {logPath} ({logFault}), so it goes here");
+            }
+            if (folderFault is not null) engine.Log.Error($"cannot make the data folder {data}: {folderFault}");
             engine.Settings = settings;
             engine.Device.IsEditor = options.Editor;
             engine.Device.TemporaryCachePath = cache;
@@ -46,6 +55,7 @@ static class GameApp
             engine.Log.Info($"Roadworks {engine.Device.Version} on {Environment.OSVersion}, .NET {Environment.Version}");
             engine.Log.Info($"data folder {data}, cache {cache}, window {options.Size}, editor {options.Editor}");
             engine.Log.Info($"settings {settings}");
+            engine.Preferences.CheckWritable();
 
             environment.Install(engine);
             if (options.ListScenes)
@@ -125,15 +135,34 @@ static class GameApp
         throw new StartupFault(2, "there is no scene to run: the game defines no first scene");
     }
 
-    static void CreateFolder(string folder)
+    /// <summary>Makes the folder when missing; why that failed, else null.</summary>
+    static string? CreateFolder(string folder)
     {
         try
         {
             Directory.CreateDirectory(folder);
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new StartupFault(1, $"cannot make the data folder {folder}: {e.Message}");
+            return e.Message;
+        }
+    }
+
+    /// <summary>Why the log file cannot be opened for writing, else null; the file sink itself would fail silently.</summary>
+    static string? LogFault(string path)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            using (new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite))
+            {
+            }
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return e.Message;
         }
     }
 }
