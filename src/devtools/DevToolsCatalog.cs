@@ -1,6 +1,7 @@
 using Roadworks.DevTools.PathTest;
 using Roadworks.DevTools.Promotion;
 using Roadworks.DevTools.TestCar;
+using Roadworks.DevTools.ToolsTest;
 using Roadworks.DevTools.Widgets;
 
 namespace Roadworks.DevTools;
@@ -14,5 +15,6 @@ public static class DevToolsCatalog
         engine.Scenes.Define(PathTestScene.Name, PathTestScene.Build);
         engine.Scenes.Define(WidgetTestScene.Name, WidgetTestScene.Build);
         engine.Scenes.Define(PromotionTestScene.Name, PromotionTestScene.Build);
+        engine.Scenes.Define(ToolsTestScene.Name, ToolsTestScene.Build);
     }
 }
