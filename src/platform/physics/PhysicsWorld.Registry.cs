@@ -81,6 +81,9 @@ public sealed partial class PhysicsWorld
     void Attach(Collider c)
     {
         var owner = FindOwner(c.Transform);
+        // The world restarts the library's numbering when it is made, so it must exist before the shape takes its number;
+        // else the first collider of a world keeps a number from before and a later shape is given the same one.
+        _ = World;
         var shape = new ColliderShape(c.CreateShape(Abs(c.Transform.LossyScale)), c);
         c.shape = shape;
         c.owner = owner;
