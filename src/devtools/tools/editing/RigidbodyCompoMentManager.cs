@@ -13,10 +13,11 @@ public sealed class RigidbodyCompoMentManager : Component
         foreach (var body in childRigidBody) Objects.Destroy(body);
     }
 
-    /// <summary>Gives every direct child a rigid body of its own.</summary>
+    /// <summary>Gives every direct child a rigid body of its own; a child that has one keeps it, as an object has one body at most.</summary>
     [InspectorCommand]
     public void AddChildRigidbody()
     {
-        foreach (var child in Transform.Children.ToArray()) child.SceneObject.AddComponent<Rigidbody>();
+        foreach (var child in Transform.Children.ToArray())
+            if (child.SceneObject.GetComponent<Rigidbody>() is null) child.SceneObject.AddComponent<Rigidbody>();
     }
 }
