@@ -18,11 +18,11 @@ public sealed class PromotVideoAspectAdjust : Component
 {
     public AspectAdjustType adjustType = AspectAdjustType.NoScaling;
     public Vector2 limitAreaSize = new(96, 96);
-    public Vector2 videoSourceSize = new(100, 100);
-    public Vector3 sizeScale = new(1, 1, 0);
-    public Vector2 targetSize = new(100, 100);
+    [ReadOnly] public Vector2 videoSourceSize = new(100, 100);
+    [ReadOnly] public Vector3 sizeScale = new(1, 1, 0);
+    [ReadOnly] public Vector2 targetSize = new(100, 100);
     public RectTransform? limitAreaRect;
-    RectTransform? _adjustTargetRect;
+    [ReadOnly] RectTransform? _adjustTargetRect;
     public VideoPlayer? videoPlayer;
     public RawImage? videoImage;
     public Image? spriteImage;

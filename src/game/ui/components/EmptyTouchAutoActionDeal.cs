@@ -32,8 +32,8 @@ public sealed class EmptyTouchAutoActionDeal : Component
     public int elementOffset = 100;
     public float scrollContentTweenDuration = 0.5f;
     public bool alwayCaculatePositionRange;
-    public int scrollAxis;
-    public Vector2 contentPositionRange;
+    [ReadOnly] public int scrollAxis;
+    [ReadOnly] public Vector2 contentPositionRange;
     public Tween? preTweener;
 
     float deltaTime => ignoreTimeScale ? Clock.UnscaledDeltaTime : Clock.DeltaTime;

@@ -13,7 +13,7 @@ public sealed class MainBackButton : Component
     /// <summary>Seconds of real time within which a second click is ignored.</summary>
     public float clickMinInterval = 1f;
 
-    public float lastClickTime = -1f;
+    [ReadOnly] public float lastClickTime = -1f;
 
     /// <summary>Shown only while it has something to do.</summary>
     public bool checkifNeedItem;
