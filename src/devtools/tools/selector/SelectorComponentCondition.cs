@@ -6,11 +6,7 @@ public sealed class SelectorComponentCondition : SelectorCondition
     public string targetComponentName = "Collider";
     public bool expectComponent;
 
-    public override void Reset()
-    {
-        base.Reset();
-        SearchFor("Transform");
-    }
+    protected override string Kind => "Transform";
 
     [InspectorCommand]
     public override void CullResult()

@@ -13,8 +13,15 @@ public abstract class SelectorCondition : Component
 
     protected List<Component?> Results => targetSelector?.results ?? [];
 
-    /// <summary>Editor set-up: the selector of the own object.</summary>
-    public virtual void Reset() => targetSelector = GetComponent<GameObjectSelector>();
+    /// <summary>The component type this filter reads, which its set-up makes the selector search for; null for any type.</summary>
+    protected virtual string? Kind => null;
+
+    /// <summary>Editor set-up: the selector of the own object, set to search for this filter's kind.</summary>
+    public void Reset()
+    {
+        targetSelector = GetComponent<GameObjectSelector>();
+        if (targetSelector is not null && Kind is { } kind) targetSelector.targetTypeName = kind;
+    }
 
     // The filter cannot work without its selector, so one comes with it.
     protected override void OnCreate() =>
@@ -64,12 +71,17 @@ public abstract class SelectorCondition : Component
         Results.RemoveAll(r => r is TKind k && !entries.Exists(e => matches(k, e)));
     }
 
+    /// <summary>
+    /// Removes results of that type with more than one part when only single ones are wanted, or with one or none when
+    /// only many are wanted; asking for both asks for nothing.
+    /// </summary>
+    protected void PartCount<TKind>(bool requireSingle, bool requireMulti, Func<TKind, int> count) where TKind : Component
+    {
+        if (requireSingle && requireMulti) return;
+        if (requireSingle) Except<TKind>(k => count(k) > 1);
+        if (requireMulti) Except<TKind>(k => count(k) <= 1);
+    }
+
     /// <summary>Drops missing and destroyed results before the rules run.</summary>
     protected void Purge() => targetSelector?.results.ClearNullItem();
-
-    /// <summary>Makes the selector search for this filter's component type.</summary>
-    protected void SearchFor(string kind)
-    {
-        if (targetSelector is not null) targetSelector.targetTypeName = kind;
-    }
 }

@@ -6,11 +6,7 @@ public sealed class SelectorImageCondition : SelectorCondition
     public List<Sprite> exceptSprites = [];
     public List<Sprite> expectSprites = [];
 
-    public override void Reset()
-    {
-        base.Reset();
-        SearchFor("Image");
-    }
+    protected override string Kind => "Image";
 
     [InspectorCommand]
     public override void CullResult()

@@ -13,21 +13,13 @@ public sealed class SelectorMeshFilterCondition : SelectorCondition
     public bool requireSingleSubMesh;
     public bool requireMultiSubMesh;
 
-    public override void Reset()
-    {
-        base.Reset();
-        SearchFor(nameof(MeshRenderer));
-    }
+    protected override string Kind => nameof(MeshRenderer);
 
     [InspectorCommand]
     public override void CullResult()
     {
         Purge();
-        if (!(requireSingleSubMesh && requireMultiSubMesh))
-        {
-            if (requireSingleSubMesh) Except<MeshRenderer>(r => SubMeshCount(r) > 1);
-            if (requireMultiSubMesh) Except<MeshRenderer>(r => SubMeshCount(r) <= 1);
-        }
+        PartCount<MeshRenderer>(requireSingleSubMesh, requireMultiSubMesh, SubMeshCount);
         ExceptEach<MeshRenderer, Mesh>(exceptMeshs, (r, m) => ReferenceEquals(r.mesh, m));
         Expect<MeshRenderer, Mesh>(expectMeshs, (r, m) => ReferenceEquals(r.mesh, m));
         ExceptEach<MeshRenderer, string>(selfExceptWords.FindAll(w => w.Length > 0), NameHas);

@@ -19,21 +19,13 @@ public sealed class SelectorRendererCondition : SelectorCondition
     public bool requireMultiMatetrial;
     public string texturePropertyName = MainTexture;
 
-    public override void Reset()
-    {
-        base.Reset();
-        SearchFor(nameof(MeshRenderer));
-    }
+    protected override string Kind => nameof(MeshRenderer);
 
     [InspectorCommand]
     public override void CullResult()
     {
         Purge();
-        if (!(requireSingleMatetrial && requireMultiMatetrial))
-        {
-            if (requireSingleMatetrial) Except<MeshRenderer>(r => SharedMaterials(r).Length > 1);
-            if (requireMultiMatetrial) Except<MeshRenderer>(r => SharedMaterials(r).Length <= 1);
-        }
+        PartCount<MeshRenderer>(requireSingleMatetrial, requireMultiMatetrial, r => SharedMaterials(r).Length);
         ExceptEach<MeshRenderer, Material>(exceptMaterials, DrawsWith);
         Expect<MeshRenderer, Material>(expectMaterials, DrawsWith);
         ExceptEach<MeshRenderer, Texture>(exceptTextures, Shows);

@@ -8,11 +8,7 @@ public sealed class SelectorTextCondition : SelectorCondition
     public List<TextStyle> exceptFontsStyle = [];
     public List<TextStyle> expectFontsStyle = [];
 
-    public override void Reset()
-    {
-        base.Reset();
-        SearchFor(nameof(Text));
-    }
+    protected override string Kind => nameof(Text);
 
     [InspectorCommand]
     public override void CullResult()

@@ -9,9 +9,6 @@ public sealed class SelectorTransformCondition : SelectorCondition
     public float targetValue;
     public int flag;
 
-    // Filters of a kind write it into the selector on set-up; this one works on any result.
-    public override void Reset() => targetSelector = GetComponent<GameObjectSelector>();
-
     [InspectorCommand] public void CullTranformLocalPositionX() => Keep(t => t.LocalPosition.X);
     [InspectorCommand] public void CullTranformLocalPositionY() => Keep(t => t.LocalPosition.Y);
     [InspectorCommand] public void CullTranformLocalPositionZ() => Keep(t => t.LocalPosition.Z);
