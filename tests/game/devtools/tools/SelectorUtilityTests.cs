@@ -4,7 +4,7 @@ using static Roadworks.DevTools.Tools.Selector.GameObjectSelector;
 
 namespace Roadworks.Game.Tests.DevTools.Tools;
 
-public sealed class SelectorHelperTests
+public sealed class SelectorUtilityTests
 {
     [Theory]
     [InlineData("Root:12", 4)]
@@ -45,7 +45,7 @@ public sealed class SelectorHelperTests
     }
 
     [Fact]
-    public void Hierarchy_helpers_find_the_holding_ancestor_and_the_first_or_last_child()
+    public void Hierarchy_operations_find_the_holding_ancestor_and_the_first_or_last_child()
     {
         using var host = new HeadlessHost();
         var top = new SceneObject("Top").Transform;
