@@ -5,7 +5,7 @@ namespace Roadworks.DevTools.Tools.Aids;
 /// <summary>
 /// An on-screen frame rate that survives scene loads. It writes to a text on its own object, whose size follows the
 /// screen's width, or else to <see cref="fpsText"/>. It measures on real time, so it goes on reading true while the
-/// game's time stands still.
+/// game's time stands still. One display is kept at a time: a scene opened again does not add a second.
 /// </summary>
 public sealed class ShowFps : Component
 {
@@ -25,10 +25,17 @@ public sealed class ShowFps : Component
     [ReadOnly] public string fpsStr = "";
 
     Text? screenText;
+    bool measuring;
 
     protected override void OnStart()
     {
         if (!showFps)
+        {
+            SceneObject.SetActive(false);
+            return;
+        }
+        // A display kept from an earlier visit of the scene goes on measuring; a second one would only stack on it.
+        if (Objects.FindAll<ShowFps>().Exists(other => other != this && other.measuring))
         {
             SceneObject.SetActive(false);
             return;
@@ -43,7 +50,8 @@ public sealed class ShowFps : Component
         if (screenText is not null) screenText.fontSize = (int)size;
         else fpsText!.text = "";
         timeleft = updateInterval;
-        Objects.KeepAcrossLoads(Transform.Root.SceneObject);
+        Objects.KeepAcrossLoads(SceneObject);
+        measuring = true;
     }
 
     protected override void OnFrame()

@@ -87,7 +87,7 @@ public sealed class ShowFpsTests
     }
 
     [Fact]
-    public void It_stays_across_scene_loads()
+    public void It_stays_across_scene_loads_and_a_scene_opened_again_adds_no_second_display()
     {
         var (host, fps, _) = Display();
         using var _ = host;
@@ -95,5 +95,10 @@ public sealed class ShowFpsTests
         host.Engine.Scenes.Load("Next");
         host.Frames(2);
         Assert.True(fps.SceneObject.IsLive);
+
+        host.Engine.Scenes.Load("S");
+        host.Frames(2);
+        Assert.Single(Objects.FindAll<ShowFps>());
+        Assert.Same(fps, Objects.FindFirst<ShowFps>());
     }
 }
