@@ -26,6 +26,7 @@ public sealed class ShowFps : Component
 
     Text? screenText;
     bool measuring;
+    double lastFrameAt;
 
     protected override void OnStart()
     {
@@ -50,15 +51,19 @@ public sealed class ShowFps : Component
         if (screenText is not null) screenText.fontSize = (int)size;
         else fpsText!.text = "";
         timeleft = updateInterval;
+        lastFrameAt = Clock.RealtimeSinceStartupPrecise;
         Objects.KeepAcrossLoads(SceneObject);
         measuring = true;
     }
 
     protected override void OnFrame()
     {
-        // Real frame time: with the time scale at 0 the game's frame time is 0 too, and a window measured on it would
-        // never close nor give a finite rate.
-        var frameTime = Clock.UnscaledDeltaTime;
+        // Real frame time, from the real clock: with the time scale at 0 the game's frame time is 0 too, and a window
+        // measured on it would never close nor give a finite rate; and the engine's own frame time stops at 0.1 s, which
+        // would read a slow machine as 10 frames a second.
+        var now = Clock.RealtimeSinceStartupPrecise;
+        var frameTime = (float)(now - lastFrameAt);
+        lastFrameAt = now;
         if (frameTime > 0f)
         {
             timeleft -= frameTime;

@@ -87,6 +87,15 @@ public sealed class ShowFpsTests
     }
 
     [Fact]
+    public void A_machine_slower_than_10_frames_a_second_reads_its_true_rate()
+    {
+        var (host, _, text) = Display();
+        using var _ = host;
+        host.Frames(6, 4);
+        Assert.Equal("FPS4.00", text.text);
+    }
+
+    [Fact]
     public void It_stays_across_scene_loads_and_a_scene_opened_again_adds_no_second_display()
     {
         var (host, fps, _) = Display();
