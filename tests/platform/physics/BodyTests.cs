@@ -143,4 +143,23 @@ public sealed class BodyTests
         Assert.Equal(["hit Ground", "end Ground"], prop.seen);
         Assert.Equal(["hit Prop", "end Prop"], ground.seen);
     }
+
+    [Fact]
+    public void A_world_made_after_another_names_each_static_collider_that_a_body_lands_on()
+    {
+        // An earlier world has numbered bodies and shapes; the next one starts its numbering afresh.
+        using (var earlier = PhysicsScene.Run(() => PhysicsScene.Box("Earlier", Vector3.Zero))) earlier.Frame();
+
+        HitLog? prop = null;
+        using var host = PhysicsScene.Run(() =>
+        {
+            PhysicsScene.Ground();
+            var far = new SceneObject("FarSlab");
+            far.Transform.Position = new Vector3(1000f, -0.5f, 0f);
+            far.AddComponent<BoxCollider>(b => b.size = new Vector3(10f, 1f, 10f));
+            prop = PhysicsScene.Box("Prop", new Vector3(0f, 1.5f, 0f)).AddComponent<HitLog>();
+        });
+        host.RunFor(1.5);
+        Assert.Equal(["hit Ground"], prop!.seen);
+    }
 }
