@@ -98,7 +98,7 @@ public sealed partial class SceneRenderer
         var distances = camera.layerCullDistances;
         foreach (var item in frame.draws)
         {
-            if (!camera.cullingMask.Contains(item.layer)) continue;
+            if (item.shadowOnly || !camera.cullingMask.Contains(item.layer)) continue;
             var distance = item.DistanceFrom(eye);
             var limit = item.layer < distances.Length ? distances[item.layer] : 0f;
             if (limit > 0f && distance > limit) continue;
