@@ -20,6 +20,8 @@ public sealed partial class SceneRenderer
     readonly List<(DrawItem item, float distance)> opaque = [];
     readonly List<(DrawItem item, float distance)> transparent = [];
     readonly ShadowCasterSet shadowCasters = new();
+    // The casters of a shadow pass drawn one by one, the rest merged.
+    readonly List<DrawItem> alone = [];
     readonly StillCasters stillCasters = new();
     readonly Vector4[] lampPositions = new Vector4[SurfaceShader.MaxPointLights];
     readonly Vector4[] lampColors = new Vector4[SurfaceShader.MaxPointLights];
@@ -65,8 +67,10 @@ public sealed partial class SceneRenderer
         gl.Disable(EnableCap.Blend);
         gl.DepthMask(true);
         var sinceFlush = 0;
-        foreach (var (item, _) in opaque)
+        moving.Sort(opaque);
+        foreach (var (piece, _) in opaque)
         {
+            if (moving.GroupOf(piece) is not { } item) continue;
             DrawSurface(item);
             sinceFlush += item.indexCount;
             if (sinceFlush < FlushIndices) continue;
@@ -173,7 +177,15 @@ public sealed partial class SceneRenderer
         gl.PolygonOffset(1.5f, 2f);
         shadowCaster.Use();
         shadowCaster.Set("uLightViewProjection", fit.LightViewProjection);
-        foreach (var item in items)
+        if (moving.Casters(items, alone) is { } merged)
+        {
+            shadowCaster.Set("uModel", Matrix4x4.Identity);
+            merged.Bind();
+            merged.Draw();
+            DrawCalls++;
+            Triangles += merged.IndexCount / 3;
+        }
+        foreach (var item in alone)
         {
             shadowCaster.Set("uModel", item.model);
             item.mesh.Bind();

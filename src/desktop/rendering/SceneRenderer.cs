@@ -20,6 +20,7 @@ public sealed partial class SceneRenderer : IDisposable
     readonly GlProgram sky;
     readonly ShadowMap shadowMap;
     readonly StaticBatcher statics;
+    readonly MovingBatches moving;
     readonly UiPass ui;
     readonly MultisampleTarget? multisample;
     readonly GpuCache<Mesh, GpuMesh> meshes;
@@ -50,6 +51,7 @@ public sealed partial class SceneRenderer : IDisposable
         sky = new GlProgram(gl, "sky", SkyShader.Vertex, SkyShader.Fragment);
         shadowMap = new ShadowMap(gl, Quality.ShadowMapSize);
         statics = new StaticBatcher(gl);
+        moving = new MovingBatches(gl);
         ui = new UiPass(gl);
         if (Quality.MsaaSamples > 1) multisample = new MultisampleTarget(gl, Quality.MsaaSamples);
         meshes = new GpuCache<Mesh, GpuMesh>(
@@ -97,6 +99,7 @@ public sealed partial class SceneRenderer : IDisposable
     {
         DrawCalls = 0;
         Triangles = 0;
+        moving.BeginFrame();
         var frame = Gather(engine);
         if (multisample is not null) multisample.Begin(width, height);
         else gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
@@ -125,6 +128,7 @@ public sealed partial class SceneRenderer : IDisposable
         sky.Dispose();
         shadowMap.Dispose();
         statics.Dispose();
+        moving.Dispose();
         ui.Dispose();
         multisample?.Dispose();
         meshes.Dispose();

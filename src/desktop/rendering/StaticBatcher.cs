@@ -21,13 +21,6 @@ public sealed class StaticBatcher(GL gl) : IDisposable
     const int MinTrianglesPerRun = 400;
     const float MaxCellSize = 640f;
 
-    /// <summary>
-    /// What a merged draw shares: everything a material sets but its gloss and glow, which its vertices carry. Casting
-    /// and quiet pieces share it too, the casting ones first in each cell.
-    /// </summary>
-    readonly record struct Look(Texture? Texture, Vector2 Scale, Vector2 Offset, Color Color, Shading Shading,
-        bool DoubleSided, float Damage, int Layer, bool Receive);
-
     /// <summary>A material as it was merged, to tell when it has changed since.</summary>
     readonly record struct Snapshot(Texture? Texture, Vector2 Scale, Vector2 Offset, Color Color, Shading Shading,
         bool DoubleSided, float Damage, float Smoothness, float Emission)
@@ -84,12 +77,12 @@ public sealed class StaticBatcher(GL gl) : IDisposable
         foreach (var group in groups)
         {
             var pieces = group.Select(r => (GpuMesh.VerticesOf(r.mesh!, r.Transform.LocalToWorld), GpuMesh.IndicesOf(r.mesh!),
-                SurfaceOf(r.material!), r.castShadows)).ToList();
+                SurfaceLook.SurfaceOf(r.material!), r.castShadows)).ToList();
             var (vertices, indices, runs, surfaces) = Cut(pieces);
             if (runs.Length == 0) continue;
             var gpu = new GpuMesh(gl, vertices, indices, surfaces);
             var look = group.Key;
-            var material = MaterialOf(group.First().material!);
+            var material = SurfaceLook.MaterialOf(group.First().material!);
             foreach (var run in runs)
             {
                 var item = new DrawItem
@@ -113,23 +106,7 @@ public sealed class StaticBatcher(GL gl) : IDisposable
         }
     }
 
-    static Look LookOf(MeshRenderer r)
-    {
-        var m = r.material!;
-        return new Look(m.Texture, m.TextureScale, m.TextureOffset, m.Color, m.Shading, m.DoubleSided, m.GetFloat("_a"),
-            r.SceneObject.Layer, r.receiveShadows);
-    }
-
-    /// <summary>Gloss and glow as the shader adds them, the hit flash counted as glow.</summary>
-    static Vector2 SurfaceOf(Material m) => new(Math.Clamp(m.Smoothness, 0f, 1f), m.Emission + m.GetFloat("_white"));
-
-    /// <summary>The material a merged draw is drawn with: the look's, with no gloss or glow of its own.</summary>
-    static Material MaterialOf(Material first)
-    {
-        var material = new Material(first) { Smoothness = 0f, Emission = 0f };
-        material.SetFloat("_white", 0f);
-        return material;
-    }
+    static SurfaceLook LookOf(MeshRenderer r) => SurfaceLook.Of(r.material!, r.SceneObject.Layer, r.receiveShadows);
 
     /// <summary>
     /// Cuts a group's pieces into cells, as small as keep a draw worth its cost: a sparse group, such as posts strewn
