@@ -199,6 +199,13 @@ public sealed partial class SceneRenderer
     void SetFrameUniforms(Engine engine, FrameScene frame, Vector3 eye, Matrix4x4 glViewProjection, ShadowFit? fit)
     {
         var air = engine.Atmosphere;
+        var lamps = frame.lamps;
+        lampEye = eye;
+        nearerLamp ??= (a, b) =>
+            Vector3.DistanceSquared(a.position, lampEye).CompareTo(Vector3.DistanceSquared(b.position, lampEye));
+        lamps.Sort(nearerLamp);
+        var count = Math.Min(lamps.Count, SurfaceShader.MaxPointLights);
+        surface = count > 0 ? surfaceWithLamps : surfaceWithoutLamps;
         surface.Use();
         surface.Set("uViewProjection", glViewProjection);
         surface.Set("uCameraPosition", eye);
@@ -221,12 +228,6 @@ public sealed partial class SceneRenderer
                 Quality.ShadowDistance * 0.8f));
         }
 
-        var lamps = frame.lamps;
-        lampEye = eye;
-        nearerLamp ??= (a, b) =>
-            Vector3.DistanceSquared(a.position, lampEye).CompareTo(Vector3.DistanceSquared(b.position, lampEye));
-        lamps.Sort(nearerLamp);
-        var count = Math.Min(lamps.Count, SurfaceShader.MaxPointLights);
         for (var i = 0; i < count; i++)
         {
             lampPositions[i] = new Vector4(lamps[i].position, MathF.Max(0.01f, lamps[i].range));

@@ -15,7 +15,10 @@ public sealed partial class SceneRenderer : IDisposable
     const GLEnum MaxAnisotropyLimit = (GLEnum)0x84FF;
 
     readonly GL gl;
-    readonly GlProgram surface;
+    // The surface shader with its lamp loop, and without it for the frames in which no lamp is lit.
+    readonly GlProgram surfaceWithLamps;
+    readonly GlProgram surfaceWithoutLamps;
+    GlProgram surface;
     readonly GlProgram shadowCaster;
     readonly GlProgram sky;
     readonly ShadowMap shadowMap;
@@ -46,7 +49,10 @@ public sealed partial class SceneRenderer : IDisposable
             (HasExtension("GL_EXT_texture_filter_anisotropic") || HasExtension("GL_ARB_texture_filter_anisotropic"))
             ? Math.Min(Quality.MaxAnisotropy, gl.GetFloat(MaxAnisotropyLimit))
             : 1f;
-        surface = new GlProgram(gl, "surface", SurfaceShader.Vertex, SurfaceShader.Fragment(Quality.ShadowTaps));
+        surfaceWithLamps = new GlProgram(gl, "surface", SurfaceShader.Vertex, SurfaceShader.Fragment(Quality.ShadowTaps));
+        surfaceWithoutLamps = new GlProgram(gl, "surface without lamps", SurfaceShader.Vertex,
+            SurfaceShader.Fragment(Quality.ShadowTaps, lamps: false));
+        surface = surfaceWithoutLamps;
         shadowCaster = new GlProgram(gl, "shadow", ShadowShader.Vertex, ShadowShader.Fragment);
         sky = new GlProgram(gl, "sky", SkyShader.Vertex, SkyShader.Fragment);
         shadowMap = new ShadowMap(gl, Quality.ShadowMapSize);
@@ -123,7 +129,8 @@ public sealed partial class SceneRenderer : IDisposable
 
     public void Dispose()
     {
-        surface.Dispose();
+        surfaceWithLamps.Dispose();
+        surfaceWithoutLamps.Dispose();
         shadowCaster.Dispose();
         sky.Dispose();
         shadowMap.Dispose();

@@ -40,11 +40,15 @@ public static class SurfaceShader
         }
         """;
 
-    /// <summary>The fragment shader; <paramref name="shadowTaps"/> is 4 (a 2 x 2 ring) or 9 (a 3 x 3 grid).</summary>
-    public static string Fragment(int shadowTaps) => $$"""
+    /// <summary>
+    /// The fragment shader; <paramref name="shadowTaps"/> is 4 (a 2 x 2 ring) or 9 (a 3 x 3 grid). Without
+    /// <paramref name="lamps"/> it has no lamp loop, for the frames, most of a summer's day, in which no lamp is lit: a
+    /// software rasteriser runs even an empty loop's test in every pixel.
+    /// </summary>
+    public static string Fragment(int shadowTaps, bool lamps = true) => $$"""
         #version 330 core
         #define SHADOW_TAPS {{shadowTaps}}
-        #define MAX_POINTS {{MaxPointLights}}
+        #define MAX_POINTS {{(lamps ? MaxPointLights : 0)}}
         in vec3 vWorld;
         in vec3 vNormal;
         in vec2 vUv;
@@ -68,9 +72,11 @@ public static class SurfaceShader
         uniform vec3 uGroundAmbient;
         uniform vec3 uHazeColor;
         uniform vec2 uHaze;
+        #if MAX_POINTS > 0
         uniform int uPointCount;
         uniform vec4 uPointPositions[MAX_POINTS];
         uniform vec4 uPointColors[MAX_POINTS];
+        #endif
         out vec4 fragColor;
 
         // Texel size, world normal offset and fade start distance come in uShadowParams.
@@ -137,12 +143,14 @@ public static class SurfaceShader
                     float gloss = pow(max(dot(n, h), 0.0), power) * smoothness * (power + 8.0) / 48.0;
                     color += uSunColor * gloss * nDotL * shadow * 0.25;
                 }
+        #if MAX_POINTS > 0
                 for (int i = 0; i < uPointCount; i++) {
                     vec3 d = uPointPositions[i].xyz - vWorld;
                     float range = uPointPositions[i].w;
                     float falloff = clamp(1.0 - dot(d, d) / (range * range), 0.0, 1.0);
                     color += albedo.rgb * uPointColors[i].rgb * max(dot(n, normalize(d)), 0.0) * falloff * falloff;
                 }
+        #endif
                 color += albedo.rgb * (uEmission + vSurface.y);
             }
             // Unlit colours stay exactly as picked; only lit sums need the shoulder.
