@@ -8,7 +8,7 @@
 #                                                        whole game, headless, for M minutes of game time, with the ads
 #                                                        that setting fills; prints the seed, and fails on a fault with
 #                                                        the line that replays it
-#   scripts/playtest.sh bench [SECONDS]                  the frame figures of the city's street view into downtown
+#   scripts/playtest.sh bench [SECONDS]                  the frame figures of level 12, the busiest with traffic
 #   scripts/playtest.sh shots [DIR]                      a picture of every screen, in the real window under Xvfb, into
 #                                                        DIR (shots/ by default)
 set -euo pipefail

@@ -1,7 +1,8 @@
-# Measures the game's frame rate in a real window on the X display it is given (Xvfb): the city's street view into
-# downtown, at 1280 x 720 on the low quality with shadows, in a data folder of its own. The game logs a line of frame
-# figures every few seconds (ROADWORKS_FRAME_STATS); the first lines, while the city and its traffic settle, are left
-# out, and the rest are summed up as medians, since the machines it runs on are noisy.
+# Measures the game's frame rate in a real window on the X display it is given (Xvfb): level 12, the busiest of the
+# forty with traffic (the most draws and triangles at its start, on a street that looks into downtown), at 1280 x 720
+# on the low quality with shadows, in a data folder of its own. The game logs a line of frame figures every few seconds
+# (ROADWORKS_FRAME_STATS); the first lines, while the city and its traffic settle, are left out, and the rest are
+# summed up as medians, since the machines it runs on are noisy.
 # Usage (from scripts/playtest.sh): bench_run GAME_DLL SECONDS
 
 bench_run() {
@@ -10,7 +11,7 @@ bench_run() {
   work=$(mktemp -d)
   mkdir -p "$work/data"
   printf '{ "graphics": "low" }\n' >"$work/data/settings.json"
-  ROADWORKS_FRAME_STATS=2 dotnet "$game" --data-dir "$work/data" --size 1280x720 --scene City >/dev/null 2>&1 &
+  ROADWORKS_FRAME_STATS=2 dotnet "$game" --data-dir "$work/data" --size 1280x720 --scene Level12 >/dev/null 2>&1 &
   local pid=$! peak=0 kb
   for _ in $(seq 1 $((seconds * 2))); do
     kb=$(awk '/^VmHWM:/ {print $2}' "/proc/$pid/status" 2>/dev/null || echo 0)
