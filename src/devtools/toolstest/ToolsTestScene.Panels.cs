@@ -83,12 +83,13 @@ public static partial class ToolsTestScene
         return (viewer, search, text);
     }
 
-    /// <summary>The frame rate beside the title, on a canvas of its own that stays across scene loads.</summary>
+    /// <summary>The frame rate under the title, on a canvas of its own that stays across scene loads.</summary>
     static void FrameRate()
     {
         var canvas = Screen("FpsCanvas", 20);
-        var text = Label("FpsText", canvas, Top, new Vector2(250f, -40f), new Vector2(160f, 30f), "", 20,
-            ScreenColors.TargetGreen.ToColor(), TextAlign.Left);
+        // Under the title rather than beside it, where a window narrowed by the editor's panel has no room.
+        var text = Label("FpsText", canvas, Top, new Vector2(0f, -86f), new Vector2(160f, 30f), "", 20,
+            ScreenColors.TargetGreen.ToColor());
         text.resizeTextForBestFit = false;
         text.SceneObject.AddComponent<ShowFps>(f => f.InitSize = 13f);
     }

@@ -49,7 +49,8 @@ public static partial class ToolsTestScene
         PaintedTrees(tools);
         PrefabTools(tools);
         Panels(selector, road, car);
-        Switcher.SceneSwitcher.Add();
+        // Below the inspectors' panel, which holds the top right corner.
+        Switcher.SceneSwitcher.Add(top: 372f);
     }
 
     /// <summary>A road with posts at its control points, a brush that paints along it and a marker on the nearest point.</summary>
