@@ -50,6 +50,8 @@ public sealed class ToolsTestSceneTests
         foreach (var component in Objects.All(includeInactive: true).SelectMany(o => o.Components).ToList())
         {
             if (component.IsDestroyed) continue;
+            // The scene switcher's drop-down has commands of its own, which load other scenes.
+            if (component.Transform.Root.Name == "SceneSwitcherCanvas") continue;
             foreach (var command in component.GetType().GetMethods(BindingFlags.Public | BindingFlags.Instance)
                          .Where(m => m.GetCustomAttribute<InspectorCommandAttribute>() is not null && m.GetParameters().Length == 0))
             {
