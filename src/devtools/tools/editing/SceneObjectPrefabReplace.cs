@@ -14,17 +14,18 @@ public sealed class SceneObjectPrefabReplace : Component
     /// </summary>
     public static void CopyTransformInfo(Transform source, Transform target, bool usePrefabName, bool ignoreLocalScale)
     {
+        // Checked before anything moves, so that a refused copy leaves the target as it was.
+        if (source is RectTransform && target is not RectTransform)
+        {
+            Log.Error($"CopyTransformInfo: {target.SceneObject.Name} is no UI rectangle, as {source.SceneObject.Name} is");
+            return;
+        }
         if (!usePrefabName) target.SceneObject.Name = source.SceneObject.Name;
         var ownScale = target.LocalScale;
         target.SetParent(source.Parent, true);
         target.SetSiblingIndex(source.SiblingIndex);
-        if (source is RectTransform from)
+        if (source is RectTransform from && target is RectTransform to)
         {
-            if (target is not RectTransform to)
-            {
-                Log.Error($"CopyTransformInfo: {target.SceneObject.Name} is no UI rectangle, as {source.SceneObject.Name} is");
-                return;
-            }
             to.pivot = from.pivot;
             to.anchorMin = from.anchorMin;
             to.anchorMax = from.anchorMax;

@@ -84,6 +84,21 @@ public sealed class EditingToolTests : IDisposable
     }
 
     [Fact]
+    public void A_plain_object_refused_a_rectangle_s_place_is_left_as_it_was()
+    {
+        var canvas = new SceneObject("Canvas", new RectTransform());
+        var old = new SceneObject("Old", new RectTransform());
+        old.Transform.SetParent(canvas.Transform, false);
+        var plain = new SceneObject("Plain");
+        plain.Transform.LocalPosition = new Vector3(1f, 2f, 3f);
+
+        SceneObjectPrefabReplace.CopyTransformInfo(old.Transform, plain.Transform, false, false);
+
+        Assert.Equal(("Plain", (Transform?)null, new Vector3(1f, 2f, 3f)),
+            (plain.Name, plain.Transform.Parent, plain.Transform.LocalPosition));
+    }
+
+    [Fact]
     public void Bodies_are_added_to_each_child_and_destroyed_on_the_object_and_its_active_children()
     {
         var stack = new SceneObject("Stack");
