@@ -193,8 +193,8 @@ public static class LevelPlans
         [
             new(PropKind.Arrows, "HousePlot", 0f, -9f, Length: 4f),
         ]),
-        // 21. Narrow lanes: from the river road down a lane of barriers across the works yard, and back into a bay against the shed.
-        new("RiverWest", FinalBay: "YardBackIn2", Seed: 21, Fit: BayFit.Snug, Props: YardLane),
+        // 21. Narrow lanes: off the main bridge and down a lane of barriers across the works yard, backing into a bay against the shed.
+        new("MainBridge", FinalBay: "YardBackIn2", Seed: 21, Fit: BayFit.Snug, Props: YardLane),
         // 22. Along the works street and the town's south street, past a car that pulls out from the kerb, to the gardeners' yard.
         new("WorksStreet", Holes: ["ParkHole1", "ParkHole0"], Seed: 22, Fit: BayFit.Snug, Props:
         [
@@ -214,10 +214,10 @@ public static class LevelPlans
             new(PropKind.Water, "ParkYard", -1f, 7.5f, Width: 6f, Length: 4f),
             new(PropKind.Arrows, "ParkYard", 9f, 0f, Yaw: 270f, Length: 5f),
         ]),
-        // 26. Four pits in two districts: the plot's over the river and the building site's three at the back.
-        new("WorksApproach", Holes: ["PlotHole0", "HolePlace1", "HolePlace2", "HolePlace0"], Seed: 26, Fit: BayFit.Snug),
-        // 27. From the houses over the river in the far north-west all the way to the depot, down the barrier lane and between its cones.
-        new("NorthWest", FinalBay: "DepotBay", Seed: 27, Fit: BayFit.Tight, Props: [.. DepotLane, .. DepotCones]),
+        // 26. From the ring road in the south-west, four pits in two districts: the plot's over the river and the building site's three at the back.
+        new("RingSouth", Holes: ["PlotHole0", "HolePlace1", "HolePlace2", "HolePlace0"], Seed: 26, Fit: BayFit.Snug),
+        // 27. From the houses over the river in the far north-west all the way to the depot, weaving through the cones across the works yard.
+        new("NorthWest", FinalBay: "DepotBay", Seed: 27, Fit: BayFit.Tight, Props: [.. DepotSlalom, .. DepotCones]),
         // 28. All four pits of the building site, from the depot road at the far side of town.
         new("DepotRoad", Holes: ["HolePlace3", "HolePlace0", "HolePlace1", "HolePlace2"], Seed: 28, Fit: BayFit.Snug),
         // 29. From the park's west road to the building site's middle pits, then on to the works yard for its middle one.
