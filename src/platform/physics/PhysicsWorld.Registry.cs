@@ -81,10 +81,6 @@ public sealed partial class PhysicsWorld
     void Attach(Collider c)
     {
         var owner = FindOwner(c.Transform);
-        // The world restarts the library's numbering when it is made. A shape made before the world takes its number
-        // first, so the numbering restarts for it too; else, after an earlier world, it would keep a number from that
-        // one which a later shape is given again. A first world in a process numbers exactly as before.
-        if (world is null) RestartIdentities();
         var shape = new ColliderShape(c.CreateShape(Abs(c.Transform.LossyScale)), c);
         c.shape = shape;
         c.owner = owner;
