@@ -18,6 +18,7 @@ public sealed unsafe class GpuMesh : IDisposable
         vao = gl.GenVertexArray();
         vbo = gl.GenBuffer();
         ebo = gl.GenBuffer();
+        GlObjects.BuffersMade(2);
         gl.BindVertexArray(vao);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vbo);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, ebo);
@@ -70,6 +71,7 @@ public sealed unsafe class GpuMesh : IDisposable
         gl.DeleteVertexArray(vao);
         gl.DeleteBuffer(vbo);
         gl.DeleteBuffer(ebo);
+        GlObjects.BuffersMade(-2);
     }
 
     /// <summary>The vertices of a game mesh, optionally moved into the world; missing normals, uvs and colours made up.</summary>

@@ -31,6 +31,9 @@ public sealed class SceneDirector
     /// <summary>Raised when a scene has joined the running scenes.</summary>
     public event Action<Scene, LoadMode>? SceneLoaded;
 
+    /// <summary>Raised when a load is asked for, at once or across frames; with <see cref="SceneLoaded"/> it times loads.</summary>
+    public event Action<string>? LoadStarted;
+
     public void Define(SceneDefinition definition) => definitions[definition.Name] = definition;
 
     public void Define(string name, Action<Scene> build) => Define(new SceneDefinition(name, build));
@@ -100,6 +103,7 @@ public sealed class SceneDirector
     {
         Require(name);
         queued.Add(new SceneLoad(name, mode));
+        LoadStarted?.Invoke(name);
     }
 
     public void Load(int buildIndex, LoadMode mode = LoadMode.Single) => Load(NameAt(buildIndex), mode);
@@ -110,6 +114,7 @@ public sealed class SceneDirector
         Require(name);
         var load = new SceneLoad(name, mode);
         inFlight.Add(load);
+        LoadStarted?.Invoke(name);
         return load;
     }
 
@@ -226,6 +231,28 @@ public sealed class SceneDirector
         scene.RootTransforms.Clear();
         scene.IsLoaded = false;
         scene.IsLive = false;
+    }
+
+    /// <summary>
+    /// The objects that exist now: those of the loaded scenes, those kept across loads and the templates. A figure for
+    /// finding leaks, since a count that grows from load to load means objects that outlive their scene.
+    /// </summary>
+    public int ObjectCount()
+    {
+        var count = 0;
+        foreach (var scene in LiveScenes)
+            foreach (var root in scene.RootTransforms)
+                count += CountTree(root);
+        foreach (var root in TemplateHolder.RootTransforms) count += CountTree(root);
+        return count;
+    }
+
+    static int CountTree(Transform t)
+    {
+        if (t.SceneObject.IsDestroyed) return 0;
+        var count = 1;
+        foreach (var child in t.children) count += CountTree(child);
+        return count;
     }
 
     /// <summary>Whether anything is waiting to take effect between frames.</summary>
