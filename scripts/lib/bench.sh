@@ -97,7 +97,7 @@ bench_loads() {
       printf "level loads, %d of them:\n", n
       printf "  load           median %d ms, the loader'"'"'s waits aside\n", median(total, n)
       printf "  spinner        median %d frames during the city'"'"'s build, the longest frame median %d ms\n", median(frames, n), median(longest, n)
-      printf "  level's frame  median %d ms, the one frame that builds the level on the city\n", median(level, n)
+      printf "  level frame    median %d ms, the one frame that builds the level on the city\n", median(level, n)
     }'
   local status=$?
   # "load cycle: after 5 loads 250109 KB managed, 3517 objects, GL 137 textures, 4130 buffers, 4 programs"

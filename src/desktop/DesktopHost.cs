@@ -64,6 +64,8 @@ public static class DesktopHost
         UpdateScreen(engine, window);
         engine.ApplySceneLoads();
         pacer.Resume(ResumeDelta);
+        // A scene built across frames may take this long of each: few frames, and the loading screen still moves.
+        engine.Scenes.StepBudget = 0.04;
         var stats = FrameStats.FromEnvironment(engine.Log);
         stats?.Watch(engine.Scenes);
         var frames = 0;

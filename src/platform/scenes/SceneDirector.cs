@@ -53,6 +53,13 @@ public sealed class SceneDirector
 
     public Scene? Active => active;
 
+    /// <summary>
+    /// Real seconds a frame may spend on the steps of a scene built across frames. At 0 it takes one step a frame; a
+    /// host with a real clock gives it more, so that a load takes as few frames as it can while the frames it does take
+    /// still come often enough for a loading screen to move.
+    /// </summary>
+    public double StepBudget { get; set; }
+
     public string ActiveName => active?.Name ?? "";
 
     public IReadOnlyList<Scene> Loaded => loaded;
@@ -178,8 +185,7 @@ public sealed class SceneDirector
             }
             if (load.steps is not null)
             {
-                var more = BuildInto(load.staged, () => load.steps.MoveNext());
-                if (more)
+                if (Step(load))
                 {
                     load.Progress = Math.Clamp(load.steps.Current, 0f, 1f) * 0.9f;
                     continue;
@@ -191,6 +197,28 @@ public sealed class SceneDirector
             if (!load.AllowActivation) continue;
             inFlight.Remove(load);
             Activate(load.staged, load);
+        }
+    }
+
+    /// <summary>Takes steps of a load while the frame's budget lasts; false once its builder is done.</summary>
+    bool Step(SceneLoad load)
+    {
+        var steps = load.steps!;
+        var clock = engine.Clock;
+        var start = clock.RealtimeSinceStartup;
+        building.Push(load.staged!);
+        try
+        {
+            do
+            {
+                if (!steps.MoveNext()) return false;
+            }
+            while (StepBudget > 0 && clock.RealtimeSinceStartup - start < StepBudget);
+            return true;
+        }
+        finally
+        {
+            building.Pop();
         }
     }
 
