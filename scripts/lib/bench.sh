@@ -57,10 +57,30 @@ bench_run() {
       printf "  peak memory    %d MB\n", peak / 1024
     }'
   local status=$?
-  grep -o "first frame [0-9]* ms after launch" "$log" | awk '{ printf "  launch         %d ms to the first frame\n", $3 }'
+  bench_launch "$game" "$work"
 
   rm -rf "$work"
   return $status
+}
+
+# Starts the game as a player does, into its first scene, three times, and prints the median time from the start of
+# the process to its first frame; the game logs that time itself.
+bench_launch() {
+  local game=$1 work=$2 times=()
+  for run in 1 2 3; do
+    mkdir -p "$work/launch$run"
+    printf '{ "graphics": "low" }\n' >"$work/launch$run/settings.json"
+    dotnet "$game" --data-dir "$work/launch$run" --size 1280x720 >/dev/null 2>&1 &
+    local pid=$!
+    for _ in $(seq 1 60); do
+      grep -q "first frame" "$work/launch$run/logs/game.log" 2>/dev/null && break
+      sleep 0.25
+    done
+    kill "$pid" 2>/dev/null
+    wait "$pid" 2>/dev/null
+    times+=("$(grep -o "first frame [0-9]* ms" "$work/launch$run/logs/game.log" 2>/dev/null | awk '{ print $3 }')")
+  done
+  printf '%s\n' "${times[@]}" | sort -n | awk 'NF { t[n++] = $1 } END { if (n) printf "  launch         median %d ms to the first frame (%d runs)\n", t[int(n / 2)], n }'
 }
 
 # Opens levels one after another in the real window (ROADWORKS_LOAD_CYCLE), as a player does from a level's menu: a

@@ -54,6 +54,7 @@ static class GameApp
                 return 0;
             }
 
+            Content.Sounds.SoundBank.RenderTunesAhead();
             var first = FirstScene(engine, options.Scene);
             engine.Log.Info($"first scene {first}");
             engine.Scenes.Load(first);
