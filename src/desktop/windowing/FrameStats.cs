@@ -53,7 +53,12 @@ public sealed class FrameStats(GameLog log, double secondsPerLine)
     /// <summary>Times the loads of these scenes from now on.</summary>
     public void Watch(SceneDirector scenes)
     {
-        scenes.LoadStarted += name => loads.Add(new LoadTiming(name, Stopwatch.GetTimestamp()));
+        scenes.LoadStarted += name =>
+        {
+            // A load asked for again before it showed is timed from the last ask.
+            loads.RemoveAll(load => !load.Shown && load.Scene == name);
+            loads.Add(new LoadTiming(name, Stopwatch.GetTimestamp()));
+        };
         scenes.SceneLoaded += (scene, _) =>
         {
             foreach (var load in loads)
