@@ -68,6 +68,7 @@ public static class DesktopHost
         engine.Scenes.StepBudget = 0.04;
         var stats = FrameStats.FromEnvironment(engine.Log);
         stats?.Watch(engine.Scenes);
+        engine.Scenes.SceneLoaded += (_, _) => renderer.SceneLoaded();
         var frames = 0;
         while (true)
         {
