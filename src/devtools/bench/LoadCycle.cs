@@ -13,6 +13,12 @@ public sealed class LoadCycle : Component
     /// <summary>Frames each level runs for before the next load, so that everything of it has been drawn.</summary>
     const int FramesPerLevel = 30;
 
+    /// <summary>
+    /// Frames a level runs for before a report: past the second after a load in which the renderer lets go of what only
+    /// the scenes before drew, so that a report counts what this level holds, not the last one's leftovers too.
+    /// </summary>
+    const int FramesBeforeReport = 90;
+
     /// <summary>Loads between two reports.</summary>
     const int LoadsPerReport = 5;
 
@@ -67,8 +73,9 @@ public sealed class LoadCycle : Component
             framesShown = 0;
             return;
         }
-        if (framesShown >= 0 && ++framesShown < FramesPerLevel) return;
-        if (done > 0 && (done % LoadsPerReport == 0 || done == loads)) Report();
+        var reportDue = done > 0 && (done % LoadsPerReport == 0 || done == loads);
+        if (framesShown >= 0 && ++framesShown < (reportDue ? FramesBeforeReport : FramesPerLevel)) return;
+        if (reportDue) Report();
         if (done >= loads)
         {
             report("load cycle: done");
