@@ -64,6 +64,7 @@ static class GameApp
                 return 0;
             }
 
+            Content.Sounds.SoundBank.RenderTunesAhead();
             var first = FirstScene(engine, options.Scene);
             engine.Log.Info($"first scene {first}");
             engine.Scenes.Load(first);
@@ -72,6 +73,7 @@ static class GameApp
             // Cross-promotion starts with the game when a server is set; without one nothing of it runs.
             if (settings.Promotion.Host.Length > 0) _ = Lumeno.LumenoManagers.Instance;
             if (options.Autopilot is { } mode) StartAutopilot(engine, mode, environment.Output);
+            StartLoadCycle(engine, environment.Variable("ROADWORKS_LOAD_CYCLE"));
 
             var code = environment.Host(engine, new DesktopOptions
             {
@@ -121,6 +123,23 @@ static class GameApp
             output.WriteLine(line);
             output.Flush();
         }, relayKeys: mode == "relay");
+    }
+
+    /// <summary>
+    /// For the benchmark of loading and leaks: ROADWORKS_LOAD_CYCLE=COUNT[@LEVEL,...] opens the levels given (the first
+    /// by default) in turn until COUNT loads are done, logs what the process holds every few loads, and quits.
+    /// </summary>
+    static void StartLoadCycle(Engine engine, string? asked)
+    {
+        if (asked is null) return;
+        if (DevTools.Bench.LoadCycle.Parse(asked) is not var (loads, levels))
+        {
+            engine.Log.Error($"ROADWORKS_LOAD_CYCLE={asked} is not COUNT or COUNT@LEVEL,LEVEL,...; no load cycle");
+            return;
+        }
+        engine.Log.Info($"load cycle of {loads} loads over levels {string.Join(",", levels)}");
+        DevTools.Bench.LoadCycle.Start(loads, levels, engine.Log.Info, () => string.Create(CultureInfo.InvariantCulture,
+            $", GL {Desktop.Rendering.GlObjects.Textures} textures, {Desktop.Rendering.GlObjects.Buffers} buffers, {Desktop.Rendering.GlObjects.Programs} programs"));
     }
 
     /// <summary>The scene asked for, or else the first of the build.</summary>

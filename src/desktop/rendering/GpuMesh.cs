@@ -23,6 +23,7 @@ public sealed unsafe class GpuMesh : IDisposable
         vao = gl.GenVertexArray();
         vbo = gl.GenBuffer();
         ebo = gl.GenBuffer();
+        GlObjects.BuffersMade(2);
         gl.BindVertexArray(vao);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vbo);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, ebo);
@@ -52,6 +53,7 @@ public sealed unsafe class GpuMesh : IDisposable
         if (surfaceVbo == 0)
         {
             surfaceVbo = gl.GenBuffer();
+            GlObjects.BuffersMade(1);
             gl.BindBuffer(BufferTargetARB.ArrayBuffer, surfaceVbo);
             gl.EnableVertexAttribArray(4);
             gl.VertexAttribPointer(4, 2, VertexAttribPointerType.Float, false, 8, (void*)0);
@@ -98,7 +100,12 @@ public sealed unsafe class GpuMesh : IDisposable
         gl.DeleteVertexArray(vao);
         gl.DeleteBuffer(vbo);
         gl.DeleteBuffer(ebo);
-        if (surfaceVbo != 0) gl.DeleteBuffer(surfaceVbo);
+        GlObjects.BuffersMade(-2);
+        if (surfaceVbo != 0)
+        {
+            gl.DeleteBuffer(surfaceVbo);
+            GlObjects.BuffersMade(-1);
+        }
     }
 
     /// <summary>The vertices of a game mesh, optionally moved into the world; missing normals, uvs and colours made up.</summary>

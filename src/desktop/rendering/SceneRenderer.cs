@@ -129,6 +129,14 @@ public sealed partial class SceneRenderer : IDisposable
         uiTextures.EndFrame();
     }
 
+    /// <summary>Tells the caches that a scene load took effect, so that what only the scenes before used can go.</summary>
+    public void SceneLoaded()
+    {
+        meshes.SceneLoaded();
+        textures.SceneLoaded();
+        uiTextures.SceneLoaded();
+    }
+
     public void SaveScreenshot(string path, int width, int height) => ScreenCapture.Save(gl, path, width, height);
 
     public void Dispose()

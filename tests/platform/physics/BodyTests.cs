@@ -45,6 +45,24 @@ public sealed class BodyTests
         Assert.True(thing.GetComponent<Rigidbody>()!.Velocity.Length() < 0.01f);
     }
 
+    [Fact]
+    public void A_hull_made_again_from_the_same_points_is_a_shape_of_its_own_with_the_same_mass_and_bounds()
+    {
+        Vector3[] points = [new(0, 0, 0), new(2, 0, 0), new(0, 1, 0), new(0, 0, 3), new(1.5f, 1, 2)];
+        using var host = PhysicsScene.Run(() => { });
+        var first = new SceneObject("First").AddComponent<ConvexCollider>(c => c.points = points).CreateShape(Vector3.One);
+        var again = new SceneObject("Again").AddComponent<ConvexCollider>(c => c.points = [.. points]).CreateShape(Vector3.One);
+        Assert.NotSame(first, again);
+        first.CalculateMassInertia(out var inertia, out var centre, out var mass);
+        again.CalculateMassInertia(out var inertiaAgain, out var centreAgain, out var massAgain);
+        Assert.Equal((mass, centre, inertia), (massAgain, centreAgain, inertiaAgain));
+        var orientation = Jitter2.LinearMath.JQuaternion.Identity;
+        var at = new Jitter2.LinearMath.JVector(1, 2, 3);
+        first.CalculateBoundingBox(orientation, at, out var box);
+        again.CalculateBoundingBox(orientation, at, out var boxAgain);
+        Assert.Equal((box.Min, box.Max), (boxAgain.Min, boxAgain.Max));
+    }
+
     [Theory]
     [InlineData(false, 0.5f)]
     [InlineData(true, -5f)]
