@@ -35,7 +35,8 @@ results=$(mktemp -d)
 run_tests() {
   local project=$1; shift
   local log="$results/$(basename "$project").log"
-  "$@" dotnet test "$project" -c Release --no-build -nologo -v quiet >"$log" 2>&1
+  # The console logger at normal names each failed test; the quiet build output alone does not.
+  "$@" dotnet test "$project" -c Release --no-build -nologo -v quiet --logger "console;verbosity=normal" >"$log" 2>&1
   local rc=$?
   grep -E "^(Passed|Failed)!|error|Failed [A-Za-z]" "$log" | grep -v "^  Passed" || true
   local p f

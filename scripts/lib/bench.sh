@@ -1,8 +1,10 @@
-# Measures the game's frame rate in a real window on the X display it is given (Xvfb): the city's street view into
-# downtown, at 1280 x 720 on the low quality with shadows, in a data folder of its own. The game logs a line of frame
-# figures every few seconds (ROADWORKS_FRAME_STATS); the first lines, while the city and its traffic settle, are left
-# out, and the rest are summed up as medians, since the machines it runs on are noisy.
+# Measures the game's frame rate in a real window on the X display it is given (Xvfb): level 12, the busiest of the
+# forty with traffic (the most draws and triangles at its start, on a street that looks into downtown), at 1280 x 720
+# on the low quality with shadows, in a data folder of its own. The game logs a line of frame figures every few seconds
+# (ROADWORKS_FRAME_STATS); the first lines, while the city and its traffic settle, are left out, and the rest are
+# summed up as medians, since the machines it runs on are noisy.
 # Usage (from scripts/playtest.sh): bench_run GAME_DLL SECONDS
+#                                   bench_loads GAME_DLL LOADS    level loads, and what is held after 5 and after LOADS
 
 bench_run() {
   local game=$1 seconds=$2
@@ -10,7 +12,7 @@ bench_run() {
   work=$(mktemp -d)
   mkdir -p "$work/data"
   printf '{ "graphics": "low" }\n' >"$work/data/settings.json"
-  ROADWORKS_FRAME_STATS=2 dotnet "$game" --data-dir "$work/data" --size 1280x720 --scene City >/dev/null 2>&1 &
+  ROADWORKS_FRAME_STATS=2 dotnet "$game" --data-dir "$work/data" --size 1280x720 --scene Level12 >/dev/null 2>&1 &
   local pid=$! peak=0 kb
   for _ in $(seq 1 $((seconds * 2))); do
     kb=$(awk '/^VmHWM:/ {print $2}' "/proc/$pid/status" 2>/dev/null || echo 0)
@@ -35,6 +37,8 @@ bench_run() {
         if ($i == "game") game[n] = $(i + 1)
         if ($(i + 1) == "draws") draws[n] = $i
         if ($(i + 1) == "triangles,") tris[n] = $i
+        if ($(i + 1) == "bytes" && $(i + 3) == "garbage") garbage[n] = $i
+        if ($(i + 1) == "full" && $(i + 2) == "collections;") full += $i
       }
       n++
     }
@@ -50,9 +54,92 @@ bench_run() {
       printf "  slowest 1%%     median %.1f ms\n", median(slow, n)
       printf "  game work      median %.2f ms a frame\n", median(game, n)
       printf "  draw calls     median %d, of %d triangles\n", median(draws, n), median(tris, n)
+      printf "  garbage        median %d bytes a frame, %d full collections in all\n", median(garbage, n), full
       printf "  peak memory    %d MB\n", peak / 1024
     }'
   local status=$?
+  bench_launch "$game" "$work"
+
+  rm -rf "$work"
+  return $status
+}
+
+# Starts the game as a player does, into its first scene, three times, and prints the median time from the start of
+# the process to its first frame; the game logs that time itself.
+bench_launch() {
+  local game=$1 work=$2 times=()
+  for run in 1 2 3; do
+    mkdir -p "$work/launch$run"
+    printf '{ "graphics": "low" }\n' >"$work/launch$run/settings.json"
+    dotnet "$game" --data-dir "$work/launch$run" --size 1280x720 >/dev/null 2>&1 &
+    local pid=$!
+    for _ in $(seq 1 60); do
+      grep -q "first frame" "$work/launch$run/logs/game.log" 2>/dev/null && break
+      sleep 0.25
+    done
+    kill "$pid" 2>/dev/null
+    wait "$pid" 2>/dev/null
+    times+=("$(grep -o "first frame [0-9]* ms" "$work/launch$run/logs/game.log" 2>/dev/null | awk '{ print $3 }')")
+  done
+  printf '%s\n' "${times[@]}" | sort -n | awk 'NF { t[n++] = $1 } END { if (n) printf "  launch         median %d ms to the first frame (%d runs)\n", t[int(n / 2)], n }'
+}
+
+# Opens levels one after another in the real window (ROADWORKS_LOAD_CYCLE), as a player does from a level's menu: a
+# level's load is the city's, from its start to its first frame, and then the level's on top, with the loading screen's
+# own waits between them left out. "frames meanwhile" and "the longest" tell whether the spinner kept turning. The
+# levels alternate over five, so that after 5 loads and after LOADS the same level is showing and its figures compare.
+bench_loads() {
+  local game=$1 loads=$2
+  local work
+  work=$(mktemp -d)
+  mkdir -p "$work/data"
+  printf '{ "graphics": "low" }\n' >"$work/data/settings.json"
+  ROADWORKS_FRAME_STATS=5 ROADWORKS_LOAD_CYCLE="$loads@40,12,23,31,7" \
+    dotnet "$game" --data-dir "$work/data" --size 1280x720 --scene ChooseLevel >/dev/null 2>&1
+  local log="$work/data/logs/game.log"
+  if ! grep -q "load cycle: done" "$log" 2>/dev/null; then
+    echo "bench: the load cycle did not finish" >&2
+    tail -n 20 "$log" >&2
+    rm -rf "$work"
+    return 1
+  fi
+  # "load: City 812 ms to its first frame, 9 frames meanwhile, the longest 120 ms", then the level's own line.
+  grep -E "load: (City|Level[0-9]+) " "$log" | sed 's/.*load: //' | awk '
+    { ms = $2; frameCount = $8; long = $13 }
+    $1 == "City" { city = ms; cityFrames = frameCount; cityLongest = long; next }
+    city != "" { total[n] = city + ms; frames[n] = cityFrames; longest[n] = cityLongest; level[n] = long; n++; city = "" }
+    function median(a, count,   k, j, t, b) {
+      for (k = 0; k < count; k++) b[k] = a[k] + 0
+      for (k = 0; k < count; k++) for (j = k + 1; j < count; j++) if (b[j] < b[k]) { t = b[k]; b[k] = b[j]; b[j] = t }
+      return count % 2 ? b[int(count / 2)] : (b[count / 2 - 1] + b[count / 2]) / 2
+    }
+    END {
+      if (n == 0) { print "bench: no level load was timed"; exit 1 }
+      printf "level loads, %d of them:\n", n
+      printf "  load           median %d ms, the loader'"'"'s waits aside\n", median(total, n)
+      printf "  spinner        median %d frames during the city'"'"'s build, the longest frame median %d ms\n", median(frames, n), median(longest, n)
+      printf "  level frame    median %d ms, the one frame that builds the level on the city\n", median(level, n)
+    }'
+  local status=$?
+  # "load cycle: after 5 loads 250109 KB managed, 3517 objects, GL 137 textures, 4130 buffers, 4 programs"
+  grep "load cycle: after" "$log" | sed 's/.*load cycle: //' | awk -v last="$loads" '
+    { at = $2
+      if (at != 5 && at != last) next
+      for (i = 1; i < NF; i++) {
+        if ($(i + 1) == "KB") kb[at] = $i
+        if ($(i + 1) == "objects,") objects[at] = $i
+        if ($(i + 1) == "textures,") textures[at] = $i
+        if ($(i + 1) == "buffers,") buffers[at] = $i
+        if ($(i + 1) == "programs") programs[at] = $i
+      } }
+    function row(name, a, b) { printf "  %-14s %d after 5, %d after %d (%+.1f%%)\n", name, a, b, last, a ? (b - a) * 100.0 / a : 0 }
+    END {
+      if (!(5 in kb) || !(last in kb)) exit
+      printf "held after loads:\n"
+      row("managed KB", kb[5], kb[last]); row("scene objects", objects[5], objects[last])
+      row("GL textures", textures[5], textures[last]); row("GL buffers", buffers[5], buffers[last])
+      row("GL programs", programs[5], programs[last])
+    }'
   rm -rf "$work"
   return $status
 }

@@ -29,13 +29,22 @@ static class GameApp
             if (options is null) return 0;
 
             var (data, cache) = DataFolders.Resolve(options.DataDir, environment.Variable);
-            CreateFolder(data);
+            // A data folder that cannot be made or written still lets the game be played; it only keeps nothing.
+            var folderFault = CreateFolder(data);
             var settings = SettingsFile.Load(Path.Combine(data, "settings.json"), environment.Variable);
-            log = new FileLogSink(Path.Combine(data, "logs", "game.log"));
+            var logPath = Path.Combine(data, "logs", "game.log");
+            var logFault = folderFault ?? LogFault(logPath);
+            if (logFault is null) log = new FileLogSink(logPath);
 
             var clock = Stopwatch.StartNew();
             engine = new Engine(new EngineOptions { DataFolder = data, RealTime = () => clock.Elapsed.TotalSeconds });
-            engine.Log.AddSink(log);
+            if (log is not null) engine.Log.AddSink(log);
+            else
+            {
+                engine.Log.AddSink(new StreamLogSink(environment.Error));
+                engine.Log.Warning($"the log cannot be written to {logPath} ({logFault}), so it goes here");
+            }
+            if (folderFault is not null) engine.Log.Error($"cannot make the data folder {data}: {folderFault}");
             engine.Settings = settings;
             engine.Device.IsEditor = options.Editor;
             engine.Device.TemporaryCachePath = cache;
@@ -46,6 +55,7 @@ static class GameApp
             engine.Log.Info($"Roadworks {engine.Device.Version} on {Environment.OSVersion}, .NET {Environment.Version}");
             engine.Log.Info($"data folder {data}, cache {cache}, window {options.Size}, editor {options.Editor}");
             engine.Log.Info($"settings {settings}");
+            engine.Preferences.CheckWritable();
 
             environment.Install(engine);
             if (options.ListScenes)
@@ -54,6 +64,7 @@ static class GameApp
                 return 0;
             }
 
+            Content.Sounds.SoundBank.RenderTunesAhead();
             var first = FirstScene(engine, options.Scene);
             engine.Log.Info($"first scene {first}");
             engine.Scenes.Load(first);
@@ -62,6 +73,7 @@ static class GameApp
             // Cross-promotion starts with the game when a server is set; without one nothing of it runs.
             if (settings.Promotion.Host.Length > 0) _ = Lumeno.LumenoManagers.Instance;
             if (options.Autopilot is { } mode) StartAutopilot(engine, mode, environment.Output);
+            StartLoadCycle(engine, environment.Variable("ROADWORKS_LOAD_CYCLE"));
 
             var code = environment.Host(engine, new DesktopOptions
             {
@@ -113,6 +125,23 @@ static class GameApp
         }, relayKeys: mode == "relay");
     }
 
+    /// <summary>
+    /// For the benchmark of loading and leaks: ROADWORKS_LOAD_CYCLE=COUNT[@LEVEL,...] opens the levels given (the first
+    /// by default) in turn until COUNT loads are done, logs what the process holds every few loads, and quits.
+    /// </summary>
+    static void StartLoadCycle(Engine engine, string? asked)
+    {
+        if (asked is null) return;
+        if (DevTools.Bench.LoadCycle.Parse(asked) is not var (loads, levels))
+        {
+            engine.Log.Error($"ROADWORKS_LOAD_CYCLE={asked} is not COUNT or COUNT@LEVEL,LEVEL,...; no load cycle");
+            return;
+        }
+        engine.Log.Info($"load cycle of {loads} loads over levels {string.Join(",", levels)}");
+        DevTools.Bench.LoadCycle.Start(loads, levels, engine.Log.Info, () => string.Create(CultureInfo.InvariantCulture,
+            $", GL {Desktop.Rendering.GlObjects.Textures} textures, {Desktop.Rendering.GlObjects.Buffers} buffers, {Desktop.Rendering.GlObjects.Programs} programs"));
+    }
+
     /// <summary>The scene asked for, or else the first of the build.</summary>
     static string FirstScene(Engine engine, string? asked)
     {
@@ -125,15 +154,34 @@ static class GameApp
         throw new StartupFault(2, "there is no scene to run: the game defines no first scene");
     }
 
-    static void CreateFolder(string folder)
+    /// <summary>Makes the folder when missing; why that failed, else null.</summary>
+    static string? CreateFolder(string folder)
     {
         try
         {
             Directory.CreateDirectory(folder);
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new StartupFault(1, $"cannot make the data folder {folder}: {e.Message}");
+            return e.Message;
+        }
+    }
+
+    /// <summary>Why the log file cannot be opened for writing, else null; the file sink itself would fail silently.</summary>
+    static string? LogFault(string path)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            using (new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite))
+            {
+            }
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return e.Message;
         }
     }
 }

@@ -33,5 +33,7 @@ public static class ContentCatalog
         engine.Layers.Name(PlayerMachine.Layer, StopStage.PlayerLayerName);
         Traffic.TrafficLayers.Name(engine);
         Missions.MissionLayers.Name(engine);
+        // Over every screen, the one notice that a data folder which cannot be written keeps nothing.
+        engine.Scenes.SceneLoaded += (_, _) => SaveNotice.Ensure();
     }
 }

@@ -64,7 +64,11 @@ public static class DesktopHost
         UpdateScreen(engine, window);
         engine.ApplySceneLoads();
         pacer.Resume(ResumeDelta);
+        // A scene built across frames may take this long of each: few frames, and the loading screen still moves.
+        engine.Scenes.StepBudget = 0.04;
         var stats = FrameStats.FromEnvironment(engine.Log);
+        stats?.Watch(engine.Scenes);
+        engine.Scenes.SceneLoaded += (_, _) => renderer.SceneLoaded();
         var frames = 0;
         while (true)
         {
@@ -95,6 +99,7 @@ public static class DesktopHost
                 if (capture == options.ScreenshotPath) break;
             }
             window.Swap();
+            if (frames == 1) LogLaunchTime(engine);
             stats?.SwapDone(renderer.DrawCalls, renderer.Triangles, renderer.ShadowDraws, renderer.KeptShadowDraws);
             pacer.EndFrame();
         }
@@ -113,6 +118,14 @@ public static class DesktopHost
         }
         engine.SetApplicationPaused(false);
         return true;
+    }
+
+    // From the start of the process, the runtime's own start included, as a player waits for it.
+    static void LogLaunchTime(Engine engine)
+    {
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        var launch = (DateTime.Now - process.StartTime).TotalMilliseconds;
+        engine.Log.Info(FormattableString.Invariant($"first frame {launch:F0} ms after launch"));
     }
 
     static void UpdateScreen(Engine engine, GameWindow window)

@@ -5,6 +5,7 @@ using Roadworks.DevTools.MessageBoxes;
 using Roadworks.DevTools.PathTest;
 using Roadworks.DevTools.Promotion;
 using Roadworks.DevTools.TestCar;
+using Roadworks.DevTools.ToolsTest;
 using Roadworks.DevTools.Video;
 using Roadworks.DevTools.Widgets;
 
@@ -25,6 +26,7 @@ public static class DevToolsCatalog
         engine.Scenes.Define(SdkDemoBench.Name, SdkDemoBench.Build);
         engine.Scenes.Define(CachePathTestScene.Name, CachePathTestScene.Build);
         engine.Scenes.Define(VideoTestScene.Name, VideoTestScene.Build);
+        engine.Scenes.Define(ToolsTestScene.Name, ToolsTestScene.Build);
         engine.Scenes.Define(LoaderTestScene.Name, LoaderTestScene.Build);
     }
 }

@@ -89,4 +89,106 @@ public sealed class StaticBatchingTests
         Assert.Equal(36 * 12, renderer.Triangles);
         Assert.InRange(renderer.DrawCalls, 1, 5);
     }
+
+    /// <summary>A yard of static boxes in one cell, a camera over them and, if asked, a sun; a frame drawn.</summary>
+    static (int draws, int triangles, SceneRenderer renderer, Action frame, IDisposable scope) Yard(
+        (Material material, bool casts)[] pieces, bool sun = false)
+    {
+        var box = TestMeshes.Box(Vector3.One);
+        var host = new HeadlessHost(engine => engine.Scenes.Define("Yard", _ =>
+        {
+            var camera = new SceneObject("camera");
+            camera.Transform.Position = new Vector3(2f, 6f, -6f);
+            camera.Transform.LookAt(new Vector3(2f, 0f, 2f));
+            camera.AddComponent<Camera>(c => c.clearFlags = CameraClear.SolidColor);
+            if (sun)
+            {
+                var light = new SceneObject("sun");
+                light.Transform.LookAt(new Vector3(0.3f, -1f, 0.4f));
+                light.AddComponent<Light>(l => l.kind = LightKind.Directional);
+            }
+            for (var i = 0; i < pieces.Length; i++)
+            {
+                var (material, casts) = pieces[i];
+                var o = new SceneObject("piece");
+                o.Transform.Position = new Vector3(i % 3 * 2f, 0.5f, i / 3 * 2f);
+                o.AddComponent<MeshRenderer>(r =>
+                {
+                    r.mesh = box;
+                    r.material = material;
+                    r.castShadows = casts;
+                    r.isStatic = true;
+                });
+            }
+        }));
+        host.Start("Yard");
+        var window = new GameWindow("Roadworks batching", 320, 200);
+        var renderer = new SceneRenderer(window.Gl, GraphicsQuality.Low);
+        void Frame()
+        {
+            host.Frame();
+            renderer.Render(host.Engine, 320, 200);
+        }
+        Frame();
+        return (renderer.DrawCalls, renderer.Triangles, renderer, Frame, new Scope(renderer, window, host));
+    }
+
+    sealed class Scope(params IDisposable[] parts) : IDisposable
+    {
+        public void Dispose()
+        {
+            foreach (var part in parts) part.Dispose();
+        }
+    }
+
+    [Fact]
+    public void Materials_that_differ_only_in_gloss_and_glow_share_a_draw_and_a_colour_or_a_picture_keeps_its_own()
+    {
+        var matt = new Material { Smoothness = 0.1f };
+        var metal = new Material { Smoothness = 0.75f };
+        var lamp = new Material { Smoothness = 0.7f, Emission = 0.6f };
+        var red = new Material { Color = Color.Hex("#E5484D") };
+        var striped = new Material { Texture = new Texture(4, 4) };
+
+        static int Draws((Material, bool)[] pieces)
+        {
+            var (draws, _, _, _, scope) = Yard(pieces);
+            scope.Dispose();
+            return draws;
+        }
+        var alike = Draws([(matt, true), (matt, true), (matt, true)]);
+        Assert.Equal(alike, Draws([(matt, true), (metal, true), (lamp, true)]));
+        Assert.Equal(alike + 2, Draws([(matt, true), (red, true), (striped, true)]));
+    }
+
+    [Fact]
+    public void A_static_material_whose_gloss_changes_is_merged_again()
+    {
+        var metal = new Material { Smoothness = 0.75f };
+        var (_, _, renderer, frame, scope) = Yard([(metal, true), (new Material(), true)]);
+        using (scope)
+        {
+            frame();
+            Assert.Equal(1, renderer.StaticBuilds);
+            metal.Smoothness = 0.2f;
+            frame();
+            Assert.Equal(2, renderer.StaticBuilds);
+            metal.SetFloat("_white", 0.5f);
+            frame();
+            Assert.Equal(3, renderer.StaticBuilds);
+        }
+    }
+
+    [Fact]
+    public void Casting_and_quiet_pieces_share_the_camera_draw_but_only_the_casters_go_into_the_sun_map()
+    {
+        var stone = new Material();
+        var (draws, triangles, _, _, scope) = Yard([(stone, true), (stone, false), (stone, false)], sun: true);
+        using (scope)
+        {
+            // The camera draws all three boxes in one run; the kept sun map, drawn on the first frame, only the caster.
+            Assert.Equal(2, draws);
+            Assert.Equal(3 * 12 + 12, triangles);
+        }
+    }
 }

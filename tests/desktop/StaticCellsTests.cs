@@ -27,7 +27,7 @@ public sealed class StaticCellsTests
         var (vertices, indices) = Strip(-40f, 80f);
         cells.Add(vertices, indices);
 
-        var (_, merged, runs) = cells.Finish();
+        var (_, merged, runs, _) = cells.Finish();
 
         Assert.Equal(3, runs.Length);
         Assert.Equal(indices.Order(), merged.Order());
@@ -50,7 +50,7 @@ public sealed class StaticCellsTests
         cells.Add(across, acrossIndices);
         cells.Add(beside, besideIndices);
 
-        var (vertices, _, runs) = cells.Finish();
+        var (vertices, _, runs, _) = cells.Finish();
 
         var run = Assert.Single(runs);
         Assert.Equal(acrossIndices.Length + besideIndices.Length, run.IndexCount);

@@ -1,14 +1,19 @@
 using System.Globalization;
 using Roadworks.DevTools.Autopilot;
 using Roadworks.DevTools.Monkey;
+using Roadworks.Platform.Services;
 using Roadworks.Playtest;
 
 // The console side of scripts/playtest.sh. "levels [--fps N]... [-v] [LEVEL...]" plays each level at each rate under
 // the autopilot and prints a line for each; it exits with 1 unless every one was won with three stars.
 // "where SCENE NAME" prints where the middle of a named object of a screen lies in a 1280 x 720 window, in pixels from
 // the top left, as the real layout puts it, so that a script can click it: "640 616"; it exits with 1 when none is found.
-// "monkey [--seed N] [--minutes M]" plays the whole game with seeded random input for M minutes of game time (10 by
-// default; a random seed unless one is given) and prints what it did, or the fault it met with the seed to replay it.
+// "monkey [--seed N] [--minutes M] [--ads none|rewarded|all]" plays the whole game with seeded random input for M minutes
+// of game time (10 by default; a random seed unless one is given), with the ads that setting fills, and prints what it
+// did, or the fault it met with the seed to replay it.
+// Its lines are read by scripts and compared between runs, so numbers in them look the same in every locale, as the game's do.
+CultureInfo.DefaultThreadCurrentCulture = CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
+CultureInfo.CurrentCulture = CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
 if (args is ["where", var scene, var name])
 {
     if (ScreenPlace.Find(scene, name) is not { } at) return 1;
@@ -18,7 +23,7 @@ if (args is ["where", var scene, var name])
 if (args is ["monkey", ..]) return MonkeyCommand(args[1..]);
 if (args.Length == 0 || args[0] != "levels")
 {
-    Console.Error.WriteLine("usage: levels [--fps N]... [-v] [LEVEL...] | monkey [--seed N] [--minutes M] | where SCENE NAME");
+    Console.Error.WriteLine("usage: levels [--fps N]... [-v] [LEVEL...] | monkey [--seed N] [--minutes M] [--ads none|rewarded|all] | where SCENE NAME");
     return 2;
 }
 var rates = new List<double>();
@@ -57,15 +62,17 @@ static int MonkeyCommand(string[] args)
 {
     int? seed = null;
     var minutes = 10.0;
+    var settings = new GameSettings();
     for (var n = 0; n < args.Length; n++)
     {
         if (args[n] == "--seed" && n + 1 < args.Length &&
             int.TryParse(args[++n], NumberStyles.Integer, CultureInfo.InvariantCulture, out var s)) seed = s;
         else if (args[n] == "--minutes" && n + 1 < args.Length &&
                  double.TryParse(args[++n], NumberStyles.Float, CultureInfo.InvariantCulture, out var m) && m > 0) minutes = m;
+        else if (args[n] == "--ads" && n + 1 < args.Length && AdsChoice(args[++n]) is { } ads) settings = settings with { Ads = ads };
         else
         {
-            Console.Error.WriteLine($"playtest: '{args[n]}' is neither --seed N nor --minutes M");
+            Console.Error.WriteLine($"playtest: '{args[n]}' is none of --seed N, --minutes M, --ads none|rewarded|all");
             return 2;
         }
     }
@@ -73,9 +80,17 @@ static int MonkeyCommand(string[] args)
     var chosen = seed ?? Environment.TickCount & 0x7fffffff;
     Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "monkey seed {0}, {1} minutes of game time", chosen, minutes));
     var clock = System.Diagnostics.Stopwatch.StartNew();
-    using var monkey = new Monkey(chosen);
+    using var monkey = new Monkey(chosen, settings: settings);
     var outcome = monkey.Run(minutes);
     Console.WriteLine(outcome);
     Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "took {0:f0} s", clock.Elapsed.TotalSeconds));
     return outcome.Passed ? 0 : 1;
 }
+
+static AdsSetting? AdsChoice(string name) => name switch
+{
+    "none" => AdsSetting.None,
+    "rewarded" => AdsSetting.Rewarded,
+    "all" => AdsSetting.All,
+    _ => null,
+};

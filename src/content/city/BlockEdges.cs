@@ -52,6 +52,9 @@ public static class BlockEdges
                 };
     }
 
+    /// <summary>Metres round a level's start kept free of parked cars: a long machine's length and a car's beside it.</summary>
+    const float StartClearance = 10f;
+
     /// <summary>Lamps, trees and the odd bench and bin along one side's pavement, and cars parked beside it.</summary>
     static void Side(PieceSet set, SceneObject solids, CityBlock block, int side, List<float> gates, RandomSource random)
     {
@@ -88,13 +91,18 @@ public static class BlockEdges
         // A sign at the start of each side, where the side meets its corner.
         StreetFurniture.Sign(set, solids, Kerbside(4.5f, 0.5f), yaw + 90f);
 
-        // Cars parked nose to tail along the kerb, keeping clear of the crossings and the gateways.
+        // Cars parked nose to tail along the kerb, keeping clear of the crossings and the gateways, and of the places
+        // where a level starts its machine in the lane beside them: a machine that starts hemmed in by a car must shunt
+        // before it can move off.
+        var starts = CityMap.SpawnPoints;
         for (var s = 12f; s <= length - 12f; s += 6.2f)
         {
             if (NearGate(s, 3f) || random.Value < 0.78f) continue;
             var at = start + along * s + n * (Street.ParkingWidth / 2 + 0.05f);
             var heading = yaw + 90f + (random.Value < 0.5f ? 0f : 180f);
-            ParkedCars.Car(set, solids, at, heading, random);
+            if (starts.Any(p => Vector3.Distance(p.centre with { Y = at.Y }, at) < StartClearance))
+                ParkedCars.Skip(random);
+            else ParkedCars.Car(set, solids, at, heading, random);
         }
     }
 }

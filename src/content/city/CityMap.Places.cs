@@ -147,10 +147,11 @@ public static partial class CityMap
     public static CityPlace ParkYardBay => Spot("ParkYardBay", -145f, -38.5f, BaySize, 270f);
 
     /// <summary>
-    /// The works yard's bays again, facing out towards the gate: with the sheds right behind them, a machine backs in.
+    /// Bays against the front of the first shed, facing out towards the gate: the wall leaves no room to turn in behind
+    /// them, and a machine that drives in nose first faces the wrong way, so it backs in.
     /// </summary>
     public static IReadOnlyList<CityPlace> YardBackInBays =>
-        [.. Enumerable.Range(0, 4).Select(i => Spot("YardBackIn" + i, 75f + i * 6f, -146f, BaySize, 0f))];
+        [.. Enumerable.Range(0, 4).Select(i => Spot("YardBackIn" + i, 75f + i * 6f, -149.5f, BaySize, 0f))];
 
     /// <summary>Every place where a level can dig a pit, each with its own floor tile.</summary>
     public static IEnumerable<CityPlace> AllHolePlaces =>

@@ -60,7 +60,7 @@ public sealed class CityViewCamera : Component
     bool GiveWay()
     {
         if (own is null) return true;
-        var other = Objects.FindAll<Camera>().Any(c => c != own && c.IsActiveAndEnabled);
+        var other = Camera.AnyEnabledBesides(own);
         own.Enabled = !other;
         return other;
     }

@@ -10,12 +10,23 @@ public static class ParkedCars
     static readonly MeshPart Tread = Shapes.Cylinder(0.34f, 0.24f, 6, caps: false);
     static readonly MeshPart Face = Shapes.Lathe(Path2D.Through([new(0.34f, 0), new(0, 0)]), 6);
 
-    public static void Car(PieceSet set, SceneObject solids, Vector3 foot, float yaw, RandomSource random)
+    /// <summary>
+    /// Leaves out a car that would stand there, drawing its looks all the same, so that the cars after it along the
+    /// street keep theirs.
+    /// </summary>
+    public static void Skip(RandomSource random) => Looks(random);
+
+    static (Color paint, bool van) Looks(RandomSource random)
     {
         var paint = CityColors.Cars[random.Range(0, CityColors.Cars.Length)];
+        return (paint, random.Value < 0.25f);
+    }
+
+    public static void Car(PieceSet set, SceneObject solids, Vector3 foot, float yaw, RandomSource random)
+    {
+        var (paint, van) = Looks(random);
         var turn = Rotations.Euler(0, yaw, 0);
         Placement At(float x, float y, float z) => new(foot + Vector3.Transform(new Vector3(x, y, z), turn), turn, Vector3.One);
-        var van = random.Value < 0.25f;
         var length = van ? 4.6f : 4.1f;
         set[Materials.Painted].Add(Shapes.BevelledBox(new Vector3(1.75f, 0.7f, length), 0.18f, 2), paint, At(0, 0.65f, 0));
         var cabin = van ? new Vector3(1.66f, 0.95f, 3.2f) : new Vector3(1.55f, 0.6f, 2.1f);

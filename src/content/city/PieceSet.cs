@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Roadworks.Content.Art;
 using Roadworks.Platform.Rendering.Modelling;
 using Roadworks.Platform.Rendering.Painting;
@@ -10,6 +11,11 @@ namespace Roadworks.Content.City;
 /// </summary>
 public sealed class PieceSet
 {
+    // The city is the same in every load, and each load used to bring new meshes of it: uploaded to the GPU again, and
+    // the last load's copies kept there and in memory until they went unused long enough to be let go. A mesh built the
+    // same as one of an earlier load, at the same place in the city, is that one; nothing changes a city mesh once made.
+    static readonly Dictionary<string, List<Mesh>> built = new(StringComparer.Ordinal);
+
     readonly Dictionary<Material, MeshBuilder> solid = [];
     readonly Dictionary<Material, MeshBuilder> flat = [];
 
@@ -40,9 +46,31 @@ public sealed class PieceSet
             foreach (var (material, builder) in builders)
             {
                 if (builder.VertexCount == 0) continue;
-                Pieces.Part(material.Name, group.Transform, builder.ToMesh(name + " " + material.Name), material,
-                    castShadows: casts && ThrowsShadow(material));
+                Pieces.Part(material.Name, group.Transform, Shared(group.Transform, builder.ToMesh(name + " " + material.Name)),
+                    material, castShadows: casts && ThrowsShadow(material));
             }
         return group;
     }
+
+    static Mesh Shared(Transform group, Mesh mesh)
+    {
+        var place = mesh.Name;
+        for (var t = group.Parent; t is not null; t = t.Parent) place = t.SceneObject.Name + "/" + place;
+        // Tests build cities of their own on several threads at once.
+        lock (built)
+        {
+            if (!built.TryGetValue(place, out var earlier)) built[place] = earlier = [];
+            foreach (var other in earlier)
+                if (Same(other, mesh)) return other;
+            earlier.Add(mesh);
+            return mesh;
+        }
+    }
+
+    static bool Same(Mesh a, Mesh b) =>
+        Bytes(a.Vertices).SequenceEqual(Bytes(b.Vertices)) && Bytes(a.Triangles).SequenceEqual(Bytes(b.Triangles)) &&
+        Bytes(a.Normals).SequenceEqual(Bytes(b.Normals)) && Bytes(a.Uvs).SequenceEqual(Bytes(b.Uvs)) &&
+        Bytes(a.Colors).SequenceEqual(Bytes(b.Colors));
+
+    static ReadOnlySpan<byte> Bytes<T>(T[] items) where T : unmanaged => MemoryMarshal.AsBytes(items.AsSpan());
 }

@@ -6,7 +6,8 @@ namespace Roadworks.Content.Level;
 
 /// <summary>
 /// The first run's guide to the driving screen: a card in the middle with the keys and the goal, and a tag over each
-/// control. It lets every press through to the controls; its button, or the level's first stop, dismisses it, and it
+/// control. It lets every press through to the controls; its button, the first press of a drive key or the gas, or the
+/// level's first stop dismisses it, and it
 /// never shows again.
 /// </summary>
 internal static class ControlsOverlay

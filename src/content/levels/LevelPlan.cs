@@ -157,8 +157,8 @@ public static class LevelPlans
             new(PropKind.Arrows, "ParkYard", 9f, 0f, Yaw: 270f, Length: 7f),
             new(PropKind.Tree, "ParkYard", 8f, 8f), new(PropKind.Tree, "ParkYard", 8f, -8.5f),
         ]),
-        // 11. From the depot road round to the car park, through a chicane of barriers to a bay at the back.
-        new("DepotRoad", FinalBay: "LotBay4", Seed: 11, Props: LotChicane),
+        // 11. From the east edge of town across downtown to the car park, through a chicane of barriers to a bay at the back.
+        new("EastEdge", FinalBay: "LotBay4", Seed: 11, Props: LotChicane),
         // 12. Over the main bridge to the empty plot among the houses, for its pit.
         new("MainStreet", Holes: ["PlotHole0"], Seed: 12, Props:
         [
@@ -168,10 +168,10 @@ public static class LevelPlans
         new("QuayApproach", FinalBay: "SiteBay", Machine: MachineKind.HaulTruck, Seed: 13, Props: SiteSlalom),
         // 14. Three pits across the back of the building site, side ones first, among the site's cones and stores.
         new("SiteApproach", Holes: ["HolePlace1", "HolePlace2", "HolePlace0"], Seed: 14, Props: SiteDressing),
-        // 15. Round downtown to the works yard, weaving through drums to the bay by the gate.
-        new("MainStreet", FinalBay: "YardBay3", Seed: 15, Props: YardDrums),
-        // 16. The long way from the park down to the works yard, for all three pits.
-        new("ParkWest", Holes: ["YardHole0", "YardHole1", "YardHole2"], Seed: 16, Props:
+        // 15. Turning round in downtown and across the south of town to the works yard, weaving through drums to the bay by the gate.
+        new("DowntownWest", FinalBay: "YardBay3", Seed: 15, Props: YardDrums),
+        // 16. From the houses in the south-west along the town's south street to the works yard, for all three pits.
+        new("HousesSouth", Holes: ["YardHole0", "YardHole1", "YardHole2"], Seed: 16, Props:
         [
             new(PropKind.Arrows, "WorksYard", 3.5f, 8f, Yaw: 180f, Length: 5f),
         ]),
@@ -193,16 +193,16 @@ public static class LevelPlans
         [
             new(PropKind.Arrows, "HousePlot", 0f, -9f, Length: 4f),
         ]),
-        // 21. Narrow lanes: down a lane of barriers across the works yard, and back into a bay against the sheds.
-        new("NorthWest", FinalBay: "YardBackIn2", Seed: 21, Fit: BayFit.Snug, Props: YardLane),
+        // 21. Narrow lanes: off the main bridge and down a lane of barriers across the works yard, backing into a bay against the shed.
+        new("MainBridge", FinalBay: "YardBackIn2", Seed: 21, Fit: BayFit.Snug, Props: YardLane),
         // 22. Along the works street and the town's south street, past a car that pulls out from the kerb, to the gardeners' yard.
         new("WorksStreet", Holes: ["ParkHole1", "ParkHole0"], Seed: 22, Fit: BayFit.Snug, Props:
         [
             new(PropKind.Arrows, "ParkYard", 9f, 0f, Yaw: 270f, Length: 7f),
             new(PropKind.Barrel, "ParkYard", 6f, 9f), new(PropKind.Barrel, "ParkYard", 7f, 9.6f),
         ]),
-        // 23. From the river road the length of town to the depot, down the barrier lane to its door.
-        new("QuayApproach", FinalBay: "DepotBay", Seed: 23, Fit: BayFit.Snug, Props: DepotLane),
+        // 23. Off the main bridge, round and back over the river, the length of town to the depot, down the barrier lane to its door.
+        new("MainBridge", FinalBay: "DepotBay", Seed: 23, Fit: BayFit.Snug, Props: DepotLane),
         // 24. Across town from the car park to the works yard for its middle pit, and back to the building site for another.
         new("LotApproach", Holes: ["YardHole1", "HolePlace1"], Seed: 24, Fit: BayFit.Snug, Props:
         [
@@ -214,26 +214,27 @@ public static class LevelPlans
             new(PropKind.Water, "ParkYard", -1f, 7.5f, Width: 6f, Length: 4f),
             new(PropKind.Arrows, "ParkYard", 9f, 0f, Yaw: 270f, Length: 5f),
         ]),
-        // 26. Four pits in two districts: the plot's over the river and the building site's three at the back.
-        new("WorksApproach", Holes: ["PlotHole0", "HolePlace1", "HolePlace2", "HolePlace0"], Seed: 26, Fit: BayFit.Snug),
-        // 27. From the houses over the river in the far north-west all the way to the depot, down the barrier lane.
-        new("NorthWest", FinalBay: "DepotBay", Seed: 27, Fit: BayFit.Tight, Props: DepotLane),
+        // 26. From the ring road in the south-west, four pits in two districts: the plot's over the river and the building site's three at the back.
+        new("RingSouth", Holes: ["PlotHole0", "HolePlace1", "HolePlace2", "HolePlace0"], Seed: 26, Fit: BayFit.Snug),
+        // 27. From the houses over the river in the far north-west all the way to the depot, weaving through the cones across the works yard.
+        new("NorthWest", FinalBay: "DepotBay", Seed: 27, Fit: BayFit.Tight, Props: [.. DepotSlalom, .. DepotCones]),
         // 28. All four pits of the building site, from the depot road at the far side of town.
         new("DepotRoad", Holes: ["HolePlace3", "HolePlace0", "HolePlace1", "HolePlace2"], Seed: 28, Fit: BayFit.Snug),
-        // 29. From the far north-west over the river for the building site's middle pits, then on to the works yard for its middle one.
-        new("NorthWest", Holes: ["HolePlace3", "HolePlace0", "YardHole1"], Seed: 29, Fit: BayFit.Tight),
+        // 29. From the park's west road to the building site's middle pits, then on to the works yard for its middle one.
+        new("ParkWest", Holes: ["HolePlace3", "HolePlace0", "YardHole1"], Seed: 29, Fit: BayFit.Tight),
         // 30. From the far north-east over the east bridge and across downtown, for the building site's corner pits and the one before its middle.
         new("NorthEast", Holes: ["HolePlace1", "HolePlace2", "HolePlace3"], Seed: 30, Fit: BayFit.Snug),
-        // 31. From the river road in the far west to the depot, through the cones across the works yard, into a tight bay.
-        new("RiverWest", FinalBay: "DepotBay", Seed: 31, Fit: BayFit.Tight, Props: DepotSlalom),
+        // 31. From the houses in the far north-west the length of town to the works yard, past its drums, backing into a tight bay against the shed.
+        new("NorthWest", FinalBay: "YardBackIn0", Seed: 31, Fit: BayFit.Tight, Props: YardDrums),
         // 32. Over the bridge for the plot's pit, then down the west side for both flower beds.
         new("MainBridge", Holes: ["PlotHole0", "ParkHole1", "ParkHole0"], Machine: MachineKind.WheelLoader, Seed: 32, Fit: BayFit.Snug),
         // 33. From the depot road at the far south-east to the building site's corner pits, then a flower bed in the gardeners' yard.
         new("DepotRoad", Holes: ["HolePlace1", "HolePlace2", "ParkHole0"], Seed: 33, Fit: BayFit.Tight),
         // 34. From the depot road at the far south-east across town to both flower beds, and back to the building site.
         new("DepotRoad", Holes: ["ParkHole0", "ParkHole1", "HolePlace0"], Seed: 34, Fit: BayFit.Tight),
-        // 35. Four pits: the plot's over the river and three in the building site.
-        new("SiteCorner", Holes: ["PlotHole0", "HolePlace3", "HolePlace0", "HolePlace2"], Seed: 35, Fit: BayFit.Snug),
+        // 35. Five pits: the plot's over the river and all four of the building site.
+        new("SiteCorner", Holes: ["PlotHole0", "HolePlace3", "HolePlace0", "HolePlace2", "HolePlace1"], Seed: 35,
+            Fit: BayFit.Snug),
         // 36. Three pits in neighbouring districts: both flower beds and a corner of the building site.
         new("RiverWest", Holes: ["ParkHole0", "ParkHole1", "HolePlace1"], Seed: 36, Fit: BayFit.Tight),
         // 37. Four pits in two districts: the building site's middle two and a corner one, and the plot's.

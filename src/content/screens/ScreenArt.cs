@@ -68,8 +68,7 @@ internal static class ScreenArt
 
     static Sprite Paint(string name, int width, int height, Action<SKCanvas> draw)
     {
-        var texture = PaintTexture(name, width, height, draw);
-        texture.Mipmaps = false;
+        var texture = PaintTexture(name, width, height, draw, mipmaps: false);
         return new Sprite(texture) { Name = name };
     }
 
@@ -97,11 +96,16 @@ internal static class ScreenArt
         {
             canvas.Scale(density);
             draw(canvas);
-        });
+        }, mipmaps: true);
         return new Sprite(texture) { Name = name, PixelsPerUnit = 100f * density, Border = border * density };
     }
 
-    static Texture PaintTexture(string name, int width, int height, Action<SKCanvas> draw)
+    // The screens paint their art each time they are built, and a level's screens are built with every load. A picture
+    // that comes out the same as one painted before is given that one's texture, so that what was uploaded to the GPU
+    // serves again instead of a copy of it being uploaded with each load. Painted art is never changed afterwards.
+    static readonly Dictionary<(string name, int width, int height, bool mipmaps), List<Texture>> painted = [];
+
+    static Texture PaintTexture(string name, int width, int height, Action<SKCanvas> draw, bool mipmaps)
     {
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var bitmap = new SKBitmap(info);
@@ -110,6 +114,16 @@ internal static class ScreenArt
             canvas.Clear(SKColors.Transparent);
             draw(canvas);
         }
-        return new Texture(width, height, bitmap.Bytes) { Name = name };
+        var pixels = bitmap.GetPixelSpan();
+        lock (painted)
+        {
+            var key = (name, width, height, mipmaps);
+            if (!painted.TryGetValue(key, out var same)) painted[key] = same = [];
+            foreach (var earlier in same)
+                if (earlier.Pixels.AsSpan().SequenceEqual(pixels)) return earlier;
+            var texture = new Texture(width, height, pixels.ToArray()) { Name = name, Mipmaps = mipmaps };
+            same.Add(texture);
+            return texture;
+        }
     }
 }

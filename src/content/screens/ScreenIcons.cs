@@ -132,6 +132,19 @@ internal static class ScreenIcons
         canvas.DrawRect(new SKRect(30, 40, 34, 50), hole);
     });
 
+    /// <summary>A rounded warning triangle with a mark cut out of it, for a notice that something is amiss.</summary>
+    public static Sprite Warning(SKColor c) => Icon("Warning", c, (canvas, paint) =>
+    {
+        paint.StrokeJoin = SKStrokeJoin.Round;
+        paint.Style = SKPaintStyle.StrokeAndFill;
+        paint.StrokeWidth = 8;
+        ScreenArt.DrawPolygon(canvas, paint, new(32, 8), new(58, 54), new(6, 54));
+        using var hole = new SKPaint { IsAntialias = true, BlendMode = SKBlendMode.Clear, StrokeCap = SKStrokeCap.Round };
+        hole.StrokeWidth = 7;
+        canvas.DrawLine(32, 24, 32, 38, hole);
+        canvas.DrawCircle(32, 47, 4f, hole);
+    });
+
     /// <summary>Four tiles, for the makers' other games.</summary>
     public static Sprite Tiles(SKColor c) => Icon("Tiles", c, (canvas, paint) =>
     {

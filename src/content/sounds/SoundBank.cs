@@ -55,6 +55,16 @@ public static class SoundBank
 
     public static AudioClip Lose => lose ??= RenderedSounds.Get(nameof(Lose), Jingles.Lose);
 
+    /// <summary>
+    /// Starts rendering both tunes on a worker thread, so that the first menu and the first level do not stall for the
+    /// second or so each takes; whoever asks for a tune before it is done waits for that one render, not a second one.
+    /// </summary>
+    public static void RenderTunesAhead() => ThreadPool.QueueUserWorkItem(_ =>
+    {
+        RenderedSounds.Get(nameof(MenuTune), MenuMusic.Render);
+        RenderedSounds.Get(nameof(DrivingTune), DrivingMusic.Render);
+    });
+
     /// <summary>The menus' music, as a stereo loop of 40 s.</summary>
     public static AudioClip MenuTune => menuTune ??= RenderedSounds.Get(nameof(MenuTune), MenuMusic.Render);
 

@@ -11,6 +11,9 @@ namespace Roadworks.Content.Traffic;
 /// </summary>
 public static class ParkingCars
 {
+    /// <summary>Metres round a level's start where no car waits to pull out.</summary>
+    const float StartClearance = 12f;
+
     /// <summary>One lane in this many gets a car waiting to pull out.</summary>
     const int LaneStride = 30;
 
@@ -36,10 +39,13 @@ public static class ParkingCars
     static float? FreePlace(Lane lane, IReadOnlyList<(Vector3 min, Vector3 max)> solids)
     {
         var length = Vector3.Distance(lane.start, lane.end);
-        // Clear of the lane's first metres too, where cars that have just turned in may still be coming straight.
+        var starts = CityMap.SpawnPoints;
+        // Clear of the lane's first metres too, where cars that have just turned in may still be coming straight, and of
+        // the places where a level starts its machine, which would start hemmed in.
         for (var along = 15f; along < length - 20f; along += 1f)
         {
             var centre = PlaceAt(lane, along);
+            if (starts.Any(p => Vector3.Distance(p.centre with { Y = centre.Y }, centre) < StartClearance)) continue;
             var half = lane.Direction * 3.2f + Right(lane) * 1.1f;
             var min = Vector3.Min(centre - half, centre + half);
             var max = Vector3.Max(centre - half, centre + half);

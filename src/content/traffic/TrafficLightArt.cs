@@ -28,8 +28,10 @@ public static class TrafficLightArt
         head.Add(Shapes.Box(0.36f, 1.0f, 0.26f), Color.Hex("#2B2E33"), Placement.At(0, 2.75f, 0.12f));
         // The dark glass of each lamp, which shows while it is off.
         for (var i = 0; i < 3; i++) head.Add(Shapes.Box(0.22f, 0.22f, 0.02f), Color.Hex("#454B55"), Placement.At(0, LampY(i), 0.255f));
-        Pieces.Part("Pole", light.Transform, pole.ToMesh("traffic light pole"), Materials.Metal);
-        Pieces.Part("Head", light.Transform, head.ToMesh("traffic light head"), Materials.Matt);
+        // The pole and the head never move or change, so they merge with the street's static pieces; only the lamps,
+        // switched on and off, are drawn apart.
+        StaticBatching.Combine(Pieces.Part("Pole", light.Transform, pole.ToMesh("traffic light pole"), Materials.Metal));
+        StaticBatching.Combine(Pieces.Part("Head", light.Transform, head.ToMesh("traffic light head"), Materials.Matt));
         var lamps = new SceneObject?[3];
         for (var i = 0; i < 3; i++)
         {

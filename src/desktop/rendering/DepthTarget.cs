@@ -12,6 +12,7 @@ public sealed unsafe class DepthTarget : IDisposable
         this.gl = gl;
         Size = size;
         Texture = gl.GenTexture();
+        GlObjects.TextureMade();
         gl.BindTexture(TextureTarget.Texture2D, Texture);
         gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.DepthComponent24, (uint)size, (uint)size, 0,
             PixelFormat.DepthComponent, PixelType.UnsignedInt, null);
@@ -48,5 +49,6 @@ public sealed unsafe class DepthTarget : IDisposable
     {
         gl.DeleteFramebuffer(Framebuffer);
         gl.DeleteTexture(Texture);
+        GlObjects.TextureMade(-1);
     }
 }

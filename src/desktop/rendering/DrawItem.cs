@@ -18,6 +18,9 @@ public struct DrawItem
     public bool castShadows;
     public bool receiveShadows;
 
+    /// <summary>Drawn only into the sun's shadow map: the casting part of a static run whose whole a camera draws.</summary>
+    public bool shadowOnly;
+
     /// <summary>The renderer drawn, or null for a merged static batch.</summary>
     public MeshRenderer? source;
 

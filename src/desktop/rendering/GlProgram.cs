@@ -16,6 +16,7 @@ public sealed class GlProgram : IDisposable
         var vs = Compile(ShaderType.VertexShader, name, vertexSource);
         var fs = Compile(ShaderType.FragmentShader, name, fragmentSource);
         Handle = gl.CreateProgram();
+        GlObjects.ProgramMade();
         gl.AttachShader(Handle, vs);
         gl.AttachShader(Handle, fs);
         foreach (var (attribute, index) in attributes) gl.BindAttribLocation(Handle, index, attribute);
@@ -77,5 +78,9 @@ public sealed class GlProgram : IDisposable
         fixed (Vector4* v = values) gl.Uniform4(Location(uniform), (uint)values.Length, (float*)v);
     }
 
-    public void Dispose() => gl.DeleteProgram(Handle);
+    public void Dispose()
+    {
+        gl.DeleteProgram(Handle);
+        GlObjects.ProgramMade(-1);
+    }
 }

@@ -11,13 +11,19 @@ public sealed unsafe class GpuMesh : IDisposable
     readonly uint vao;
     readonly uint vbo;
     readonly uint ebo;
+    uint surfaceVbo;
 
-    public GpuMesh(GL gl, ReadOnlySpan<GpuVertex> vertices, ReadOnlySpan<uint> indices)
+    /// <summary>
+    /// Vertices and triangles; a merged batch also gives each vertex its material's gloss and glow in
+    /// <paramref name="surfaces"/>, which the shader adds to the draw's own. Without them the shader reads zeros.
+    /// </summary>
+    public GpuMesh(GL gl, ReadOnlySpan<GpuVertex> vertices, ReadOnlySpan<uint> indices, ReadOnlySpan<Vector2> surfaces = default)
     {
         this.gl = gl;
         vao = gl.GenVertexArray();
         vbo = gl.GenBuffer();
         ebo = gl.GenBuffer();
+        GlObjects.BuffersMade(2);
         gl.BindVertexArray(vao);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vbo);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, ebo);
@@ -30,7 +36,31 @@ public sealed unsafe class GpuMesh : IDisposable
         gl.EnableVertexAttribArray(3);
         gl.VertexAttribPointer(3, 4, VertexAttribPointerType.UnsignedByte, true, GpuVertex.Size, (void*)32);
         Upload(vertices, indices);
+        if (!surfaces.IsEmpty) UploadSurfaces(surfaces);
         gl.BindVertexArray(0);
+    }
+
+    /// <summary>Fills the buffers again, with each vertex's gloss and glow: a batch of moving pieces, every frame.</summary>
+    public void Upload(ReadOnlySpan<GpuVertex> vertices, ReadOnlySpan<uint> indices, ReadOnlySpan<Vector2> surfaces)
+    {
+        Upload(vertices, indices);
+        UploadSurfaces(surfaces);
+    }
+
+    void UploadSurfaces(ReadOnlySpan<Vector2> surfaces)
+    {
+        gl.BindVertexArray(vao);
+        if (surfaceVbo == 0)
+        {
+            surfaceVbo = gl.GenBuffer();
+            GlObjects.BuffersMade(1);
+            gl.BindBuffer(BufferTargetARB.ArrayBuffer, surfaceVbo);
+            gl.EnableVertexAttribArray(4);
+            gl.VertexAttribPointer(4, 2, VertexAttribPointerType.Float, false, 8, (void*)0);
+        }
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, surfaceVbo);
+        fixed (Vector2* s = surfaces)
+            gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(surfaces.Length * 8), s, BufferUsageARB.StaticDraw);
     }
 
     public int IndexCount { get; private set; }
@@ -70,6 +100,12 @@ public sealed unsafe class GpuMesh : IDisposable
         gl.DeleteVertexArray(vao);
         gl.DeleteBuffer(vbo);
         gl.DeleteBuffer(ebo);
+        GlObjects.BuffersMade(-2);
+        if (surfaceVbo != 0)
+        {
+            gl.DeleteBuffer(surfaceVbo);
+            GlObjects.BuffersMade(-1);
+        }
     }
 
     /// <summary>The vertices of a game mesh, optionally moved into the world; missing normals, uvs and colours made up.</summary>

@@ -22,6 +22,7 @@ public sealed unsafe class GpuTexture : IDisposable
         this.gl = gl;
         format = linearLight ? InternalFormat.Srgb8Alpha8 : InternalFormat.Rgba8;
         Handle = gl.GenTexture();
+        GlObjects.TextureMade();
         Upload(texture, anisotropy);
     }
 
@@ -57,5 +58,9 @@ public sealed unsafe class GpuTexture : IDisposable
         gl.BindTexture(TextureTarget.Texture2D, Handle);
     }
 
-    public void Dispose() => gl.DeleteTexture(Handle);
+    public void Dispose()
+    {
+        gl.DeleteTexture(Handle);
+        GlObjects.TextureMade(-1);
+    }
 }

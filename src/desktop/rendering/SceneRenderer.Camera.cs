@@ -20,6 +20,8 @@ public sealed partial class SceneRenderer
     readonly List<(DrawItem item, float distance)> opaque = [];
     readonly List<(DrawItem item, float distance)> transparent = [];
     readonly ShadowCasterSet shadowCasters = new();
+    // The casters of a shadow pass drawn one by one, the rest merged.
+    readonly List<DrawItem> alone = [];
     readonly StillCasters stillCasters = new();
     readonly Vector4[] lampPositions = new Vector4[SurfaceShader.MaxPointLights];
     readonly Vector4[] lampColors = new Vector4[SurfaceShader.MaxPointLights];
@@ -65,8 +67,10 @@ public sealed partial class SceneRenderer
         gl.Disable(EnableCap.Blend);
         gl.DepthMask(true);
         var sinceFlush = 0;
-        foreach (var (item, _) in opaque)
+        moving.Sort(opaque);
+        foreach (var (piece, _) in opaque)
         {
+            if (moving.GroupOf(piece) is not { } item) continue;
             DrawSurface(item);
             sinceFlush += item.indexCount;
             if (sinceFlush < FlushIndices) continue;
@@ -99,7 +103,7 @@ public sealed partial class SceneRenderer
         var distances = camera.layerCullDistances;
         foreach (var item in frame.draws)
         {
-            if (!camera.cullingMask.Contains(item.layer)) continue;
+            if (item.shadowOnly || !camera.cullingMask.Contains(item.layer)) continue;
             var distance = item.DistanceFrom(eye);
             var limit = item.layer < distances.Length ? distances[item.layer] : 0f;
             if (limit > 0f && distance > limit) continue;
@@ -174,7 +178,15 @@ public sealed partial class SceneRenderer
         gl.PolygonOffset(1.5f, 2f);
         shadowCaster.Use();
         shadowCaster.Set("uLightViewProjection", fit.LightViewProjection);
-        foreach (var item in items)
+        if (moving.Casters(items, alone) is { } merged)
+        {
+            shadowCaster.Set("uModel", Matrix4x4.Identity);
+            merged.Bind();
+            merged.Draw();
+            DrawCalls++;
+            Triangles += merged.IndexCount / 3;
+        }
+        foreach (var item in alone)
         {
             shadowCaster.Set("uModel", item.model);
             item.mesh.Bind();
@@ -188,6 +200,13 @@ public sealed partial class SceneRenderer
     void SetFrameUniforms(Engine engine, FrameScene frame, Vector3 eye, Matrix4x4 glViewProjection, ShadowFit? fit)
     {
         var air = engine.Atmosphere;
+        var lamps = frame.lamps;
+        lampEye = eye;
+        nearerLamp ??= (a, b) =>
+            Vector3.DistanceSquared(a.position, lampEye).CompareTo(Vector3.DistanceSquared(b.position, lampEye));
+        lamps.Sort(nearerLamp);
+        var count = Math.Min(lamps.Count, SurfaceShader.MaxPointLights);
+        surface = count > 0 ? surfaceWithLamps : surfaceWithoutLamps;
         surface.Use();
         surface.Set("uViewProjection", glViewProjection);
         surface.Set("uCameraPosition", eye);
@@ -210,12 +229,6 @@ public sealed partial class SceneRenderer
                 Quality.ShadowDistance * 0.8f));
         }
 
-        var lamps = frame.lamps;
-        lampEye = eye;
-        nearerLamp ??= (a, b) =>
-            Vector3.DistanceSquared(a.position, lampEye).CompareTo(Vector3.DistanceSquared(b.position, lampEye));
-        lamps.Sort(nearerLamp);
-        var count = Math.Min(lamps.Count, SurfaceShader.MaxPointLights);
         for (var i = 0; i < count; i++)
         {
             lampPositions[i] = new Vector4(lamps[i].position, MathF.Max(0.01f, lamps[i].range));

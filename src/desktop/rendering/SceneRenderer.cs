@@ -15,11 +15,15 @@ public sealed partial class SceneRenderer : IDisposable
     const GLEnum MaxAnisotropyLimit = (GLEnum)0x84FF;
 
     readonly GL gl;
-    readonly GlProgram surface;
+    // The surface shader with its lamp loop, and without it for the frames in which no lamp is lit.
+    readonly GlProgram surfaceWithLamps;
+    readonly GlProgram surfaceWithoutLamps;
+    GlProgram surface;
     readonly GlProgram shadowCaster;
     readonly GlProgram sky;
     readonly ShadowMap shadowMap;
     readonly StaticBatcher statics;
+    readonly MovingBatches moving;
     readonly UiPass ui;
     readonly DebugLinePass debugLines;
     readonly MultisampleTarget? multisample;
@@ -46,11 +50,15 @@ public sealed partial class SceneRenderer : IDisposable
             (HasExtension("GL_EXT_texture_filter_anisotropic") || HasExtension("GL_ARB_texture_filter_anisotropic"))
             ? Math.Min(Quality.MaxAnisotropy, gl.GetFloat(MaxAnisotropyLimit))
             : 1f;
-        surface = new GlProgram(gl, "surface", SurfaceShader.Vertex, SurfaceShader.Fragment(Quality.ShadowTaps));
+        surfaceWithLamps = new GlProgram(gl, "surface", SurfaceShader.Vertex, SurfaceShader.Fragment(Quality.ShadowTaps));
+        surfaceWithoutLamps = new GlProgram(gl, "surface without lamps", SurfaceShader.Vertex,
+            SurfaceShader.Fragment(Quality.ShadowTaps, lamps: false));
+        surface = surfaceWithoutLamps;
         shadowCaster = new GlProgram(gl, "shadow", ShadowShader.Vertex, ShadowShader.Fragment);
         sky = new GlProgram(gl, "sky", SkyShader.Vertex, SkyShader.Fragment);
         shadowMap = new ShadowMap(gl, Quality.ShadowMapSize);
         statics = new StaticBatcher(gl);
+        moving = new MovingBatches(gl);
         ui = new UiPass(gl);
         debugLines = new DebugLinePass(gl);
         if (Quality.MsaaSamples > 1) multisample = new MultisampleTarget(gl, Quality.MsaaSamples);
@@ -99,6 +107,7 @@ public sealed partial class SceneRenderer : IDisposable
     {
         DrawCalls = 0;
         Triangles = 0;
+        moving.BeginFrame();
         var frame = Gather(engine);
         if (multisample is not null) multisample.Begin(width, height);
         else gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
@@ -120,15 +129,25 @@ public sealed partial class SceneRenderer : IDisposable
         uiTextures.EndFrame();
     }
 
+    /// <summary>Tells the caches that a scene load took effect, so that what only the scenes before used can go.</summary>
+    public void SceneLoaded()
+    {
+        meshes.SceneLoaded();
+        textures.SceneLoaded();
+        uiTextures.SceneLoaded();
+    }
+
     public void SaveScreenshot(string path, int width, int height) => ScreenCapture.Save(gl, path, width, height);
 
     public void Dispose()
     {
-        surface.Dispose();
+        surfaceWithLamps.Dispose();
+        surfaceWithoutLamps.Dispose();
         shadowCaster.Dispose();
         sky.Dispose();
         shadowMap.Dispose();
         statics.Dispose();
+        moving.Dispose();
         ui.Dispose();
         debugLines.Dispose();
         multisample?.Dispose();

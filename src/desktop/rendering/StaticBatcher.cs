@@ -1,25 +1,37 @@
 using System.Numerics;
 using Roadworks.Platform.Rendering;
 using Silk.NET.OpenGL;
+using Texture = Roadworks.Platform.Rendering.Texture;
 
 namespace Roadworks.Desktop.Rendering;
 
 /// <summary>
-/// Merges static renderers, already in world space, into one buffer per material, layer and shadow setting, cut into
+/// Merges static renderers, already in world space, into one buffer per look and layer, cut into
 /// square cells (large meshes too) so that cameras and the sun still skip what they cannot see; sparse groups get
-/// wider cells. Thousands of city
-/// pieces become tens of draws. It builds again only when the set of static renderers, their meshes or their materials change.
+/// wider cells. Materials that differ only in gloss and glow share a look, since each vertex carries its own: matt
+/// walls, metal posts and glowing lamps of one cell are one draw. Thousands of city pieces become tens of draws. It
+/// builds again only when the set of static renderers, their meshes or their materials change.
 /// </summary>
 public sealed class StaticBatcher(GL gl) : IDisposable
 {
-    const float CellSize = 40f;
+    const float CellSize = 80f;
 
     // A draw costs a software rasteriser about as much as a few hundred triangles, so cells should hold at least this
     // many on average; wider cells are tried up to the last size, which spans the whole world in a few cells.
     const int MinTrianglesPerRun = 400;
     const float MaxCellSize = 640f;
 
-    readonly List<(MeshRenderer renderer, Mesh mesh, int version, Material material, int layer)> built = [];
+    /// <summary>A material as it was merged, to tell when it has changed since.</summary>
+    readonly record struct Snapshot(Texture? Texture, Vector2 Scale, Vector2 Offset, Color Color, Shading Shading,
+        bool DoubleSided, float Damage, float Smoothness, float Emission)
+    {
+        public static Snapshot Of(Material m) => new(m.Texture, m.TextureScale, m.TextureOffset, m.Color, m.Shading,
+            m.DoubleSided, m.GetFloat("_a"), m.Smoothness, m.Emission + m.GetFloat("_white"));
+    }
+
+    readonly List<(MeshRenderer renderer, Mesh mesh, int version, Material material, int layer, bool cast, bool receive)>
+        built = [];
+    readonly Dictionary<Material, Snapshot> materials = new(ReferenceEqualityComparer.Instance);
     readonly List<GpuMesh> batches = [];
     readonly List<DrawItem> draws = [];
 
@@ -41,8 +53,11 @@ public sealed class StaticBatcher(GL gl) : IDisposable
             var r = statics[i];
             var b = built[i];
             if (b.renderer != r || b.mesh != r.mesh || b.version != r.mesh!.Version || b.material != r.material ||
-                b.layer != r.SceneObject.Layer) return true;
+                b.layer != r.SceneObject.Layer || b.cast != r.castShadows || b.receive != r.receiveShadows) return true;
         }
+        // A few dozen materials, however many pieces share them: their colours and gloss are merged into the buffers.
+        foreach (var (material, snapshot) in materials)
+            if (Snapshot.Of(material) != snapshot) return true;
         return false;
     }
 
@@ -50,46 +65,60 @@ public sealed class StaticBatcher(GL gl) : IDisposable
     {
         Release();
         built.Clear();
-        foreach (var r in statics) built.Add((r, r.mesh!, r.mesh!.Version, r.material!, r.SceneObject.Layer));
+        materials.Clear();
+        foreach (var r in statics)
+        {
+            built.Add((r, r.mesh!, r.mesh!.Version, r.material!, r.SceneObject.Layer, r.castShadows, r.receiveShadows));
+            materials.TryAdd(r.material!, Snapshot.Of(r.material!));
+        }
         Builds++;
 
-        var groups = statics.GroupBy(r => (r.material!, r.SceneObject.Layer, r.castShadows, r.receiveShadows));
+        var groups = statics.GroupBy(LookOf);
         foreach (var group in groups)
         {
-            var pieces = group.Select(r => (GpuMesh.VerticesOf(r.mesh!, r.Transform.LocalToWorld), GpuMesh.IndicesOf(r.mesh!)))
-                .ToList();
-            var (vertices, indices, runs) = Cut(pieces);
+            var pieces = group.Select(r => (GpuMesh.VerticesOf(r.mesh!, r.Transform.LocalToWorld), GpuMesh.IndicesOf(r.mesh!),
+                SurfaceLook.SurfaceOf(r.material!), r.castShadows)).ToList();
+            var (vertices, indices, runs, surfaces) = Cut(pieces);
             if (runs.Length == 0) continue;
-            var gpu = new GpuMesh(gl, vertices, indices);
-            var (material, layer, cast, receive) = group.Key;
-            draws.AddRange(runs.Select(run => new DrawItem
+            var gpu = new GpuMesh(gl, vertices, indices, surfaces);
+            var look = group.Key;
+            var material = SurfaceLook.MaterialOf(group.First().material!);
+            foreach (var run in runs)
             {
-                mesh = gpu,
-                firstIndex = run.FirstIndex,
-                indexCount = run.IndexCount,
-                material = material,
-                model = Matrix4x4.Identity,
-                normalMatrix = Matrix4x4.Identity,
-                boundsMin = run.Min,
-                boundsMax = run.Max,
-                layer = layer,
-                castShadows = cast,
-                receiveShadows = receive,
-            }));
+                var item = new DrawItem
+                {
+                    mesh = gpu,
+                    firstIndex = run.FirstIndex,
+                    indexCount = run.IndexCount,
+                    material = material,
+                    model = Matrix4x4.Identity,
+                    normalMatrix = Matrix4x4.Identity,
+                    boundsMin = run.Min,
+                    boundsMax = run.Max,
+                    layer = look.Layer,
+                    receiveShadows = look.Receive,
+                };
+                draws.Add(item);
+                // The casting pieces lead each run, so the sun draws a shorter run of the same cell.
+                if (run.CastCount > 0) draws.Add(item with { indexCount = run.CastCount, castShadows = true, shadowOnly = true });
+            }
             batches.Add(gpu);
         }
     }
+
+    static SurfaceLook LookOf(MeshRenderer r) => SurfaceLook.Of(r.material!, r.SceneObject.Layer, r.receiveShadows);
 
     /// <summary>
     /// Cuts a group's pieces into cells, as small as keep a draw worth its cost: a sparse group, such as posts strewn
     /// over the whole district, is cut into wider cells, so that it does not cost a draw for every few triangles.
     /// </summary>
-    static (GpuVertex[] vertices, uint[] indices, StaticCells.Run[] runs) Cut(List<(GpuVertex[], uint[])> pieces)
+    static (GpuVertex[] vertices, uint[] indices, StaticCells.Run[] runs, Vector2[] surfaces) Cut(
+        List<(GpuVertex[], uint[], Vector2, bool)> pieces)
     {
         for (var size = CellSize; ; size *= 2)
         {
             var cells = new StaticCells(size);
-            foreach (var (vertices, indices) in pieces) cells.Add(vertices, indices);
+            foreach (var (vertices, indices, surface, casts) in pieces) cells.Add(vertices, indices, surface, casts);
             var cut = cells.Finish();
             if (cut.runs.Length <= 1 || cut.indices.Length / 3 >= MinTrianglesPerRun * cut.runs.Length || size >= MaxCellSize)
                 return cut;

@@ -13,6 +13,7 @@ public sealed class StaticCells(float cellSize)
     sealed class Cell
     {
         public readonly List<uint> indices = [];
+        public readonly List<uint> quiet = [];
         public Vector3 min = new(float.MaxValue);
         public Vector3 max = new(float.MinValue);
 
@@ -24,17 +25,25 @@ public sealed class StaticCells(float cellSize)
     }
 
     readonly List<GpuVertex> vertices = [];
+    readonly List<Vector2> surfaces = [];
     readonly Dictionary<(int x, int z), Cell> cells = [];
 
-    /// <summary>One cell's run of the merged indices, and the box round its triangles.</summary>
-    public readonly record struct Run(int FirstIndex, int IndexCount, Vector3 Min, Vector3 Max);
+    /// <summary>
+    /// One cell's run of the merged indices, and the box round its triangles. The first <paramref name="CastCount"/>
+    /// indices are those of pieces that cast shadows, so that the sun draws only them and a camera all of the run.
+    /// </summary>
+    public readonly record struct Run(int FirstIndex, int IndexCount, Vector3 Min, Vector3 Max, int CastCount);
 
-    /// <summary>Adds a piece; its indices count from its own first vertex.</summary>
-    public void Add(GpuVertex[] pieceVertices, uint[] pieceIndices)
+    /// <summary>
+    /// Adds a piece; its indices count from its own first vertex. <paramref name="surface"/> is the gloss and glow of
+    /// its material, kept with each of its vertices so that pieces of materials that differ only in those share a draw.
+    /// </summary>
+    public void Add(GpuVertex[] pieceVertices, uint[] pieceIndices, Vector2 surface = default, bool casts = true)
     {
         if (pieceIndices.Length < 3) return;
         var offset = (uint)vertices.Count;
         vertices.AddRange(pieceVertices);
+        for (var i = 0; i < pieceVertices.Length; i++) surfaces.Add(surface);
 
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
@@ -46,7 +55,8 @@ public sealed class StaticCells(float cellSize)
         if (max.X - min.X <= cellSize && max.Z - min.Z <= cellSize)
         {
             var cell = CellAt((min + max) * 0.5f);
-            foreach (var i in pieceIndices) cell.indices.Add(i + offset);
+            var into = casts ? cell.indices : cell.quiet;
+            foreach (var i in pieceIndices) into.Add(i + offset);
             cell.Grow(min);
             cell.Grow(max);
             return;
@@ -57,9 +67,10 @@ public sealed class StaticCells(float cellSize)
             var b = pieceVertices[pieceIndices[t + 1]].position;
             var c = pieceVertices[pieceIndices[t + 2]].position;
             var cell = CellAt((a + b + c) / 3f);
-            cell.indices.Add(pieceIndices[t] + offset);
-            cell.indices.Add(pieceIndices[t + 1] + offset);
-            cell.indices.Add(pieceIndices[t + 2] + offset);
+            var into = casts ? cell.indices : cell.quiet;
+            into.Add(pieceIndices[t] + offset);
+            into.Add(pieceIndices[t + 1] + offset);
+            into.Add(pieceIndices[t + 2] + offset);
             cell.Grow(a);
             cell.Grow(b);
             cell.Grow(c);
@@ -73,16 +84,17 @@ public sealed class StaticCells(float cellSize)
         return cell;
     }
 
-    /// <summary>The merged vertices, the indices cell after cell, and each cell's run of them.</summary>
-    public (GpuVertex[] vertices, uint[] indices, Run[] runs) Finish()
+    /// <summary>The merged vertices, the indices cell after cell, each cell's run of them, and each vertex's surface.</summary>
+    public (GpuVertex[] vertices, uint[] indices, Run[] runs, Vector2[] surfaces) Finish()
     {
         var indices = new List<uint>();
         var runs = new List<Run>(cells.Count);
         foreach (var cell in cells.Values)
         {
-            runs.Add(new Run(indices.Count, cell.indices.Count, cell.min, cell.max));
+            runs.Add(new Run(indices.Count, cell.indices.Count + cell.quiet.Count, cell.min, cell.max, cell.indices.Count));
             indices.AddRange(cell.indices);
+            indices.AddRange(cell.quiet);
         }
-        return ([.. vertices], [.. indices], [.. runs]);
+        return ([.. vertices], [.. indices], [.. runs], [.. surfaces]);
     }
 }

@@ -24,6 +24,10 @@ public sealed class StillCasters
     // Frames a renderer may go unseen before its record is let go.
     const int ForgetFrames = 600;
 
+    // How often records are looked over. A destroyed renderer's record goes at the next look: it holds the renderer, and
+    // through it the whole tree of a scene that is gone, which a slow machine would otherwise keep for many loads.
+    const int ForgetSweep = 120;
+
     sealed class Track
     {
         public Matrix4x4 model;
@@ -69,7 +73,7 @@ public sealed class StillCasters
         takeIn = 0;
         broken = staticBuilds != keptStaticBuilds;
         keptStaticBuilds = staticBuilds;
-        if (frame % ForgetFrames == 0) Forget();
+        if (frame % ForgetSweep == 0) Forget();
     }
 
     /// <summary>Adds a caster in the kept map's box.</summary>
@@ -131,7 +135,7 @@ public sealed class StillCasters
     {
         forgotten.Clear();
         foreach (var (renderer, track) in tracks)
-            if (frame - track.seen > ForgetFrames) forgotten.Add(renderer);
+            if (renderer.IsDestroyed || frame - track.seen > ForgetFrames) forgotten.Add(renderer);
         foreach (var renderer in forgotten) tracks.Remove(renderer);
     }
 }

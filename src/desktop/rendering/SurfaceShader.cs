@@ -15,6 +15,8 @@ public static class SurfaceShader
         layout(location = 1) in vec3 aNormal;
         layout(location = 2) in vec2 aUv;
         layout(location = 3) in vec4 aColor;
+        // Gloss and glow of a merged batch's own materials, added to the draw's; zero for a single mesh.
+        layout(location = 4) in vec2 aSurface;
         uniform mat4 uModel;
         uniform mat4 uNormalMatrix;
         uniform mat4 uViewProjection;
@@ -23,7 +25,9 @@ public static class SurfaceShader
         out vec3 vNormal;
         out vec2 vUv;
         out vec4 vColor;
+        flat out vec2 vSurface;
         void main() {
+            vSurface = aSurface;
             vec4 world = uModel * vec4(aPosition, 1.0);
             vWorld = world.xyz;
             vNormal = mat3(uNormalMatrix) * aNormal;
@@ -36,15 +40,20 @@ public static class SurfaceShader
         }
         """;
 
-    /// <summary>The fragment shader; <paramref name="shadowTaps"/> is 4 (a 2 x 2 ring) or 9 (a 3 x 3 grid).</summary>
-    public static string Fragment(int shadowTaps) => $$"""
+    /// <summary>
+    /// The fragment shader; <paramref name="shadowTaps"/> is 4 (a 2 x 2 ring) or 9 (a 3 x 3 grid). Without
+    /// <paramref name="lamps"/> it has no lamp loop, for the frames, most of a summer's day, in which no lamp is lit: a
+    /// software rasteriser runs even an empty loop's test in every pixel.
+    /// </summary>
+    public static string Fragment(int shadowTaps, bool lamps = true) => $$"""
         #version 330 core
         #define SHADOW_TAPS {{shadowTaps}}
-        #define MAX_POINTS {{MaxPointLights}}
+        #define MAX_POINTS {{(lamps ? MaxPointLights : 0)}}
         in vec3 vWorld;
         in vec3 vNormal;
         in vec2 vUv;
         in vec4 vColor;
+        flat in vec2 vSurface;
         uniform vec4 uColor;
         uniform float uEmission;
         uniform float uSmoothness;
@@ -63,9 +72,11 @@ public static class SurfaceShader
         uniform vec3 uGroundAmbient;
         uniform vec3 uHazeColor;
         uniform vec2 uHaze;
+        #if MAX_POINTS > 0
         uniform int uPointCount;
         uniform vec4 uPointPositions[MAX_POINTS];
         uniform vec4 uPointColors[MAX_POINTS];
+        #endif
         out vec4 fragColor;
 
         // Texel size, world normal offset and fade start distance come in uShadowParams.
@@ -124,21 +135,23 @@ public static class SurfaceShader
                 vec3 ambient = mix(uGroundAmbient, uSkyAmbient, n.y * 0.5 + 0.5);
                 vec3 light = ambient + uSunColor * nDotL * shadow;
                 color = albedo.rgb * light;
-                // Most of a street is matt; a branch on a uniform is taken by all pixels of a draw together, so
-                // matt draws skip the normalize and the pow.
-                if (uSmoothness > 0.01) {
+                // A surface with next to no gloss skips the normalize and the pow.
+                float smoothness = uSmoothness + vSurface.x;
+                if (smoothness > 0.01) {
                     vec3 h = normalize(uToSun + v);
-                    float power = mix(8.0, 160.0, uSmoothness);
-                    float gloss = pow(max(dot(n, h), 0.0), power) * uSmoothness * (power + 8.0) / 48.0;
+                    float power = mix(8.0, 160.0, smoothness);
+                    float gloss = pow(max(dot(n, h), 0.0), power) * smoothness * (power + 8.0) / 48.0;
                     color += uSunColor * gloss * nDotL * shadow * 0.25;
                 }
+        #if MAX_POINTS > 0
                 for (int i = 0; i < uPointCount; i++) {
                     vec3 d = uPointPositions[i].xyz - vWorld;
                     float range = uPointPositions[i].w;
                     float falloff = clamp(1.0 - dot(d, d) / (range * range), 0.0, 1.0);
                     color += albedo.rgb * uPointColors[i].rgb * max(dot(n, normalize(d)), 0.0) * falloff * falloff;
                 }
-                color += albedo.rgb * uEmission;
+        #endif
+                color += albedo.rgb * (uEmission + vSurface.y);
             }
             // Unlit colours stay exactly as picked; only lit sums need the shoulder.
             if (uUnlit == 0) color = softShoulder(color);

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Roadworks.Platform.Scenes;
 using Roadworks.Platform.Services;
 
 namespace Roadworks.Desktop.Windowing;
@@ -7,6 +8,8 @@ namespace Roadworks.Desktop.Windowing;
 /// A developer's view of where a frame's time goes: every few seconds one log line with the median frame rate, the
 /// slowest frames, the game's, the renderer's and the swap's medians, the draws and the garbage made per frame. It is
 /// on only when ROADWORKS_FRAME_STATS gives the seconds between lines, and makes no garbage of its own between them.
+/// It also times each scene load, from the moment it is asked for to the first frame that shows the scene, with the
+/// frames drawn meanwhile, so that a loading screen that stops turning shows up as a long frame.
 /// </summary>
 public sealed class FrameStats(GameLog log, double secondsPerLine)
 {
@@ -28,6 +31,17 @@ public sealed class FrameStats(GameLog log, double secondsPerLine)
     long triangles;
     int shadowDraws;
     int keptDraws;
+    int fullCollectionsStart = GC.CollectionCount(2);
+    readonly List<LoadTiming> loads = [];
+
+    sealed class LoadTiming(string scene, long start)
+    {
+        public readonly string Scene = scene;
+        public readonly long Start = start;
+        public bool Shown;
+        public int Frames;
+        public double Longest;
+    }
 
     /// <summary>The stats asked for by the environment, or null when none were.</summary>
     public static FrameStats? FromEnvironment(GameLog log) =>
@@ -36,11 +50,37 @@ public sealed class FrameStats(GameLog log, double secondsPerLine)
             ? new FrameStats(log, seconds)
             : null;
 
+    /// <summary>Times the loads of these scenes from now on.</summary>
+    public void Watch(SceneDirector scenes)
+    {
+        scenes.LoadStarted += name =>
+        {
+            // A load asked for again before it showed is timed from the last ask.
+            loads.RemoveAll(load => !load.Shown && load.Scene == name);
+            loads.Add(new LoadTiming(name, Stopwatch.GetTimestamp()));
+        };
+        scenes.SceneLoaded += (scene, _) =>
+        {
+            foreach (var load in loads)
+                if (!load.Shown && load.Scene == scene.Name)
+                {
+                    load.Shown = true;
+                    break;
+                }
+        };
+    }
+
     public void BeginFrame()
     {
         var now = Stopwatch.GetTimestamp();
-        if (count < MaxFrames) frame[count] = Milliseconds(frameStart, now);
+        var last = Milliseconds(frameStart, now);
+        if (count < MaxFrames) frame[count] = last;
         frameStart = mark = now;
+        foreach (var load in loads)
+        {
+            load.Frames++;
+            load.Longest = Math.Max(load.Longest, last);
+        }
     }
 
     public void GameDone()
@@ -62,6 +102,7 @@ public sealed class FrameStats(GameLog log, double secondsPerLine)
         draws += drawCalls;
         triangles += trianglesDrawn;
         if (count < MaxFrames) count++;
+        if (loads.Count > 0) ReportLoads();
         if (Milliseconds(lineStart, mark) < secondsPerLine * 1000.0) return;
 
         // The first entry of a run holds the time since the last line began, not a whole frame: it is left out.
@@ -72,8 +113,9 @@ public sealed class FrameStats(GameLog log, double secondsPerLine)
             var slowest = Percentile(frame.AsSpan(1, n), 0.99);
             var garbage = (GC.GetAllocatedBytesForCurrentThread() - garbageStart) / count;
             var cpu = (ProcessorTime() - cpuStart).TotalMilliseconds / count;
+            var fullCollections = GC.CollectionCount(2) - fullCollectionsStart;
             log.Info(FormattableString.Invariant(
-                $"frames: {1000.0 / frameMedian:F1} fps median over {n} frames, 1% slowest {slowest:F1} ms; game {Median(game.AsSpan(0, count)):F2} ms, render {Median(render.AsSpan(0, count)):F2} ms, swap {Median(swap.AsSpan(0, count)):F2} ms; {draws / count} draws of {triangles / count} triangles, {shadowDrawsSoFar - shadowDraws} shadow map and {keptDrawsSoFar - keptDraws} kept map redraws, {garbage} bytes of garbage a frame ({renderGarbage / count} drawing); {cpu:F1} ms of processor time a frame over all threads"));
+                $"frames: {1000.0 / frameMedian:F1} fps median over {n} frames, 1% slowest {slowest:F1} ms; game {Median(game.AsSpan(0, count)):F2} ms, render {Median(render.AsSpan(0, count)):F2} ms, swap {Median(swap.AsSpan(0, count)):F2} ms; {draws / count} draws of {triangles / count} triangles, {shadowDrawsSoFar - shadowDraws} shadow map and {keptDrawsSoFar - keptDraws} kept map redraws, {garbage} bytes of garbage a frame ({renderGarbage / count} drawing), {fullCollections} full collections; {cpu:F1} ms of processor time a frame over all threads"));
         }
         shadowDraws = shadowDrawsSoFar;
         keptDraws = keptDrawsSoFar;
@@ -83,7 +125,22 @@ public sealed class FrameStats(GameLog log, double secondsPerLine)
         count = 0;
         lineStart = mark;
         garbageStart = GC.GetAllocatedBytesForCurrentThread();
+        fullCollectionsStart = GC.CollectionCount(2);
         cpuStart = ProcessorTime();
+    }
+
+    // A load ends with the swap of the first frame that shows its scene. The frames meanwhile do not count towards the
+    // frame figures' line; they are the loading screen's, and the longest says whether it kept turning.
+    void ReportLoads()
+    {
+        for (var i = loads.Count - 1; i >= 0; i--)
+        {
+            var load = loads[i];
+            if (!load.Shown) continue;
+            loads.RemoveAt(i);
+            log.Info(FormattableString.Invariant(
+                $"load: {load.Scene} {Milliseconds(load.Start, mark):F0} ms to its first frame, {load.Frames} frames meanwhile, the longest {load.Longest:F0} ms"));
+        }
     }
 
     // On a shared machine wall time swings with the neighbours' load; the processor time all threads spent, the

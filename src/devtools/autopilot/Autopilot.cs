@@ -36,6 +36,7 @@ public sealed class Autopilot(Action<Key, bool> send)
     float stuckFor;
     int attempts;
     bool pushing;
+    HoleControl? pushed;
 
     /// <summary>Metres a second squared that the speed is planned to fall by towards a stop; the brake can do far more.</summary>
     public float deceleration = 4f;
@@ -64,13 +65,24 @@ public sealed class Autopilot(Action<Key, bool> send)
         // The scripted push takes the machine over; a key held through it would come back without its press.
         if (car.inPathAiControlState)
         {
-            if (!pushing) Note("the push began");
+            if (!pushing)
+            {
+                Note("the push began");
+                pushed = car.currentStopStage.Alive()?.targetHole.Alive();
+            }
             pushing = true;
             keys.ReleaseAll();
             Forget();
             return;
         }
-        if (pushing) Note("the push ended");
+        if (pushing)
+        {
+            // A stone left on the ground keeps its pit open for good: its bay is spent, so the level is lost.
+            var left = pushed is { HasClear: false } hole
+                ? hole.holeStoneControl.Alive()?.stones.Count(s => s.Alive() is { } stone && stone.SceneObject.ActiveInHierarchy) ?? 0
+                : 0;
+            Note(left > 0 ? $"the push ended with {left} stones outside the pit" : "the push ended");
+        }
         pushing = false;
         // The bay chosen stays the target while it is open, or the nearest would flip as the machine moves.
         var next = IsOpen(target) ? target : NextStage();
@@ -88,6 +100,11 @@ public sealed class Autopilot(Action<Key, bool> send)
                 return;
             }
             target = next;
+            Plan(car, pose);
+        }
+        if (legIndex >= legs.Count && planAfterLegs)
+        {
+            planAfterLegs = false;
             Plan(car, pose);
         }
         if (legIndex >= legs.Count)
@@ -176,6 +193,16 @@ public sealed class Autopilot(Action<Key, bool> send)
         if (local is null)
         {
             Note($"no way found from {pose.position} to the bay at {bay.position}");
+            // No way twice from the same spot: the machine stands too close to something for any plan to start; a few
+            // metres back frees it.
+            if (Vector2.Distance(pose.position, failedAt) < 0.5f && target is not null)
+            {
+                failedAt = new Vector2(float.MaxValue);
+                Note("backing off to plan again");
+                BackOff(pose, forward: false);
+                return;
+            }
+            failedAt = pose.position;
             unreachable[stage] = elapsed + 20f;
             target = null;
             retryAt = elapsed + 1f;
@@ -361,9 +388,38 @@ public sealed class Autopilot(Action<Key, bool> send)
         stuckFor = MathF.Abs(drive.ForwardSpeed) < 0.1f && keys.IsHeld(push) ? stuckFor + dt : 0f;
         if (stuckFor > 3f)
         {
+            var again = Vector2.Distance(pose.position, stuckAt) < 0.5f;
+            stuckAt = pose.position;
+            if (again)
+            {
+                // Stuck again where it stuck before, a plan from here only drives into the same kerb or corner: back off
+                // the other way first, and plan from there.
+                Note($"stuck again at {pose.position}; backing off");
+                BackOff(pose, !leg.forward);
+                return;
+            }
             Note($"stuck at {pose.position}; planning again");
             Plan(car, pose);
         }
+    }
+
+    /// <summary>Metres the machine backs off from whatever it is caught on before it plans again.</summary>
+    const float BackOffLength = 3f;
+
+    Vector2 stuckAt = new(float.MaxValue);
+    Vector2 failedAt = new(float.MaxValue);
+    bool planAfterLegs;
+
+    /// <summary>A straight run of a few metres, forward or back, after which the drive is planned afresh from there.</summary>
+    void BackOff(Pose pose, bool forward)
+    {
+        var sign = forward ? 1f : -1f;
+        var off = new Leg(forward, [.. Enumerable.Range(0, 7).Select(n => pose.Local(0f, sign * BackOffLength * n / 6f))]);
+        legs = [off];
+        legIndex = 0;
+        follower = new PathFollower(off);
+        stuckFor = 0f;
+        planAfterLegs = true;
     }
 
     /// <summary>
@@ -379,6 +435,8 @@ public sealed class Autopilot(Action<Key, bool> send)
             return float.MaxValue;
         }
         var nearest = float.MaxValue;
+        var ahead = Vector2.Zero;
+        NpcCarAI? aheadCar = null;
         foreach (var car in Objects.FindAll<NpcCarAI>())
         {
             if (!car.SceneObject.ActiveInHierarchy) continue;
@@ -398,7 +456,7 @@ public sealed class Autopilot(Action<Key, bool> send)
                 // the machine by.
                 var towards = position - at;
                 if (towards.Length() < 12f && Vector2.Dot(heading, Vector2.Normalize(towards)) > 0.7f && gap > 1.2f) continue;
-                nearest = MathF.Min(nearest, d);
+                if (d < nearest) (nearest, ahead, aheadCar) = (d, at, car);
                 break;
             }
         }
@@ -409,11 +467,22 @@ public sealed class Autopilot(Action<Key, bool> send)
             return float.MaxValue;
         }
         carAhead = nearest;
+        standingCar = aheadCar;
         var limit = MathF.Sqrt(2f * deceleration * MathF.Max(nearest - CarGap, 0f));
-        heldUpFor = limit < 0.5f ? heldUpFor + dt : 0f;
-        if (heldUpFor > 15f)
+        if (limit >= 0.5f) heldUpFor = 0f;
+        else
+        {
+            // A car that has not moved since the hold began is waiting for the machine, not in a queue: after a few
+            // seconds more, the driver edges on. One that creeps on is followed for longer.
+            if (heldUpFor == 0f || Vector2.Distance(ahead, heldBehind) > 0.5f) (heldUpFor, heldBehind) = (0f, ahead);
+            heldUpFor += dt;
+        }
+        if (heldUpFor > HeldUpPatience)
         {
             Note($"held up behind a car at {position} for long; edging on");
+            // Nudged, a car stands for a while: held up behind it again, look for a way round it again.
+            if (aheadCar is not null) knocked.Add(aheadCar);
+            replannedRound = false;
             heldUpFor = 0f;
             ignoreTrafficFor = 3f;
         }
@@ -435,7 +504,12 @@ public sealed class Autopilot(Action<Key, bool> send)
             if (along + past + 1f >= leg.Length) break;
             var rejoin = new Pose(at, Pose.Yaw(beyond - at));
             var round = PlanLocal(car, Survey(car, pose.position, at, null), pose, rejoin);
+            // A way round that shunts back and forth takes longer than the wait for a light to change: only a pass with
+            // a short step back, if any, is worth it, unless the car is one the machine has already nudged on, which a
+            // knock leaves standing.
             if (round is null) continue;
+            var shunts = round.Count > 3 || round.Where(l => !l.forward).Sum(l => l.Length) > 3f;
+            if (shunts && !(standingCar is not null && knocked.Contains(standingCar))) continue;
             var rest = new List<Vector2> { at };
             var s = 0f;
             for (var n = 1; n < leg.points.Count; n++)
@@ -455,7 +529,13 @@ public sealed class Autopilot(Action<Key, bool> send)
     /// <summary>Metres from the machine's origin to the middle of a car ahead at which it stops: its blade, half a car and a gap.</summary>
     const float CarGap = 6.5f;
 
+    /// <summary>Seconds the driver waits behind a car standing still in the way before edging on past it.</summary>
+    const float HeldUpPatience = 6f;
+
     float heldUpFor;
+    Vector2 heldBehind;
+    NpcCarAI? standingCar;
+    readonly HashSet<NpcCarAI> knocked = [];
     float ignoreTrafficFor;
     bool replannedRound;
     float carAhead;

@@ -4,6 +4,7 @@ using Roadworks.Content;
 using Roadworks.Content.Levels;
 using Roadworks.Core;
 using Roadworks.Platform.Hosting;
+using Roadworks.Platform.Services;
 using Roadworks.Vehicles;
 
 namespace Roadworks.DevTools.Monkey;
@@ -11,7 +12,7 @@ namespace Roadworks.DevTools.Monkey;
 /// <summary>How a monkey's run went: the fault that stopped it, or none, and what it got up to.</summary>
 /// <param name="errors">Each distinct error the game logged along the way; the game carried on past them.</param>
 public sealed record MonkeyOutcome(int seed, double minutes, string? fault, string scene, IReadOnlyList<string> lastActions,
-    IReadOnlyDictionary<string, int> counts, IReadOnlyList<string> errors)
+    IReadOnlyDictionary<string, int> counts, IReadOnlyList<string> errors, AdsSetting ads = AdsSetting.Rewarded)
 {
     public bool Passed => fault is null;
 
@@ -25,8 +26,9 @@ public sealed record MonkeyOutcome(int seed, double minutes, string? fault, stri
                 seed, minutes, tally, logged);
         return string.Format(CultureInfo.InvariantCulture,
             "monkey seed {0} failed after {1:f2} minutes of game time, in {2}: {3}\n  last actions: {4}\n  ({5})\n" +
-            "  replay: scripts/playtest.sh monkey --seed {0} --minutes {6:f1}{7}", seed, minutes, scene, fault,
-            string.Join("; ", lastActions), tally, Math.Ceiling(minutes * 10) / 10, logged);
+            "  replay: scripts/playtest.sh monkey --seed {0} --minutes {6:f1}{8}{7}", seed, minutes, scene, fault,
+            string.Join("; ", lastActions), tally, Math.Ceiling(minutes * 10) / 10, logged,
+            ads == AdsSetting.Rewarded ? "" : " --ads " + ads.ToString().ToLowerInvariant());
     }
 }
 
@@ -68,12 +70,15 @@ public sealed partial class Monkey : IDisposable
     bool ended;
 
     readonly Action<Engine> install;
+    readonly GameSettings settings;
 
     /// <param name="install">Defines the scenes and templates; the game's own content unless a test gives its own.</param>
-    public Monkey(int seed, Action<Engine>? install = null)
+    /// <param name="settings">What a settings file would give, such as which ads fill; the defaults unless given.</param>
+    public Monkey(int seed, Action<Engine>? install = null, GameSettings? settings = null)
     {
         Seed = seed;
         this.install = install ?? ContentCatalog.Install;
+        this.settings = settings ?? new GameSettings();
         random = new RandomSource(seed);
         dataFolder = HeadlessHost.MakeDataFolder();
         host = Launch();
@@ -90,6 +95,9 @@ public sealed partial class Monkey : IDisposable
     }
 
     public int Seed { get; }
+
+    /// <summary>The folder the game keeps its data in, across relaunches; gone once the monkey is disposed.</summary>
+    public string DataFolder => dataFolder;
 
     /// <summary>Minutes of game time played so far, across relaunches.</summary>
     public double Minutes => (elapsed + host.Now) / 60;
@@ -108,7 +116,7 @@ public sealed partial class Monkey : IDisposable
         }
         CollectErrors();
         return new MonkeyOutcome(Seed, Minutes, fault, host.Engine.Scenes.ActiveName, [.. actions],
-            new Dictionary<string, int>(counts), [.. errors]);
+            new Dictionary<string, int>(counts), [.. errors], settings.Ads);
     }
 
     /// <summary>Where an exception came from: the first few lines of its stack.</summary>
@@ -121,6 +129,7 @@ public sealed partial class Monkey : IDisposable
         var launched = new HeadlessHost(install,
             resetStatics: [typeof(GameData).Assembly, typeof(ContentCatalog).Assembly], dataFolder: dataFolder);
         launched.MixesSound = false;
+        launched.Engine.Settings = settings;
         launched.Start(launched.Engine.Scenes.BuildList[0]);
         return launched;
     }

@@ -4,7 +4,8 @@ namespace Roadworks.Core;
 
 /// <summary>
 /// The back key (Escape on a desktop) opens the exit dialog, after an interstitial when that is allowed; not in a
-/// loading scene, not while a more-games view shows, and never a second dialog over the first.
+/// loading scene nor while the loading screen is up (the dialog stops time, and the screen would then never go), not
+/// while a more-games view shows, and never a second dialog over the first.
 /// </summary>
 public sealed class CheckExitGame : Component
 {
@@ -23,7 +24,8 @@ public sealed class CheckExitGame : Component
             Log.Error(SceneObject.Name + " --> Null ExitGame Prefab");
             return;
         }
-        if (SceneLoading.GetCurrentSceneName().Contains("Loading", StringComparison.Ordinal)) return;
+        if (SceneLoading.GetCurrentSceneName().Contains("Loading", StringComparison.Ordinal) || Loading.SceneChangePending)
+            return;
         if (exitGameInstance.Exists() || SDKManager.houseAds.MoreGamesShowing) return;
         if (showAdaBeforeDialog) SDKManager.ShowInterstitialAdByCheckAllAdTypes(false, "", true);
         exitGameInstance = Objects.Instantiate(exitGamePrefab);

@@ -140,5 +140,5 @@ public sealed class LevelButtonControl : Component, IPropertyIsunlock
     /// <summary>Editor command: orders the digit sprites by name.</summary>
     [InspectorCommand]
     public void SortNumberSprite() =>
-        numberSpritArray.Sort((a, b) => string.Compare(a?.Name, b?.Name, StringComparison.CurrentCulture));
+        numberSpritArray.Sort((a, b) => string.Compare(a?.Name, b?.Name, StringComparison.InvariantCulture));
 }

@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using Roadworks.Platform.Storage;
 
 namespace Roadworks.Platform.Device;
 
@@ -26,17 +27,8 @@ static class DeviceIdentity
             // An unreadable file is replaced below; the identifier only groups one player's events.
         }
         var made = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
-        try
-        {
-            Directory.CreateDirectory(dataFolder);
-            var temporary = path + ".tmp";
-            File.WriteAllText(temporary, made);
-            File.Move(temporary, path, overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Not kept: this run still has one identifier, the next makes another.
-        }
+        // Written whole or not at all; when not kept, this run still has one identifier and the next makes another.
+        if (Files.CreateFolder(dataFolder) is null) Files.WriteAll(path, System.Text.Encoding.ASCII.GetBytes(made));
         return made;
     }
 }

@@ -181,9 +181,15 @@ public sealed class InputState
     {
     }
 
+    // The fingers' ids, copied before the fingers change and sorted for the touches: a list kept for it, since a new array
+    // or a sort by LINQ each frame is garbage.
+    readonly List<int> fingerIds = [];
+
     void UpdateTouches()
     {
-        foreach (var id in fingers.Keys.ToArray())
+        fingerIds.Clear();
+        fingerIds.AddRange(fingers.Keys);
+        foreach (var id in fingerIds)
         {
             var f = fingers[id];
             if (f.phase is TouchPhase.Ended or TouchPhase.Canceled) fingers.Remove(id);
@@ -209,8 +215,13 @@ public sealed class InputState
             }
         }
         touches.Clear();
-        foreach (var (id, f) in fingers.OrderBy(p => p.Key))
+        if (fingers.Count == 0) return;
+        fingerIds.Clear();
+        fingerIds.AddRange(fingers.Keys);
+        fingerIds.Sort();
+        foreach (var id in fingerIds)
         {
+            var f = fingers[id];
             touches.Add(new Touch(id, f.position, f.delta, f.phase));
             if (!MultiTouchEnabled) break;
         }

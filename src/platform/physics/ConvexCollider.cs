@@ -12,6 +12,32 @@ public sealed class ConvexCollider : Collider
 
     Vector3 middle;
 
+    // Kerb corners and stones bring the same hulls back with every load of the city, and working out a hull's mass and
+    // inertia is most of what a collider costs to make: each hull is worked out once and then copied, which shares its
+    // points and copies its figures. Main thread only, like the rest of the physics.
+    static readonly Dictionary<Hull, PointCloudShape> hulls = [];
+
+    readonly struct Hull(JVector[] points) : IEquatable<Hull>
+    {
+        readonly JVector[] points = points;
+
+        public bool Equals(Hull other) => points.AsSpan().SequenceEqual(other.points);
+
+        public override bool Equals(object? obj) => obj is Hull other && Equals(other);
+
+        public override int GetHashCode()
+        {
+            var hash = new HashCode();
+            foreach (var p in points)
+            {
+                hash.Add(p.X);
+                hash.Add(p.Y);
+                hash.Add(p.Z);
+            }
+            return hash.ToHashCode();
+        }
+    }
+
     internal override Vector3 LocalCenter => middle;
 
     internal override RigidBodyShape CreateShape(Vector3 scale)
@@ -23,8 +49,13 @@ public sealed class ConvexCollider : Collider
         middle = sum / points.Length;
         var scaled = new JVector[points.Length];
         for (var i = 0; i < points.Length; i++) scaled[i] = ((points[i] - middle) * scale).J();
-        var hull = new PointCloudShape(scaled);
-        hull.Shift = JVector.Zero;
-        return hull;
+        var key = new Hull(scaled);
+        if (!hulls.TryGetValue(key, out var hull))
+        {
+            hull = new PointCloudShape(scaled);
+            hull.Shift = JVector.Zero;
+            hulls[key] = hull;
+        }
+        return hull.Clone();
     }
 }

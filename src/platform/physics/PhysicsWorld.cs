@@ -29,6 +29,8 @@ public sealed partial class PhysicsWorld : IDisposable
     internal PhysicsWorld(Engine engine)
     {
         this.engine = engine;
+        // Before any collider of this engine takes a number: a collider's shape is made before the world it goes into.
+        RestartIdentities();
         Array.Fill(layerMasks, -1);
         onBeginContact = BeginContact;
         onEndContact = EndContact;
@@ -43,9 +45,15 @@ public sealed partial class PhysicsWorld : IDisposable
 
     World CreateWorld()
     {
-        RestartIdentities();
-        var w = new World { Gravity = gravity.J(), BroadPhaseFilter = new ContactFilter(this) };
-        return w;
+        // The library's quicker solver takes contacts in an order that changes from one process to the next, so two runs
+        // of the same level with the same keys drift apart by a rounding error in the first steps and end seconds apart.
+        // The repeatable one costs little at this world's size (a machine, a few stones, the traffic).
+        return new World
+        {
+            Gravity = gravity.J(),
+            BroadPhaseFilter = new ContactFilter(this),
+            SolveMode = SolveMode.Deterministic,
+        };
     }
 
     static readonly System.Reflection.FieldInfo? IdCounter =
@@ -54,7 +62,8 @@ public sealed partial class PhysicsWorld : IDisposable
     /// <summary>
     /// The library numbers bodies and shapes from one counter for the whole process, and the order in which it pairs and
     /// solves contacts follows those numbers; restarting it with each world makes a scene play the same whatever worlds
-    /// came before it (a level after other levels, a test after other tests). Numbers need only differ within a world.
+    /// came before it (a level after other levels, a test after other tests). Numbers need only differ within a world,
+    /// and one engine runs at a time.
     /// </summary>
     static void RestartIdentities()
     {

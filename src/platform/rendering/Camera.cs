@@ -51,10 +51,19 @@ public sealed class Camera : Component
     {
         get
         {
-            foreach (var c in Objects.FindAll<Camera>())
-                if (c.IsActiveAndEnabled && c.SceneObject.Tag == Tags.MainCamera) return c;
+            // Asked for every frame by many: read straight from the kept list of cameras, not from a new list.
+            foreach (var c in Engine.Current.Lifecycle.OfType(typeof(Camera)))
+                if (!c.IsDestroyed && c.IsActiveAndEnabled && c.SceneObject.Tag == Tags.MainCamera) return (Camera)c;
             return null;
         }
+    }
+
+    /// <summary>Whether any enabled camera besides <paramref name="own"/> is on; for a camera that gives way to others.</summary>
+    public static bool AnyEnabledBesides(Camera own)
+    {
+        foreach (var c in Engine.Current.Lifecycle.OfType(typeof(Camera)))
+            if (c != own && !c.IsDestroyed && c.IsActiveAndEnabled) return true;
+        return false;
     }
 
     public static IEnumerable<Camera> AllEnabled =>

@@ -31,20 +31,33 @@ internal sealed class Invocations(Engine engine)
     public void Run(float deltaTime)
     {
         if (pending.Count == 0) return;
-        foreach (var p in pending.ToArray())
+        // A call may add or cancel others, so the pass goes over a copy: a pooled one, as repeating calls run every frame.
+        var count = pending.Count;
+        var due = System.Buffers.ArrayPool<Pending>.Shared.Rent(count);
+        pending.CopyTo(due);
+        try
         {
-            if (p.Cancelled) continue;
-            if (p.Target.IsDestroyed)
+            for (var i = 0; i < count; i++)
             {
-                p.Cancelled = true;
-                continue;
+                var p = due[i];
+                if (p.Cancelled) continue;
+                if (p.Target.IsDestroyed)
+                {
+                    p.Cancelled = true;
+                    continue;
+                }
+                p.Left -= deltaTime;
+                if (p.Left > 0f) continue;
+                if (p.Repeat > 0f) p.Left += p.Repeat;
+                else p.Cancelled = true;
+                if (!Messages.Call(p.Target, p.Method, null))
+                    engine.Log.Warning($"{p.Target}: no method {p.Method} to invoke");
             }
-            p.Left -= deltaTime;
-            if (p.Left > 0f) continue;
-            if (p.Repeat > 0f) p.Left += p.Repeat;
-            else p.Cancelled = true;
-            if (!Messages.Call(p.Target, p.Method, null))
-                engine.Log.Warning($"{p.Target}: no method {p.Method} to invoke");
+        }
+        finally
+        {
+            Array.Clear(due, 0, count);
+            System.Buffers.ArrayPool<Pending>.Shared.Return(due);
         }
         pending.RemoveAll(p => p.Cancelled);
     }

@@ -88,15 +88,47 @@ internal sealed class Lifecycle(Engine engine)
         ActivateDown(root);
     }
 
+    // Traffic comes and goes all the time, so these walks copy what they visit into pooled arrays, not new ones: a
+    // hook may add or remove components and children while they run.
     void ActivateDown(SceneObject o)
     {
         if (o.destroyed || !o.ActiveSelf) return;
-        foreach (var c in o.components.ToArray())
+        var components = Snapshot(o.components, out var count);
+        try
         {
-            Bring(c);
-            if (o.destroyed || !o.ActiveInHierarchy) return;
+            for (var i = 0; i < count; i++)
+            {
+                Bring(components[i]);
+                if (o.destroyed || !o.ActiveInHierarchy) return;
+            }
         }
-        foreach (var child in o.Transform.children.ToArray()) ActivateDown(child.SceneObject);
+        finally
+        {
+            Release(components, count);
+        }
+        var children = Snapshot(o.Transform.children, out count);
+        try
+        {
+            for (var i = 0; i < count; i++) ActivateDown(children[i].SceneObject);
+        }
+        finally
+        {
+            Release(children, count);
+        }
+    }
+
+    static T[] Snapshot<T>(List<T> list, out int count)
+    {
+        count = list.Count;
+        var copy = System.Buffers.ArrayPool<T>.Shared.Rent(Math.Max(count, 1));
+        list.CopyTo(copy);
+        return copy;
+    }
+
+    static void Release<T>(T[] copy, int count)
+    {
+        Array.Clear(copy, 0, count);
+        System.Buffers.ArrayPool<T>.Shared.Return(copy);
     }
 
     /// <summary>Creates and enables one component of a live, active object.</summary>
@@ -106,7 +138,7 @@ internal sealed class Lifecycle(Engine engine)
         if (!c.created)
         {
             c.created = true;
-            Guard(c, c.OnCreate);
+            Guard(c, Hooks.Create);
         }
         if (c.Enabled && !c.enabledCalled && !c.destroyed && c.SceneObject.ActiveInHierarchy) Enable(c);
     }
@@ -115,13 +147,13 @@ internal sealed class Lifecycle(Engine engine)
     {
         c.enabledCalled = true;
         if (!c.started) startsPending = true;
-        Guard(c, c.OnEnabled);
+        Guard(c, Hooks.Enabled);
     }
 
     public void Disable(Component c)
     {
         c.enabledCalled = false;
-        Guard(c, c.OnDisabled);
+        Guard(c, Hooks.Disabled);
     }
 
     public void Deactivate(SceneObject root)
@@ -131,13 +163,30 @@ internal sealed class Lifecycle(Engine engine)
 
     void DeactivateDown(SceneObject o)
     {
-        foreach (var c in o.components.ToArray())
+        var components = Snapshot(o.components, out var count);
+        try
         {
-            if (c.enabledCalled) Disable(c);
-            engine.Routines.StopAll(c);
+            for (var i = 0; i < count; i++)
+            {
+                var c = components[i];
+                if (c.enabledCalled) Disable(c);
+                engine.Routines.StopAll(c);
+            }
         }
-        foreach (var child in o.Transform.children.ToArray())
-            if (child.SceneObject.ActiveSelf) DeactivateDown(child.SceneObject);
+        finally
+        {
+            Release(components, count);
+        }
+        var children = Snapshot(o.Transform.children, out count);
+        try
+        {
+            for (var i = 0; i < count; i++)
+                if (children[i].SceneObject.ActiveSelf) DeactivateDown(children[i].SceneObject);
+        }
+        finally
+        {
+            Release(children, count);
+        }
     }
 
     /// <summary>Calls <see cref="Component.OnStart"/> on every enabled component that has not started, in hierarchy order.</summary>
@@ -145,11 +194,20 @@ internal sealed class Lifecycle(Engine engine)
     {
         if (!startsPending) return;
         startsPending = false;
-        foreach (var c in Ordered.ToArray())
+        var all = Snapshot(Ordered, out var count);
+        try
         {
-            if (c.started || !c.enabledCalled || c.IsDestroyed) continue;
-            c.started = true;
-            if ((c.flags & CallbackFlags.Start) != 0) Guard(c, c.OnStart);
+            for (var i = 0; i < count; i++)
+            {
+                var c = all[i];
+                if (c.started || !c.enabledCalled || c.IsDestroyed) continue;
+                c.started = true;
+                if ((c.flags & CallbackFlags.Start) != 0) Guard(c, Hooks.Start);
+            }
+        }
+        finally
+        {
+            Release(all, count);
         }
     }
 
@@ -178,7 +236,7 @@ internal sealed class Lifecycle(Engine engine)
         if (c.destroyed) return;
         if (c.enabledCalled) Disable(c);
         c.destroyed = true;
-        if (c.created) Guard(c, c.OnDestroyed);
+        if (c.created) Guard(c, Hooks.Destroyed);
         engine.Routines.StopAll(c);
         engine.Invocations.Cancel(c, null);
         c.SceneObject.RemoveComponent(c);
@@ -241,17 +299,28 @@ internal sealed class Lifecycle(Engine engine)
         {
             if (c.destroyed) continue;
             c.destroyed = true;
-            if (c.created) Guard(c, c.OnDestroyed);
+            if (c.created) Guard(c, Hooks.Destroyed);
         }
         o.scene = null;
     }
 
-    /// <summary>Runs a hook, and logs with its object anything it throws, so that the frame goes on.</summary>
-    public void Guard(Component c, Action hook)
+    // The life hooks as shared delegates: a method group such as c.OnCreate would make a new delegate at every call, and
+    // traffic that comes and goes calls them all the time.
+    static class Hooks
+    {
+        public static readonly Action<Component> Create = c => c.OnCreate();
+        public static readonly Action<Component> Enabled = c => c.OnEnabled();
+        public static readonly Action<Component> Disabled = c => c.OnDisabled();
+        public static readonly Action<Component> Start = c => c.OnStart();
+        public static readonly Action<Component> Destroyed = c => c.OnDestroyed();
+    }
+
+    /// <summary>Runs a hook of a component, and logs with its object anything it throws, so that the frame goes on.</summary>
+    public void Guard(Component c, Action<Component> hook)
     {
         try
         {
-            hook();
+            hook(c);
         }
         catch (Exception e)
         {

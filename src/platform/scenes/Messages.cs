@@ -7,7 +7,9 @@ namespace Roadworks.Platform.Scenes;
 internal static class Messages
 {
     const BindingFlags Any = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-    static readonly ConcurrentDictionary<(Type, string), MethodInfo[]> Cache = new();
+    // With each method its parameter's type (null for none), since asking a method for its parameters makes a new array,
+    // and delayed calls by name run every frame.
+    static readonly ConcurrentDictionary<(Type, string), (MethodInfo method, Type? parameter)[]> Cache = new();
 
     /// <summary>Calls the named method on every component of the object; false when none has it.</summary>
     public static bool Send(SceneObject target, string methodName, object? argument)
@@ -25,10 +27,9 @@ internal static class Messages
     /// <summary>Calls the named method on one component; false when it has none that fits.</summary>
     public static bool Call(Component c, string methodName, object? argument)
     {
-        var method = Find(c.GetType(), methodName, argument);
+        var (method, takesArgument) = Find(c.GetType(), methodName, argument);
         if (method is null) return false;
-        var parameters = method.GetParameters();
-        object?[]? args = parameters.Length == 0 ? null : [argument];
+        object?[]? args = takesArgument ? [argument] : null;
         try
         {
             method.Invoke(c, args);
@@ -40,25 +41,25 @@ internal static class Messages
         return true;
     }
 
-    static MethodInfo? Find(Type type, string name, object? argument)
+    static (MethodInfo? method, bool takesArgument) Find(Type type, string name, object? argument)
     {
         var candidates = Cache.GetOrAdd((type, name), key => Lookup(key.Item1, key.Item2));
-        foreach (var m in candidates)
+        foreach (var (m, parameter) in candidates)
         {
-            var p = m.GetParameters();
-            if (p.Length == 0) return m;
-            if (argument is null ? !p[0].ParameterType.IsValueType : p[0].ParameterType.IsInstanceOfType(argument)) return m;
+            if (parameter is null) return (m, false);
+            if (argument is null ? !parameter.IsValueType : parameter.IsInstanceOfType(argument)) return (m, true);
         }
-        return null;
+        return (null, false);
     }
 
-    static MethodInfo[] Lookup(Type type, string name)
+    static (MethodInfo, Type?)[] Lookup(Type type, string name)
     {
         var found = new List<MethodInfo>();
         for (var t = type; t is not null && t != typeof(object); t = t.BaseType)
             foreach (var m in t.GetMethods(Any | BindingFlags.DeclaredOnly))
                 if (m.Name == name && m.GetParameters().Length <= 1 && !m.IsGenericMethodDefinition) found.Add(m);
         // One argument before none, so that a message with an argument reaches the method that takes it.
-        return [.. found.OrderByDescending(m => m.GetParameters().Length)];
+        return [.. found.OrderByDescending(m => m.GetParameters().Length)
+            .Select(m => (m, m.GetParameters() is [var only] ? only.ParameterType : null))];
     }
 }

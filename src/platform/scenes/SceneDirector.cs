@@ -31,6 +31,9 @@ public sealed class SceneDirector
     /// <summary>Raised when a scene has joined the running scenes.</summary>
     public event Action<Scene, LoadMode>? SceneLoaded;
 
+    /// <summary>Raised when a load is asked for, at once or across frames; with <see cref="SceneLoaded"/> it times loads.</summary>
+    public event Action<string>? LoadStarted;
+
     public void Define(SceneDefinition definition) => definitions[definition.Name] = definition;
 
     public void Define(string name, Action<Scene> build) => Define(new SceneDefinition(name, build));
@@ -49,6 +52,13 @@ public sealed class SceneDirector
     }
 
     public Scene? Active => active;
+
+    /// <summary>
+    /// Real seconds a frame may spend on the steps of a scene built across frames. At 0 it takes one step a frame; a
+    /// host with a real clock gives it more, so that a load takes as few frames as it can while the frames it does take
+    /// still come often enough for a loading screen to move.
+    /// </summary>
+    public double StepBudget { get; set; }
 
     public string ActiveName => active?.Name ?? "";
 
@@ -100,6 +110,7 @@ public sealed class SceneDirector
     {
         Require(name);
         queued.Add(new SceneLoad(name, mode));
+        LoadStarted?.Invoke(name);
     }
 
     public void Load(int buildIndex, LoadMode mode = LoadMode.Single) => Load(NameAt(buildIndex), mode);
@@ -110,6 +121,7 @@ public sealed class SceneDirector
         Require(name);
         var load = new SceneLoad(name, mode);
         inFlight.Add(load);
+        LoadStarted?.Invoke(name);
         return load;
     }
 
@@ -173,8 +185,7 @@ public sealed class SceneDirector
             }
             if (load.steps is not null)
             {
-                var more = BuildInto(load.staged, () => load.steps.MoveNext());
-                if (more)
+                if (Step(load))
                 {
                     load.Progress = Math.Clamp(load.steps.Current, 0f, 1f) * 0.9f;
                     continue;
@@ -186,6 +197,28 @@ public sealed class SceneDirector
             if (!load.AllowActivation) continue;
             inFlight.Remove(load);
             Activate(load.staged, load);
+        }
+    }
+
+    /// <summary>Takes steps of a load while the frame's budget lasts; false once its builder is done.</summary>
+    bool Step(SceneLoad load)
+    {
+        var steps = load.steps!;
+        var clock = engine.Clock;
+        var start = clock.RealtimeSinceStartup;
+        building.Push(load.staged!);
+        try
+        {
+            do
+            {
+                if (!steps.MoveNext()) return false;
+            }
+            while (StepBudget > 0 && clock.RealtimeSinceStartup - start < StepBudget);
+            return true;
+        }
+        finally
+        {
+            building.Pop();
         }
     }
 
@@ -226,6 +259,28 @@ public sealed class SceneDirector
         scene.RootTransforms.Clear();
         scene.IsLoaded = false;
         scene.IsLive = false;
+    }
+
+    /// <summary>
+    /// The objects that exist now: those of the loaded scenes, those kept across loads and the templates. A figure for
+    /// finding leaks, since a count that grows from load to load means objects that outlive their scene.
+    /// </summary>
+    public int ObjectCount()
+    {
+        var count = 0;
+        foreach (var scene in LiveScenes)
+            foreach (var root in scene.RootTransforms)
+                count += CountTree(root);
+        foreach (var root in TemplateHolder.RootTransforms) count += CountTree(root);
+        return count;
+    }
+
+    static int CountTree(Transform t)
+    {
+        if (t.SceneObject.IsDestroyed) return 0;
+        var count = 1;
+        foreach (var child in t.children) count += CountTree(child);
+        return count;
     }
 
     /// <summary>Whether anything is waiting to take effect between frames.</summary>

@@ -34,6 +34,12 @@ public static class Analytics
         public readonly Dictionary<string, string> userProperties = new(StringComparer.Ordinal);
         public TimeSpan minimumVisit = TimeSpan.FromSeconds(10);
         public TimeSpan visitTimeout = TimeSpan.FromMinutes(30);
+
+        // Whether the last event failed to be recorded: a folder that cannot be written is said once, not per event.
+        public bool failing;
+
+        // Whether the file's end has been checked for a line cut off by a kill, which the next line must not join.
+        public bool endChecked;
     }
 
     static readonly ConditionalWeakTable<Engine, State> States = new();
@@ -77,14 +83,25 @@ public static class Analytics
                 var info = new FileInfo(path);
                 if (info.Exists && info.Length + line.Length > MaxBytes)
                     File.Move(path, Path.Combine(info.DirectoryName ?? "", OlderFileName), overwrite: true);
+                else if (!state.endChecked && info.Exists && info.Length > 0 && !EndsWithNewline(path)) line = "\n" + line;
                 File.AppendAllText(path, line);
+                state.endChecked = true;
+                state.failing = false;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                // Analytics never stops the game: a full disk or a locked file loses the event and says so.
-                Log.Warning($"analytics: could not record \"{name}\": {e.Message}");
+                // Analytics never stops the game: a full disk or a locked file loses the event and says so, once.
+                if (!state.failing) Log.Warning($"analytics: could not record \"{name}\" (nor will later events be, until this clears): {e.Message}");
+                state.failing = true;
             }
         }
+    }
+
+    static bool EndsWithNewline(string path)
+    {
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        file.Seek(-1, SeekOrigin.End);
+        return file.ReadByte() == '\n';
     }
 
     static string Line(State state, string name, string? parameterName, long parameterValue)

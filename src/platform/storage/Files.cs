@@ -71,7 +71,11 @@ public static class Files
         try
         {
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
                 stream.Write(bytes);
+                // On disk before the rename, so that a power cut cannot leave the new name on an empty file.
+                stream.Flush(flushToDisk: true);
+            }
             File.Move(temporary, path, overwrite: true);
             return true;
         }

@@ -90,6 +90,12 @@ public sealed class PreferenceStore
         if (dirty) Save();
     }
 
+    /// <summary>
+    /// Why the last write failed, such as a read-only data folder or a full disk; null while writes succeed. The game
+    /// tells the player that progress is not being kept while this is set.
+    /// </summary>
+    public string? SaveFault { get; private set; }
+
     public void Save()
     {
         if (!loaded || frozen) return;
@@ -105,12 +111,39 @@ public sealed class PreferenceStore
             if (File.Exists(path)) File.Replace(TemporaryPath, path, BackupPath, ignoreMetadataErrors: true);
             else File.Move(TemporaryPath, path);
             dirty = false;
+            if (SaveFault is not null) log.Info("preferences are being saved again");
+            SaveFault = null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // The stored file is untouched; the change stays pending and is written at the next chance.
-            log.Error($"preferences not saved: {e.Message}");
+            // The stored file is untouched; the change stays pending and is written at the next chance. A folder that
+            // cannot be written fails every frame, so only the first failure of a run of them is logged.
+            if (SaveFault is null) log.Error($"preferences not saved to {path}: {e.Message}");
+            SaveFault = e.Message;
             TryDelete(TemporaryPath);
+        }
+    }
+
+    /// <summary>
+    /// Finds out at start whether the store can be written, by writing it, so that a read-only data folder is known
+    /// before the player earns anything that would then be lost.
+    /// </summary>
+    public void CheckWritable()
+    {
+        if (!loaded) Load();
+        if (frozen) return;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            using (new FileStream(TemporaryPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+            }
+            File.Delete(TemporaryPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"preferences cannot be saved to {path}: {e.Message}");
+            SaveFault = e.Message;
         }
     }
 
@@ -147,6 +180,8 @@ public sealed class PreferenceStore
     {
         loaded = true;
         values.Clear();
+        // A temporary file left by a write that was cut off is never read: the stored file or its last good copy is whole.
+        if (File.Exists(TemporaryPath)) TryDelete(TemporaryPath);
         if (TryRead(path)) return;
         if (File.Exists(path))
         {
@@ -162,6 +197,7 @@ public sealed class PreferenceStore
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 frozen = true;
+                SaveFault = e.Message;
                 log.Error($"preferences file is unreadable and could not be set aside ({e.Message}); changes will not be saved");
             }
         }

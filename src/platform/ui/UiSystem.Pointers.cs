@@ -31,8 +31,11 @@ public sealed partial class UiSystem
         }
         foreach (var id in gone) pointers.Remove(id);
 
-        foreach (var e in engine.Input.PointerEvents)
+        // Every frame, with or without input: by index, since a foreach over the interface would box its enumerator.
+        var events = engine.Input.PointerEvents;
+        for (var i = 0; i < events.Count; i++)
         {
+            var e = events[i];
             switch (e.kind)
             {
                 case PointerEventKind.Down: Press(e); break;
@@ -51,11 +54,14 @@ public sealed partial class UiSystem
         }
 
         var wheel = engine.Input.ScrollDelta;
-        if (wheel != System.Numerics.Vector2.Zero)
-        {
-            var target = Nearest<IScrollReceiver>(HitTest(engine.Input.MousePosition)?.SceneObject);
-            Send<IScrollReceiver>(target, r => r.OnScroll(mouse, wheel), evenIfHidden: false);
-        }
+        if (wheel != System.Numerics.Vector2.Zero) Scroll(mouse, wheel);
+    }
+
+    // Apart from the loop above: a lambda's captures are made where their scope begins, so here they cost only a scroll.
+    void Scroll(Pointer mouse, System.Numerics.Vector2 wheel)
+    {
+        var target = Nearest<IScrollReceiver>(HitTest(engine.Input.MousePosition)?.SceneObject);
+        Send<IScrollReceiver>(target, r => r.OnScroll(mouse, wheel), evenIfHidden: false);
     }
 
     Pointer Get(int id)
@@ -130,6 +136,12 @@ public sealed partial class UiSystem
         p.Hovered = hit;
         var target = Nearest<IHoverReceiver>(hit);
         if (target == p.hoverTarget) return;
+        ChangeHover(p, target);
+    }
+
+    // The mouse hovers every frame, and mostly over the same thing: the lambdas' captures are made only on a change.
+    void ChangeHover(Pointer p, SceneObject? target)
+    {
         var old = p.hoverTarget;
         p.hoverTarget = target;
         Send<IHoverReceiver>(old, r => r.OnHoverEnd(p), evenIfHidden: true);
@@ -140,7 +152,7 @@ public sealed partial class UiSystem
     static SceneObject? Nearest<T>(SceneObject? o) where T : class
     {
         for (var t = o?.Transform; t is not null; t = t.Parent)
-            foreach (var c in t.SceneObject.Components)
+            foreach (var c in t.SceneObject.components)
                 if (c is T && c.IsActiveAndEnabled) return t.SceneObject;
         return null;
     }

@@ -14,6 +14,7 @@ static class ChildHost
     public static int Main(string[] args)
     {
         if (args.Length == 2 && args[0] == PreferenceWriter.Verb) return PreferenceWriter.Run(args[1]);
+        if (args.Length == 2 && args[0] == VideoWindow.Verb) return VideoWindow.Run(args[1]);
         if (args.Length == 0 || args[0] != Verb) return 2;
         var folder = Path.Combine(Path.GetTempPath(), "roadworks-child-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);

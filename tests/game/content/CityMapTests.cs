@@ -77,9 +77,12 @@ public sealed class CityMapTests
         Assert.NotNull(CityMap.BlockContaining(yard.Centre));
         bool Inside(Rect r) => r.MinX >= yard.MinX - 0.01f && r.MaxX <= yard.MaxX + 0.01f && r.MinZ >= yard.MinZ - 0.01f &&
             r.MaxZ <= yard.MaxZ + 0.01f;
+        // A back-in bay stands in the strip before the sheds, its back to the wall, behind the yard's open concrete.
+        bool AgainstSheds(CityPlace p) => p.name.Contains("BackIn", StringComparison.Ordinal) &&
+            p.Area.MinZ >= yard.MinZ - 4f && Inside(p.Area with { MinZ = yard.MinZ });
         foreach (var place in places)
         {
-            Assert.True(Inside(place.Area), $"{place.name} is outside {yardName}");
+            Assert.True(Inside(place.Area) || AgainstSheds(place), $"{place.name} is outside {yardName}");
             if (!place.name.Contains("Hole", StringComparison.Ordinal)) continue;
             // The bay a level puts before a pit, and the machine on it, must fit in the yard too.
             var back = -place.Rotation.Rotate(Vectors.Forward);

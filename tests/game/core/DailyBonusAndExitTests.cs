@@ -158,4 +158,21 @@ public sealed class DailyBonusAndExitTests
         Assert.False(game.Host.Engine.QuitRequested);
         Assert.Null(Objects.Find("ExitGame"));
     }
+
+    [Fact]
+    public void Escape_as_the_loading_screen_brings_the_start_screen_back_cannot_hold_the_screen_up()
+    {
+        using var game = AdRig.Started(AdsSetting.None, scene: "Help");
+        GameData.LoadStartSurfaceWithShowAds();
+        Assert.True(game.Host.RunUntil(() => game.ActiveScene == "StartSurface", 5));
+        Assert.True(Loading.SceneChangePending);
+        game.Host.Press(Key.Escape);
+        game.Host.Frames(2);
+        game.Host.Release(Key.Escape);
+
+        Assert.True(game.Host.RunUntil(() => Objects.FindFirst<Loading>(includeInactive: true) is null, 5),
+            "the loading screen stood still behind the exit dialog");
+        Assert.Null(Objects.Find("ExitGame"));
+        Assert.False(TimeManager.IsTimeFreeze);
+    }
 }

@@ -10,9 +10,9 @@ public sealed class AutopilotTests
     /// <summary>
     /// The same run as "scripts/playtest.sh levels", at one rate: each level is won by keys alone, with three stars, and
     /// from the eighth on the stars mean something: a careful drive takes most of the time they allow, not a fraction.
-    /// Each level is played by the playtest console in a process of its own, so that what ran before cannot change it,
-    /// and a failure replays with the script. A level that falls short is played once more before it counts: the
-    /// autopilot's drive through the traffic still varies a little from run to run on a loaded machine.
+    /// Each level is played by the playtest console in a process of its own, so that a failure replays with the script.
+    /// A level that falls short is played once more before it counts: on a loaded machine a run can still, rarely, take
+    /// another turn in the traffic than the same run alone.
     /// </summary>
     [Fact]
     public void The_autopilot_wins_every_level_with_three_stars_at_sixty_frames_a_second()
@@ -24,6 +24,44 @@ public sealed class AutopilotTests
             if (Judge(level, Play(level)) is { } fault) faults.Add(fault);
         });
         Assert.True(faults.IsEmpty, string.Join("\n", faults.Order()));
+    }
+
+    /// <summary>
+    /// A level plays out the same to the frame whatever was played before it in the process, and the same again in a
+    /// process of its own: nothing of one run (the physics library's state, the traffic, caches, the clock of the machine)
+    /// reaches the next. Two short levels, a push among stones and a parking level past hazards, each played first and
+    /// after the other.
+    /// </summary>
+    [Fact]
+    public async Task A_level_plays_the_same_to_the_frame_alone_and_after_other_levels()
+    {
+        int[] levels = [2, 6];
+        var alone = levels.Select(level => Task.Run(() => Play(level))).ToArray();
+        // In order, and then the other way round: each level comes after a different one the second time.
+        var firsts = levels.Select(level => LevelRun.Play(level, 60).ToString()).ToArray();
+        var seconds = new string[levels.Length];
+        for (var n = levels.Length - 1; n >= 0; n--) seconds[n] = LevelRun.Play(levels[n], 60).ToString();
+
+        var apart = await Task.WhenAll(alone);
+        for (var n = 0; n < levels.Length; n++)
+        {
+            Assert.StartsWith($"level {levels[n]} won", firsts[n]);
+            Assert.Equal(firsts[n], seconds[n]);
+            Assert.Equal(firsts[n], apart[n]);
+        }
+    }
+
+    /// <summary>
+    /// The reversing level's bay stands with its back to a shed and faces out: there is no room behind it to come in nose
+    /// first, and nose first it would face the wrong way, so the level is won by backing in.
+    /// </summary>
+    [Fact]
+    public void The_reversing_level_is_won_by_backing_into_its_bay()
+    {
+        var outcome = LevelRun.Play(4, 60);
+
+        Assert.True(outcome is { won: true, stars: 3 }, outcome.ToString());
+        Assert.Contains(outcome.notes, n => n.Contains("backing in", StringComparison.Ordinal));
     }
 
     static string Play(int level) =>

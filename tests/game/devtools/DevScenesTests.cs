@@ -14,7 +14,7 @@ public sealed class DevScenesTests
 
     public static readonly TheoryData<string> DeveloperScenes =
         new(["MessageBoxTest", "AdsTest", "BannerTest", "SdkDemo", "PromotionTest", "CachePathTest", "VideoTest", "TestCar", "PathTest",
-            "WidgetTest"]);
+            "WidgetTest", "ToolsTest"]);
 
     /// <summary>The bench's own buttons, switches and drop-downs, in building order; the parts of a drop-down are its own.</summary>
     static List<Component> Controls(DevSceneRig rig)

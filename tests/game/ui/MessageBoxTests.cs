@@ -110,4 +110,22 @@ public sealed class MessageBoxTests
         Assert.Empty(Objects.FindAll<InfoWindowsCtrl>());
         Assert.Equal(["accept"], target.got);
     }
+
+    [Fact]
+    public void A_screen_without_a_window_anchor_still_shows_the_no_advert_notice_and_ok_takes_it_all_away()
+    {
+        using var game = ScreenGame.On("ChooseLevel");
+        var before = Objects.All().Count();
+        new SceneObject("Skip").AddComponent<Roadworks.Ads.NoADAvailable>().ShowNoAdDialog();
+        game.Host.Frames(2);
+
+        var dialog = Assert.Single(Objects.FindAll<InfoWindowsCtrl>());
+        Assert.Equal(InfoWindowsCtrl.notAdCheckinternet, dialog.info!.text);
+        Assert.True(Shown("Ok"));
+        game.Click(game.Named("Ok"));
+        game.Host.Frame();
+        Assert.Empty(Objects.FindAll<InfoWindowsCtrl>());
+        Assert.Equal(before + 1, Objects.All().Count());
+        Assert.DoesNotContain(game.Host.Log.Lines, l => l.level == Roadworks.Platform.Services.LogLevel.Error);
+    }
 }

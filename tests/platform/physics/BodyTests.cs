@@ -45,6 +45,24 @@ public sealed class BodyTests
         Assert.True(thing.GetComponent<Rigidbody>()!.Velocity.Length() < 0.01f);
     }
 
+    [Fact]
+    public void A_hull_made_again_from_the_same_points_is_a_shape_of_its_own_with_the_same_mass_and_bounds()
+    {
+        Vector3[] points = [new(0, 0, 0), new(2, 0, 0), new(0, 1, 0), new(0, 0, 3), new(1.5f, 1, 2)];
+        using var host = PhysicsScene.Run(() => { });
+        var first = new SceneObject("First").AddComponent<ConvexCollider>(c => c.points = points).CreateShape(Vector3.One);
+        var again = new SceneObject("Again").AddComponent<ConvexCollider>(c => c.points = [.. points]).CreateShape(Vector3.One);
+        Assert.NotSame(first, again);
+        first.CalculateMassInertia(out var inertia, out var centre, out var mass);
+        again.CalculateMassInertia(out var inertiaAgain, out var centreAgain, out var massAgain);
+        Assert.Equal((mass, centre, inertia), (massAgain, centreAgain, inertiaAgain));
+        var orientation = Jitter2.LinearMath.JQuaternion.Identity;
+        var at = new Jitter2.LinearMath.JVector(1, 2, 3);
+        first.CalculateBoundingBox(orientation, at, out var box);
+        again.CalculateBoundingBox(orientation, at, out var boxAgain);
+        Assert.Equal((box.Min, box.Max), (boxAgain.Min, boxAgain.Max));
+    }
+
     [Theory]
     [InlineData(false, 0.5f)]
     [InlineData(true, -5f)]
@@ -142,5 +160,24 @@ public sealed class BodyTests
         host.RunFor(0.3);
         Assert.Equal(["hit Ground", "end Ground"], prop.seen);
         Assert.Equal(["hit Prop", "end Prop"], ground.seen);
+    }
+
+    [Fact]
+    public void A_world_made_after_another_names_each_static_collider_that_a_body_lands_on()
+    {
+        // An earlier world has numbered bodies and shapes; the next one starts its numbering afresh.
+        using (var earlier = PhysicsScene.Run(() => PhysicsScene.Box("Earlier", Vector3.Zero))) earlier.Frame();
+
+        HitLog? prop = null;
+        using var host = PhysicsScene.Run(() =>
+        {
+            PhysicsScene.Ground();
+            var far = new SceneObject("FarSlab");
+            far.Transform.Position = new Vector3(1000f, -0.5f, 0f);
+            far.AddComponent<BoxCollider>(b => b.size = new Vector3(10f, 1f, 10f));
+            prop = PhysicsScene.Box("Prop", new Vector3(0f, 1.5f, 0f)).AddComponent<HitLog>();
+        });
+        host.RunFor(1.5);
+        Assert.Equal(["hit Ground"], prop!.seen);
     }
 }

@@ -79,6 +79,25 @@ public sealed class SceneLoadTests
         Assert.Null(Objects.Find("menu thing"));
     }
 
+    [Theory]
+    [InlineData(0.0, 5)]
+    [InlineData(0.05, 1)]
+    public void A_step_budget_lets_a_frame_take_as_many_steps_as_fit(double budget, int frames)
+    {
+        // The host's clock stands still within a frame, so any budget fits every step of the scene.
+        using var host = HostWithScenes();
+        host.Engine.Scenes.StepBudget = budget;
+        var load = host.Engine.Scenes.LoadAsync("Big");
+        var taken = 0;
+        while (!load.IsDone && taken < 10)
+        {
+            host.Frame();
+            taken++;
+        }
+        Assert.Equal(frames, taken);
+        Assert.NotNull(Objects.Find("block 3"));
+    }
+
     [Fact]
     public void A_plainly_built_scene_loaded_across_frames_keeps_its_objects()
     {

@@ -30,7 +30,7 @@ public sealed class ImageNumberFont : Component
     /// <summary>Editor command: orders the list by name; the map keeps its old order until a rebuild.</summary>
     [InspectorCommand]
     public void SortNumberSprite() =>
-        sourceSpriteArray.Sort((a, b) => string.Compare(a?.Name, b?.Name, StringComparison.CurrentCulture));
+        sourceSpriteArray.Sort((a, b) => string.Compare(a?.Name, b?.Name, StringComparison.InvariantCulture));
 
     public Sprite? GetSourceSprite(char targetChar) => sourceSpriteDictionary.GetValueOrDefault(targetChar);
 

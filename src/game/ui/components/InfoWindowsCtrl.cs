@@ -25,6 +25,10 @@ public sealed class InfoWindowsCtrl : Component
     /// <summary>Sent on No.</summary>
     public string noFunction = "";
 
+    /// <summary>The screen made for the dialog when no screen had a window anchor; it goes with the dialog.</summary>
+    [NotCopied]
+    public SceneObject? ownScreen;
+
     public SceneObject? ok;
     public SceneObject? yes;
     public SceneObject? no;
@@ -35,21 +39,21 @@ public sealed class InfoWindowsCtrl : Component
     /// <summary>Opens a new dialog at the window anchor, closing the one open before; a tip has OK only.</summary>
     public static void AddInfo(SceneObject? target, string info, string yesFunction, bool isTip, string nofunction, bool showTip)
     {
-        if (sington.Exists()) Objects.Destroy(sington.SceneObject);
+        if (sington.Exists()) sington.Close();
         sington = null;
-        if (FinalPosition.GetFWindow() is not { } anchor)
-        {
-            Log.Error("there is no window anchor to open the dialog at -> " + Clock.RealtimeSinceStartup);
-            return;
-        }
+        // A screen without a window anchor still gets its dialog, on a screen of the dialog's own over everything.
+        var own = FinalPosition.GetFWindow() is null ? DialogScreen() : null;
+        var anchor = FinalPosition.GetFWindow()?.Transform ?? own!.Transform;
         var copy = Engine.Current.Templates.Instantiate(TemplatePath, anchor);
         if (copy?.GetComponent<InfoWindowsCtrl>() is not { } dialog)
         {
             if (copy is not null) Objects.Destroy(copy);
+            if (own is not null) Objects.Destroy(own);
             Log.Error("the template \"" + TemplatePath + "\" holds no info dialog -> " + Clock.RealtimeSinceStartup);
             return;
         }
         sington = dialog;
+        dialog.ownScreen = own;
         dialog.Transform.LocalScale = Vector3.One;
         if (dialog.Transform is RectTransform rect) rect.AnchoredPosition3D = Vector3.Zero;
         if (dialog.info.Exists()) dialog.info.text = info;
@@ -60,6 +64,22 @@ public sealed class InfoWindowsCtrl : Component
         Scale(dialog.yes, isTip ? 0f : 1f);
         Scale(dialog.no, isTip ? 0f : 1f);
         if (showTip && dialog.buytip.Exists()) dialog.buytip.SetActive(true);
+    }
+
+    /// <summary>A full-window screen laid out for 1280 x 720, as the game's screens are.</summary>
+    static SceneObject DialogScreen()
+    {
+        var rect = new RectTransform { anchorMin = Vector2.Zero, anchorMax = Vector2.One, sizeDelta = Vector2.Zero };
+        var screen = new SceneObject("DialogScreen", rect) { Layer = 5 };
+        screen.AddComponent<Canvas>(c => c.sortingOrder = 850);
+        screen.AddComponent<CanvasScaler>(s => s.matchWidthOrHeight = 0.5f);
+        return screen;
+    }
+
+    void Close()
+    {
+        Objects.Destroy(ownScreen.Exists() ? ownScreen : SceneObject);
+        if (sington == this) sington = null;
     }
 
     static void Scale(SceneObject? button, float scale)
@@ -78,6 +98,6 @@ public sealed class InfoWindowsCtrl : Component
             if (messTarget.Exists()) messTarget.SendMessageRequired(method);
             else Log.Error("the dialog's answer " + method + " has no target -> " + Clock.RealtimeSinceStartup);
         }
-        Objects.Destroy(SceneObject);
+        Close();
     }
 }

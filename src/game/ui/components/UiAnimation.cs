@@ -168,7 +168,7 @@ public sealed class UiAnimation : Component
     }
 
     [InspectorCommand]
-    public void SortSprite() => lSprites.Sort((a, b) => string.Compare(a.Name, b.Name, StringComparison.CurrentCulture));
+    public void SortSprite() => lSprites.Sort((a, b) => string.Compare(a.Name, b.Name, StringComparison.InvariantCulture));
 
     /// <summary>Sends a message to this object after some seconds of real time; a receiver must be there.</summary>
     public void InvokeRealTime(string functionName, float delay) => StartRoutine(RealTimeInvoke(functionName, delay));

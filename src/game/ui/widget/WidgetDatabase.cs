@@ -32,5 +32,5 @@ public sealed class WidgetDatabase : Asset
 
     /// <summary>Sorts the entries by the names of their ids.</summary>
     public void SortAlphabeticallyAtoZ() =>
-        GetDatabase().Sort((a, b) => string.Compare(a.Id.ToString(), b.Id.ToString(), StringComparison.CurrentCulture));
+        GetDatabase().Sort((a, b) => string.Compare(a.Id.ToString(), b.Id.ToString(), StringComparison.InvariantCulture));
 }

@@ -41,4 +41,29 @@ public sealed class ControlsGuideTests
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    [Theory]
+    [InlineData(Key.W)]
+    [InlineData(Key.DownArrow)]
+    public void The_guide_goes_as_soon_as_the_player_drives_and_not_for_steering_alone(Key drive)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "roadworks-guide-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using var game = new Tests.UI.ScreenGame(folder);
+            game.Host.Start("Help");
+            var guide = Guide();
+            game.Host.Frames(2);
+            game.Host.Press(Key.A);
+            game.Host.Frames(2);
+            Assert.False(guide.IsDestroyed);
+            game.Host.Press(drive);
+            game.Host.Frames(2);
+            Assert.True(guide.IsDestroyed);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

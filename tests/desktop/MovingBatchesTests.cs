@@ -1,0 +1,143 @@
+using System.Numerics;
+using Roadworks.Desktop.Rendering;
+using Roadworks.Desktop.Tests.Support;
+using Roadworks.Desktop.Windowing;
+using Roadworks.Platform.Hosting;
+using Roadworks.Platform.Rendering;
+using Roadworks.Platform.Scenes;
+using SkiaSharp;
+
+namespace Roadworks.Desktop.Tests;
+
+public sealed class MovingBatchesTests
+{
+    const int Width = 320;
+    const int Height = 200;
+
+    static readonly Mesh Box = TestMeshes.Box(Vector3.One);
+
+    /// <summary>A box of many copies of itself, past the size that is merged.</summary>
+    static readonly Mesh Large = Copies(Box, MovingBatches.MaxVertices / Box.Vertices.Length + 1);
+
+    static Mesh Copies(Mesh mesh, int count)
+    {
+        var n = mesh.Vertices.Length;
+        var result = new Mesh
+        {
+            Vertices = [.. Enumerable.Repeat(mesh.Vertices, count).SelectMany(v => v)],
+            Normals = [.. Enumerable.Repeat(mesh.Normals, count).SelectMany(v => v)],
+            Triangles = [.. Enumerable.Range(0, count).SelectMany(k => mesh.Triangles.Select(t => t + k * n))],
+        };
+        result.Apply();
+        return result;
+    }
+
+    sealed class Street : IDisposable
+    {
+        readonly HeadlessHost host;
+        readonly GameWindow window;
+
+        public Street(params (Mesh mesh, Material material, Vector3 at)[] pieces)
+        {
+            host = new HeadlessHost(engine => engine.Scenes.Define("Street", _ =>
+            {
+                var camera = new SceneObject("camera");
+                camera.Transform.Position = new Vector3(0f, 0f, -10f);
+                camera.AddComponent<Camera>(c => c.clearFlags = CameraClear.SolidColor);
+                foreach (var (mesh, material, at) in pieces)
+                {
+                    var o = new SceneObject("piece");
+                    o.Transform.Position = at;
+                    o.AddComponent<MeshRenderer>(r =>
+                    {
+                        r.mesh = mesh;
+                        r.material = material;
+                    });
+                    Pieces.Add(o.Transform);
+                }
+            }));
+            host.Start("Street");
+            window = new GameWindow("Roadworks moving batches", Width, Height);
+            Renderer = new SceneRenderer(window.Gl, GraphicsQuality.Low);
+        }
+
+        public List<Transform> Pieces { get; } = [];
+
+        public SceneRenderer Renderer { get; }
+
+        public SKBitmap Frame()
+        {
+            host.Frame();
+            var shot = Path.Combine(Path.GetTempPath(), $"roadworks-moving-{Guid.NewGuid():N}.png");
+            Renderer.Render(host.Engine, Width, Height);
+            Renderer.SaveScreenshot(shot, Width, Height);
+            try
+            {
+                return SKBitmap.Decode(shot);
+            }
+            finally
+            {
+                File.Delete(shot);
+            }
+        }
+
+        public void Dispose()
+        {
+            Renderer.Dispose();
+            window.Dispose();
+            host.Dispose();
+        }
+    }
+
+    public static TheoryData<string, int> Streets => new()
+    {
+        // Matt, metal and a glowing lamp differ only in gloss and glow: one draw.
+        { "alike", 1 },
+        // A see-through piece is sorted on its own, and so is a piece too large to copy each frame.
+        { "glass", 2 },
+        { "large", 2 },
+        { "red", 2 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Streets))]
+    public void Small_moving_pieces_of_one_look_are_drawn_in_one_draw(string extra, int draws)
+    {
+        var matt = new Material { Smoothness = 0.1f };
+        var metal = new Material { Smoothness = 0.75f };
+        var lamp = new Material { Smoothness = 0.7f, Emission = 0.6f };
+        var glass = new Material { Transparent = true, Color = new Color(1f, 1f, 1f, 0.5f) };
+        var red = new Material { Color = Color.Hex("#E5484D") };
+        (Mesh, Material, Vector3)[] pieces =
+        [
+            (Box, matt, new Vector3(-2f, 0f, 0f)), (Box, metal, Vector3.Zero), (Box, lamp, new Vector3(2f, 0f, 0f)),
+            .. extra switch
+            {
+                "glass" => [(Box, glass, new Vector3(0f, 2f, 0f))],
+                "large" => [(Large, matt, new Vector3(0f, 2f, 0f))],
+                "red" => new (Mesh, Material, Vector3)[] { (Box, red, new Vector3(0f, 2f, 0f)) },
+                _ => [],
+            },
+        ];
+        using var street = new Street(pieces);
+        using var _ = street.Frame();
+        Assert.Equal(draws, street.Renderer.DrawCalls);
+    }
+
+    [Fact]
+    public void A_merged_piece_is_drawn_where_its_object_is_now()
+    {
+        var paint = new Material();
+        using var street = new Street((Box, paint, new Vector3(-2f, 0f, 0f)), (Box, paint, Vector3.Zero),
+            (Box, paint, new Vector3(0f, 30f, 0f)));
+        // 2.5 m right of the middle, 10 m ahead: a fifth of the way from the middle to the window's right edge.
+        var (x, y) = (Width / 2 + 43, Height / 2);
+        using var before = street.Frame();
+        street.Pieces[2].Position = new Vector3(2.5f, 0f, 0f);
+        using var after = street.Frame();
+
+        Assert.Equal(1, street.Renderer.DrawCalls);
+        Assert.Equal(before.GetPixel(0, 0), before.GetPixel(x, y));
+        Assert.NotEqual(before.GetPixel(x, y), after.GetPixel(x, y));
+    }
+}
