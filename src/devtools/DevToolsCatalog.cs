@@ -1,5 +1,6 @@
 using Roadworks.DevTools.Ads;
 using Roadworks.DevTools.Cache;
+using Roadworks.DevTools.Loader;
 using Roadworks.DevTools.MessageBoxes;
 using Roadworks.DevTools.PathTest;
 using Roadworks.DevTools.Promotion;
@@ -26,5 +27,6 @@ public static class DevToolsCatalog
         engine.Scenes.Define(CachePathTestScene.Name, CachePathTestScene.Build);
         engine.Scenes.Define(VideoTestScene.Name, VideoTestScene.Build);
         engine.Scenes.Define(ToolsTestScene.Name, ToolsTestScene.Build);
+        engine.Scenes.Define(LoaderTestScene.Name, LoaderTestScene.Build);
     }
 }

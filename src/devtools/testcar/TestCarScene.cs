@@ -1,3 +1,4 @@
+using Roadworks.Core;
 using Roadworks.Content.Art;
 using Roadworks.Platform.Rendering.Modelling;
 using Roadworks.Vehicles.Effects;
@@ -9,7 +10,7 @@ namespace Roadworks.DevTools.TestCar;
 /// A practice ground with a plain pickup on wheels, driven by the arrow keys or the on-screen test buttons: for trying
 /// vehicle physics without the game's own vehicle.
 /// </summary>
-public static class TestCarScene
+public static partial class TestCarScene
 {
     public const string Name = "TestCar";
 
@@ -26,15 +27,19 @@ public static class TestCarScene
         AddGroundColliders(ground);
         var car = Vehicle(new Vector3(0f, 0.05f, -20f));
         ChaseCamera(car);
+        Footprint(car.Transform);
         BoomAndSign(new Vector3(-12f, 0f, -14f));
+        SiteCorner(new Vector3(26f, 0f, -28f));
         new SceneObject("TestInterface").AddComponent<CityTest>(t => t.vehicleControl = car);
+        new SceneObject("Routes").AddComponent<TestCarRoutes>();
         Switcher.SceneSwitcher.Add();
     }
 
     static VehicleControl Vehicle(Vector3 position)
     {
         var car = Content.Art.TestCar.Build(position);
-        car.Name = "Car";
+        // The tests and tools find the vehicle by this name.
+        car.AddComponent<RenameControl>(r => r.targetName = "Car");
         car.AddComponent<Rigidbody>(b =>
         {
             b.mass = BodyMass;

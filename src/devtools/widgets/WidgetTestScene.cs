@@ -10,7 +10,7 @@ namespace Roadworks.DevTools.Widgets;
 /// A bench for the interface's components, each worked by hand: the widget stack with kept and dialog widgets, tabs, back
 /// and cache buttons; the eight tween kinds; a staggered list; a flip-book; scrolling lists that ask for more and fade
 /// their bars, and a log; drop-downs opening four ways; the message boxes; a text field; and a switch that stops the
-/// game's time.
+/// game's time; and, on a second page, looping tweens, a rising reward text and a hint held up by a press.
 /// </summary>
 public static partial class WidgetTestScene
 {
@@ -32,7 +32,7 @@ public static partial class WidgetTestScene
         MenuBackdrop.Build(root, "WIDGET TEST").SceneObject.SetActive(false);
         root.Find("Title")?.SceneObject.SetActive(false);
         var bench = Rect("Bench", root, Centre, Vector2.Zero, new Vector2(1280f, 720f));
-        Label("Title", bench, TopLeft, new Vector2(430f, -70f), new Vector2(600f, 70f), "WIDGET TEST", 46, null, TextAlign.Left);
+        Label("Title", bench, TopLeft, new Vector2(340f, -70f), new Vector2(600f, 70f), "WIDGET TEST", 46, null, TextAlign.Left);
         new SceneObject("WidgetManager").AddComponent<WidgetManager>(m => m.m_parent = root);
 
         var logs = new SceneObject("Log").AddComponent<WidgetTestLog>();
@@ -43,6 +43,8 @@ public static partial class WidgetTestScene
         TweenSection(Section(bench, "TWEENS", 302f, 472f));
         ScrollSection(Section(bench, "LISTS", 790f, 252f), logs);
         PickerSection(Section(bench, "PICKERS", 1058f, 198f), logs);
+        EffectsOpenerButton(bench);
+        EffectsPageOver(bench);
 
         var window = Rect("FWindow", root, Centre, Vector2.Zero, new Vector2(10f));
         window.SceneObject.AddComponent<FinalPosition>(p => p.positionType = FinalPosition.PositionType.FWindow);

@@ -129,4 +129,27 @@ public sealed class TestCarTests
         Assert.False(first.Exists());
         Assert.True(drive.Position.Y > -1f);
     }
+
+    [Fact]
+    public void The_car_goes_by_its_own_name_its_frame_follows_it_flat_on_the_ground_and_the_site_corner_is_drawn_merged()
+    {
+        using var drive = new Drive();
+        // The model is built as "TestCar"; the scene renames it at start for what finds it by name.
+        Assert.Equal("Car", Assert.Single(Objects.FindAll<VehicleControl>()).Name);
+        var frame = Objects.Find("Footprint")!.Transform;
+        drive.Hold(2.0, Key.UpArrow);
+        drive.Hold(1.5, Key.UpArrow, Key.RightArrow);
+        var car = drive.Car.Transform;
+        Assert.Equal(new Vector2(car.Position.X, car.Position.Z), new Vector2(frame.Position.X, frame.Position.Z));
+        Assert.Equal(0.02f, frame.Position.Y, 3);
+        Assert.Equal(car.EulerAngles.Y, frame.EulerAngles.Y, 2);
+        Assert.True(car.EulerAngles.Y > 5f, "the car did not turn");
+        Assert.Equal((0f, 0f), (frame.EulerAngles.X, frame.EulerAngles.Z));
+
+        var corner = Objects.Find("SiteCorner")!;
+        Assert.All(corner.GetComponentsInChildren<MeshRenderer>(), r => Assert.True(r.isStatic, r.Name));
+        Assert.Equal(2, corner.GetComponentsInChildren<MeshRenderer>().Count);
+        Assert.DoesNotContain(drive.Car.GetComponentsInChildren<MeshRenderer>(), r => r.isStatic);
+        Assert.DoesNotContain(frame.GetComponentsInChildren<MeshRenderer>(), r => r.isStatic);
+    }
 }

@@ -36,6 +36,15 @@ public sealed class WidgetTestTests
 
         public DropDownItem DropDown(string name) => Objects.FindAll<DropDownItem>().Single(d => d.Name == name);
 
+        public RectTransform Rect(string name) => (RectTransform)(Objects.Find(name) ?? throw new InvalidOperationException(name)).Transform;
+
+        /// <summary>Opens the page of small effects and waits for it to stand over the sections.</summary>
+        public void OpenEffects()
+        {
+            Click("EFFECTS");
+            Host.RunFor(0.6);
+        }
+
         public void Dispose() => Host.Dispose();
     }
 
@@ -169,5 +178,149 @@ public sealed class WidgetTestTests
         bench.Host.MouseUp(handle + new Vector2(0f, -40f));
         bench.Host.RunFor(0.5);
         Assert.True(view.verticalNormalizedPosition < 0.9f, $"the list stands at {view.verticalNormalizedPosition}");
+    }
+
+    [Fact]
+    public void The_effects_page_waits_while_a_widget_is_open_slides_up_over_the_sections_and_back_again()
+    {
+        using var bench = new Bench();
+        var page = bench.Rect("EffectsPage");
+        var below = page.anchoredPosition;
+        var conflict = Objects.FindFirst<WidgetConflictDetect>()!;
+        var (opener, hint) = (Assert.Single(conflict.setActiveItems), Assert.Single(conflict.setInverseActiveItems));
+        Assert.Equal(("EffectsOpener", "CloseThePanels"), (opener.Name, hint.Name));
+        Assert.Equal((true, false), (opener.ActiveSelf, hint.ActiveSelf));
+        bench.Click("TOPBAR");
+        bench.Host.RunFor(0.5);
+        Assert.Equal([WidgetName.TopBar], bench.Stack);
+        Assert.Equal((false, true), (opener.ActiveSelf, hint.ActiveSelf));
+        bench.Click("TOPBAR");
+        bench.Host.RunFor(0.8);
+        Assert.Empty(bench.Stack);
+        Assert.Equal((true, false), (opener.ActiveSelf, hint.ActiveSelf));
+
+        bench.OpenEffects();
+        Assert.Equal(below.Y + 780f, page.anchoredPosition.Y, 1);
+        Assert.Equal(Vector3.Zero, bench.Rect("EffectsOpener").LocalScale);
+        // The page takes the clicks where the first page's buttons were.
+        bench.Host.Click(ScreenGame.CentreOf(Objects.Find("SETTINGS")!));
+        bench.Host.RunFor(0.5);
+        Assert.Empty(bench.Stack);
+
+        bench.Click("BackToWidgets");
+        bench.Host.RunFor(0.6);
+        Assert.Equal(below.Y, page.anchoredPosition.Y, 1);
+        Assert.Equal(Vector3.One, bench.Rect("EffectsOpener").LocalScale);
+        bench.Click("SETTINGS");
+        bench.Host.RunFor(0.5);
+        Assert.Equal([WidgetName.SettingPanel], bench.Stack);
+    }
+
+    [Fact]
+    public void With_the_game_paused_the_bay_arrow_bobs_and_the_cog_turns_until_stopped_and_start_sets_them_back()
+    {
+        using var bench = new Bench();
+        bench.OpenEffects();
+        bench.Click("PauseSwitch");
+        Assert.Equal(0f, Clock.TimeScale);
+        var arrow = bench.Rect("BayArrow");
+        var cog = bench.Rect("Cog");
+        var rest = Objects.FindFirst<AnchorPositionAnimation>()!.startValue.Y;
+
+        var heights = new List<float>();
+        var angles = new List<float>();
+        for (var k = 0; k < 12; k++)
+        {
+            bench.Host.RunFor(0.1);
+            heights.Add(arrow.anchoredPosition.Y);
+            angles.Add(cog.LocalEulerAngles.Z);
+        }
+        Assert.InRange(heights.Max() - heights.Min(), 15f, 22.01f);
+        Assert.True(heights.Min() >= rest - 0.01f, "the arrow bobs up from where it rests");
+        Assert.True(angles.Distinct().Count() > 8, "the cog stands still");
+
+        bench.Click("StopLoops");
+        var (stoppedAt, stoppedAngle) = (arrow.anchoredPosition.Y, cog.LocalEulerAngles.Z);
+        bench.Host.RunFor(0.5);
+        Assert.Equal(stoppedAt, arrow.anchoredPosition.Y);
+        Assert.Equal(stoppedAngle, cog.LocalEulerAngles.Z);
+
+        bench.Click("StartLoops");
+        Assert.True(arrow.anchoredPosition.Y - rest < 1f, "start puts the arrow back on its start");
+        bench.Host.RunFor(0.3);
+        Assert.True(arrow.anchoredPosition.Y - rest > 5f, "the arrow did not move again");
+
+        // The bay moves across by its accessor, and the arrow goes with it.
+        var bay = bench.Rect("Bay");
+        var (bayY, arrowX) = (bay.LocalPosition.Y, ScreenGame.CentreOf(arrow.SceneObject).X);
+        bench.Click("BAYC");
+        Assert.Equal(-40f, bay.LocalPosition.X);
+        Assert.Equal(bayY, bay.LocalPosition.Y);
+        Assert.True(ScreenGame.CentreOf(arrow.SceneObject).X > arrowX + 20f, "the arrow stayed behind");
+        bench.Click("BAYA");
+        Assert.Equal(-140f, bay.LocalPosition.X);
+    }
+
+    [Fact]
+    public void A_claim_floats_a_copy_of_the_reward_up_for_1_6_s_and_fades_it_in_0_4_s_and_chimes_only_with_sound_on()
+    {
+        using var bench = new Bench();
+        bench.OpenEffects();
+        var reward = Objects.Find("RewardText")!;
+        var restY = reward.Transform.LocalPosition.Y;
+        Text[] Copies() => [.. Objects.FindAll<Text>().Where(t => t.text == "+1 STAR" && t.SceneObject != reward)];
+
+        bench.Click("SoundSwitch");
+        Assert.False(GameData.isOnSound);
+        bench.Click("CLAIM");
+        var copy = Assert.Single(Copies()).Transform;
+        Assert.Null(Objects.Find("ButtonClickSoundAudioSource"));
+        bench.Host.RunFor(0.8);
+        Assert.InRange(copy.LocalPosition.Y - restY, 20f, 50f);
+        bench.Host.RunFor(0.85);
+        Assert.Equal(restY + 60f, copy.LocalPosition.Y, 1);
+        Assert.InRange(copy.GetComponent<CanvasGroup>()!.alpha, 0.7f, 1f);
+        bench.Host.RunFor(0.45);
+        Assert.Empty(Copies());
+        Assert.Equal(restY, reward.Transform.LocalPosition.Y);
+        Assert.True(reward.ActiveSelf);
+
+        bench.Click("SoundSwitch");
+        bench.Click("CLAIM");
+        bench.Click("CLAIM");
+        Assert.Equal(2, Copies().Length);
+        var chime = Assert.Single(Objects.FindAll<AudioSource>(), s => s.Name == "ButtonClickSoundAudioSource");
+        Assert.Same(chime, ButtonClickSound.audioSource);
+        Assert.Same(Roadworks.Content.Sounds.SoundBank.Star1, chime.clip);
+        Assert.True(chime.IsPlaying);
+    }
+
+    [Fact]
+    public void The_hint_stands_while_its_button_is_held_a_release_elsewhere_leaves_it_and_the_way_back_puts_it_away()
+    {
+        using var bench = new Bench();
+        bench.OpenEffects();
+        var bubble = bench.Rect("HintBubble");
+        var button = ScreenGame.CentreOf(Objects.Find("HoldForHint")!);
+        Assert.Equal(Vector3.Zero, bubble.LocalScale);
+
+        bench.Host.MouseDown(button);
+        bench.Host.RunFor(0.4);
+        Assert.Equal(Vector3.One, bubble.LocalScale);
+        bench.Host.MouseUp(button);
+        bench.Host.RunFor(0.3);
+        Assert.Equal(Vector3.Zero, bubble.LocalScale);
+
+        bench.Host.MouseDown(button);
+        bench.Host.RunFor(0.1);
+        bench.Host.MouseMove(button + new Vector2(0f, 200f));
+        bench.Host.Frame();
+        bench.Host.MouseUp(button + new Vector2(0f, 200f));
+        bench.Host.RunFor(0.4);
+        Assert.Equal(Vector3.One, bubble.LocalScale);
+
+        bench.Click("BackToWidgets");
+        bench.Host.RunFor(0.6);
+        Assert.Equal(Vector3.Zero, bubble.LocalScale);
     }
 }

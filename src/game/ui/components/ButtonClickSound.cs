@@ -6,7 +6,7 @@ namespace Roadworks.UI.Components;
 public sealed class ButtonClickSound : Component
 {
     /// <summary>The shared source; made on first use, on an object that survives scene loads.</summary>
-    static AudioSource? audioSource;
+    public static AudioSource? audioSource;
 
     public Button? button;
     public AudioClip? clip;

@@ -36,7 +36,8 @@ public sealed class EmptyTouchAutoActionDeal : Component
     [ReadOnly] public Vector2 contentPositionRange;
     public Tween? preTweener;
 
-    float deltaTime => ignoreTimeScale ? Clock.UnscaledDeltaTime : Clock.DeltaTime;
+    /// <summary>The frame time it counts by: real time when it ignores the time scale.</summary>
+    public float deltaTime => ignoreTimeScale ? Clock.UnscaledDeltaTime : Clock.DeltaTime;
 
     /// <summary>Touches on a device; in the editor and on a desktop, 1 for the left or right button held and 2 for both.</summary>
     public static int currentScreenTouchCount

@@ -30,9 +30,15 @@ public sealed class UiAnimation : Component
     public bool doPlay;
     public bool SetNativeSize = true;
 
+    /// <summary>Kept for the scenes that set it; no operation reads or writes it.</summary>
+    public float oldTimeScale;
+
     /// <summary>Run every time playback stops at the end of its passes.</summary>
     [NotCopied]
     public Action? finishAction;
+
+    /// <summary>An effect a scene may hang beside the flip-book; the flip-book does not drive it.</summary>
+    public ParticleEmitter? _particleSystem;
 
     public bool hideWhenStop = true;
 
