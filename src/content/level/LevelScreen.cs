@@ -22,6 +22,7 @@ public static class LevelScreen
         var interrupt = AdPolicy.InterstitialsAllowed;
         level.showInterstitialAdInGameWin = level.showInterstitialAdInGameOver = level.showInterstitialAdInGamePause = interrupt;
         level.stopButton!.onClick.Bind(level.stopMenu!, nameof(StopMenu.Show));
+        hud.SceneObject.AddComponent<PauseKey>(k => (k.pauseButton, k.menu) = (level.stopButton, level.stopMenu));
         level.bgmSound = Sound("DrivingMusic", SoundBank.DrivingTune, loop: true);
     }
 

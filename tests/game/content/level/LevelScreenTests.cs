@@ -75,6 +75,31 @@ public sealed class LevelScreenTests
     }
 
     [Fact]
+    public void Escape_pauses_the_level_and_carries_on_from_the_pause_menu_but_not_once_it_is_over()
+    {
+        using var bare = new LevelOnScreen();
+        var pause = bare.level.stopMenu!;
+        Tap(bare, Key.Escape);
+        Assert.True(pause.inShowState && GameData.isStop);
+        Tap(bare, Key.Escape);
+        Assert.False(pause.inShowState || GameData.isStop);
+        Assert.Equal(1f, TimeManager.scale);
+
+        bare.level.GameWin();
+        bare.game.Frames(2);
+        Tap(bare, Key.Escape);
+        Assert.False(pause.inShowState);
+    }
+
+    static void Tap(LevelOnScreen bare, Key key)
+    {
+        bare.game.Host.Press(key);
+        bare.game.Frame();
+        bare.game.Host.Release(key);
+        bare.game.Frame();
+    }
+
+    [Fact]
     public void Pausing_freezes_the_countdown_behind_a_shade_that_takes_every_press_until_play_goes_on()
     {
         using var bare = new LevelOnScreen();
