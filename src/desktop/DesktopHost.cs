@@ -74,6 +74,8 @@ public static class DesktopHost
         {
             var signals = events.Poll();
             if (signals.HasFlag(WindowSignals.Quit)) break;
+            if (signals.HasFlag(WindowSignals.FocusLost)) engine.SetApplicationFocused(false);
+            if (signals.HasFlag(WindowSignals.FocusGained)) engine.SetApplicationFocused(true);
             if (signals.HasFlag(WindowSignals.Minimised) && !signals.HasFlag(WindowSignals.Restored))
             {
                 if (!WaitWhileMinimised(engine, events)) break;

@@ -14,6 +14,8 @@ public enum WindowSignals
     Quit = 1,
     Minimised = 2,
     Restored = 4,
+    FocusLost = 8,
+    FocusGained = 16,
 }
 
 /// <summary>
@@ -60,7 +62,9 @@ public sealed unsafe class WindowEvents
                 return WindowSignals.Restored;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
                 input.ReleaseAll();
-                break;
+                return WindowSignals.FocusLost;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
+                return WindowSignals.FocusGained;
             case SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP:
                 var key = KeyMap.FromScancode(e.key.scancode);
                 if (key != Key.None && !e.key.repeat) input.QueueKey(key, e.key.down);

@@ -36,8 +36,7 @@ public sealed class ScreenSleepManager : Component
         Log.Info("OnApplicationPause " + paused + " Sleep Time Out " + Screen.SleepTimeout);
     }
 
-    /// <summary>For a host that reports focus apart from pausing.</summary>
-    public void OnApplicationFocus(bool focused)
+    protected override void OnApplicationFocus(bool focused)
     {
         if (focused) SetScreenNeverSleep();
         else SetScreenSleepWithSystemSetting();

@@ -14,6 +14,7 @@ internal enum CallbackFlags
     ApplicationPause = 16,
     Start = 32,
     EditorDraw = 64,
+    ApplicationFocus = 128,
 }
 
 /// <summary>Which hooks a component type overrides, so that each phase visits only the components that take part in it.</summary>
@@ -31,6 +32,7 @@ internal static class CallbackTable
         if (Overrides(type, nameof(Component.OnPhysicsStep))) flags |= CallbackFlags.PhysicsStep;
         if (Overrides(type, nameof(Component.OnInterface))) flags |= CallbackFlags.Interface;
         if (Overrides(type, nameof(Component.OnApplicationPause))) flags |= CallbackFlags.ApplicationPause;
+        if (Overrides(type, nameof(Component.OnApplicationFocus))) flags |= CallbackFlags.ApplicationFocus;
         if (Overrides(type, nameof(Component.OnStart))) flags |= CallbackFlags.Start;
         if (Overrides(type, nameof(Component.OnEditorDraw))) flags |= CallbackFlags.EditorDraw;
         return flags;

@@ -110,6 +110,9 @@ public abstract class Component : IMayBeDestroyed
     /// <summary>The application was paused (minimised) or resumed.</summary>
     protected internal virtual void OnApplicationPause(bool paused) { }
 
+    /// <summary>The window gained or lost the keyboard's focus, apart from being paused.</summary>
+    protected internal virtual void OnApplicationFocus(bool focused) { }
+
     /// <summary>Draws and handles the immediate-mode interface; called on every interface pass.</summary>
     protected internal virtual void OnInterface() { }
 

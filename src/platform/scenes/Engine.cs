@@ -165,13 +165,18 @@ public sealed class Engine
     }
 
     /// <summary>Tells every component that the application was paused (minimised) or resumed.</summary>
-    public void SetApplicationPaused(bool paused)
+    public void SetApplicationPaused(bool paused) => Tell(CallbackFlags.ApplicationPause, c => c.OnApplicationPause(paused));
+
+    /// <summary>Tells every component that the window gained or lost the focus.</summary>
+    public void SetApplicationFocused(bool focused) => Tell(CallbackFlags.ApplicationFocus, c => c.OnApplicationFocus(focused));
+
+    void Tell(CallbackFlags hook, Action<Component> call)
     {
         foreach (var c in Lifecycle.Ordered.ToArray())
-            if ((c.flags & CallbackFlags.ApplicationPause) != 0 && c.IsActiveAndEnabled)
+            if ((c.flags & hook) != 0 && c.IsActiveAndEnabled)
                 try
                 {
-                    c.OnApplicationPause(paused);
+                    call(c);
                 }
                 catch (Exception e)
                 {

@@ -6,7 +6,7 @@ namespace Roadworks.Game.Tests.Core;
 public sealed class ProcessServicesTests
 {
     [Fact]
-    public void The_first_sleep_keeper_lives_on_and_a_later_one_removes_itself_and_pausing_lends_the_screen_back()
+    public void The_first_sleep_keeper_lives_on_and_a_later_one_removes_itself_and_pausing_or_losing_the_focus_lends_the_screen_back()
     {
         using var game = ScreenGame.On("Help");
         var first = new SceneObject("Keeper").AddComponent<ScreenSleepManager>();
@@ -23,6 +23,10 @@ public sealed class ProcessServicesTests
         game.Host.Engine.SetApplicationPaused(true);
         Assert.Equal(ScreenSleepManager.SystemSetting, Screen.SleepTimeout);
         game.Host.Engine.SetApplicationPaused(false);
+        Assert.Equal(ScreenSleepManager.NeverSleep, Screen.SleepTimeout);
+        game.Host.Engine.SetApplicationFocused(false);
+        Assert.Equal(ScreenSleepManager.SystemSetting, Screen.SleepTimeout);
+        game.Host.Engine.SetApplicationFocused(true);
         Assert.Equal(ScreenSleepManager.NeverSleep, Screen.SleepTimeout);
     }
 
