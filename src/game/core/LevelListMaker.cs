@@ -48,6 +48,8 @@ public sealed class LevelListMaker : Component
         var parent = copyLevel.Transform.Parent;
         for (var i = 0; i < number; i++)
         {
+            // A background as each page begins. Counting (i + 1) in whole pages instead would put the first page's at
+            // its tenth button and leave an empty page behind the last one.
             if (pagebg.Exists() && i % perPage == 0) MakePage(i / perPage);
             var copy = Objects.Instantiate(copyLevel, parent);
             copy.Name = copyLevel.Name + "_" + i.ToString(CultureInfo.InvariantCulture);
