@@ -23,9 +23,9 @@ public sealed class AppSoundOutputTests : IDisposable
             var samples = new float[AudioMixer.SampleRate];
             for (var i = 0; i < samples.Length; i++)
                 samples[i] = 0.5f * MathF.Sin(2 * MathF.PI * 440 * i / AudioMixer.SampleRate);
-            new SceneObject("speaker").AddComponent<AudioSource>(s =>
+            new SceneObject("speaker").AddComponent<SoundSource>(s =>
             {
-                s.clip = new AudioClip("tone", samples);
+                s.clip = new SoundClip("tone", samples);
                 s.loop = true;
             });
         }));

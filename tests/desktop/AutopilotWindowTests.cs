@@ -51,7 +51,7 @@ public sealed class AutopilotWindowTests
         host.Start(scene);
         host.Frames(3);
         var target = find() ?? throw new InvalidOperationException($"{scene} lacks what the test clicks");
-        var corners = ((RectTransform)target.Transform).GetWorldCorners();
+        var corners = ((UiRectangle)target.Transform).GetWorldCorners();
         var x = (corners[0].X + corners[2].X) / 2;
         var y = (corners[0].Y + corners[2].Y) / 2;
         return ((int)x, (int)(Height - y));

@@ -32,7 +32,7 @@ public sealed class PromotionWindowTests
 
         void Click(SceneObject target)
         {
-            var corners = ((RectTransform)target.Transform).GetWorldCorners();
+            var corners = ((UiRectangle)target.Transform).GetWorldCorners();
             var x = (int)((corners[0].X + corners[2].X) / 2);
             var y = (int)(run.Engine.Device.ScreenHeight - (corners[0].Y + corners[2].Y) / 2);
             Xdo.Run("mousemove", "--window", window!, x.ToString(System.Globalization.CultureInfo.InvariantCulture),

@@ -38,7 +38,7 @@ public sealed class TestCarWindowTests
                     Xdo.Run("keyup", "--window", window!, "Up");
                     stage = 2;
                     break;
-                case 2 when car.GetComponent<Rigidbody>()!.Velocity.Length() > 0f:
+                case 2 when car.GetComponent<PhysicsBody>()!.Velocity.Length() > 0f:
                     // "Reset Vehicle" stands at the left edge, from half to three quarters of the height down.
                     var x = (int)(run.Engine.Device.ScreenWidth * 0.06f);
                     var y = (int)(run.Engine.Device.ScreenHeight * 0.62f);

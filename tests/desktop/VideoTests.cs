@@ -61,7 +61,7 @@ public sealed class VideoTests : IDisposable
         Assert.True(player.isPrepared);
         Assert.Equal((320, 180), (player.texture!.Width, player.texture.Height));
         Assert.InRange(player.frameCount, 119, 121);
-        var sound = player.SceneObject.GetComponent<AudioSource>()!;
+        var sound = player.SceneObject.GetComponent<SoundSource>()!;
         Assert.InRange(sound.clip!.Length, 3.9f, 4.1f);
         Assert.True(sound.IsPlaying);
 

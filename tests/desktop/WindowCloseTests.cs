@@ -230,7 +230,7 @@ public sealed class WindowCloseTests : IDisposable
             host.Start("ChooseLevel");
             host.Frames(3);
             var tile = Objects.FindFirst<ChooseLevelControl>()!.datas[0].SceneObject;
-            var corners = ((RectTransform)tile.Transform).GetWorldCorners();
+            var corners = ((UiRectangle)tile.Transform).GetWorldCorners();
             return ((int)((corners[0].X + corners[2].X) / 2), (int)(720 - (corners[0].Y + corners[2].Y) / 2));
         }
 

@@ -19,18 +19,18 @@ public sealed class PagingTests
     }
 
     /// <summary>A horizontal list whose content is the paged panel.</summary>
-    static (PromotScrollListPageSelect select, RectTransform content) Carousel()
+    static (PromotScrollListPageSelect select, UiRectangle content) Carousel()
     {
-        var view = new SceneObject("View", new RectTransform()).AddComponent<ScrollView>(v =>
+        var view = new SceneObject("View", new UiRectangle()).AddComponent<ScrollView>(v =>
         {
             v.horizontal = true;
             v.vertical = false;
             v.inertia = false;
             v.movementType = ScrollMovement.Unrestricted;
         });
-        var content = new SceneObject("Content", new RectTransform());
+        var content = new SceneObject("Content", new UiRectangle());
         content.Transform.SetParent(view.Transform, false);
-        view.content = (RectTransform)content.Transform;
+        view.content = (UiRectangle)content.Transform;
         var select = new SceneObject("Pager").AddComponent<PromotScrollListPageSelect>(s => s.scrollRect = view);
         return (select, view.content);
     }
@@ -81,7 +81,7 @@ public sealed class PagingTests
         select.SetMaxPage(5, 1);
         var lit = new Sprite(new Texture(4, 4));
         var dark = new Sprite(new Texture(4, 4));
-        var row = new SceneObject("Dots", new RectTransform()).AddComponent<PromotScrollListPagePoint>(p =>
+        var row = new SceneObject("Dots", new UiRectangle()).AddComponent<PromotScrollListPagePoint>(p =>
         {
             p.scrollPageSelect = select;
             p.spriteOn = lit;
@@ -90,7 +90,7 @@ public sealed class PagingTests
         host.Frame();
         select.SetAndClampNowPageIndex(3);
         row.FreshPointIndex();
-        var xs = row.pointList.Select(d => ((RectTransform)d.Transform).anchoredPosition.X).ToArray();
+        var xs = row.pointList.Select(d => ((UiRectangle)d.Transform).anchoredPosition.X).ToArray();
         Assert.Equal(new[] { -100f, -50f, 0f, 50f, 100f }, xs);
         Assert.Equal(new[] { false, false, false, true, false }, row.pointList.Select(d => d.sprite == lit).ToArray());
     }

@@ -25,8 +25,8 @@ public sealed class VideoCardTests
     public void Mute_reaches_every_track_with_a_source_and_a_player_whose_sound_goes_out_directly_is_refused()
     {
         using var host = new HeadlessHost(resetStatics: [typeof(LumenoManagers).Assembly]);
-        var first = new SceneObject("Sound").AddComponent<AudioSource>(s => s.mute = true);
-        var second = first.SceneObject.AddComponent<AudioSource>();
+        var first = new SceneObject("Sound").AddComponent<SoundSource>(s => s.mute = true);
+        var second = first.SceneObject.AddComponent<SoundSource>();
         var player = first.SceneObject.AddComponent<VideoPlayer>(p => p.audioTrackTargets.AddRange([null, second, first]));
         host.Frame();
 
@@ -47,7 +47,7 @@ public sealed class VideoCardTests
     public void The_same_clip_twice_starts_once_and_an_empty_path_stops_it_and_shows_the_empty_picture()
     {
         using var host = new HeadlessHost(resetStatics: [typeof(LumenoManagers).Assembly]);
-        var raw = new SceneObject("Screen").AddComponent<RawImage>();
+        var raw = new SceneObject("Screen").AddComponent<TextureImage>();
         var fade = raw.SceneObject.AddComponent<Roadworks.UI.Components.ColorAniamtion>(f => f.item = raw);
         var player = raw.SceneObject.AddComponent<VideoPlayer>();
         var video = raw.SceneObject.AddComponent<PromotVideoPlayer>(p =>

@@ -162,13 +162,13 @@ public sealed class WidgetTests
     public void Sizing_a_list_stretches_a_separate_item_parent_over_the_content()
     {
         using var host = new HeadlessHost(resetStatics: [typeof(LumenoManagers).Assembly]);
-        var view = new SceneObject("View", new RectTransform()).AddComponent<ScrollView>();
-        var content = new SceneObject("Content", new RectTransform());
+        var view = new SceneObject("View", new UiRectangle()).AddComponent<ScrollView>();
+        var content = new SceneObject("Content", new UiRectangle());
         content.Transform.SetParent(view.Transform, false);
-        view.content = (RectTransform)content.Transform;
-        var items = new SceneObject("Items", new RectTransform());
+        view.content = (UiRectangle)content.Transform;
+        var items = new SceneObject("Items", new UiRectangle());
         items.Transform.SetParent(content.Transform, false);
-        var parent = (RectTransform)items.Transform;
+        var parent = (UiRectangle)items.Transform;
         parent.anchoredPosition = new Vector2(30f, 40f);
         var list = new SceneObject("List").AddComponent<PromotScrollList>(l => (l.scrollRect, l.itemParent) = (view, parent));
         list.SetSizeWithCurrentAnchors(1, 900f);
@@ -252,7 +252,7 @@ public sealed class WidgetTests
         using var host = new HeadlessHost(ContentCatalog.Install, resetStatics: [typeof(LumenoManagers).Assembly]);
         host.Start("Splash");
         var canvas = new SceneObject("Canvas");
-        var scaler = canvas.AddComponent<CanvasScaler>(s => s.referenceResolution = new Vector2(1080, 1920));
+        var scaler = canvas.AddComponent<CanvasSizer>(s => s.referenceResolution = new Vector2(1080, 1920));
         canvas.AddComponent<PromotCanvasOrientation>();
         host.Frames(3);
         Assert.Equal(new Vector2(1920, 1080), scaler.referenceResolution);
@@ -276,7 +276,7 @@ public sealed class WidgetTests
         host.Engine.Device.Platform = AppPlatform.Android;
         host.Engine.Device.Orientation = ScreenOrientation.Portrait;
         var canvas = new SceneObject("Canvas");
-        canvas.AddComponent<CanvasScaler>();
+        canvas.AddComponent<CanvasSizer>();
         canvas.AddComponent<PromotCanvasOrientation>(o =>
         {
             o.setDeviceOrientation = true;

@@ -41,7 +41,7 @@ static class ScreenPlace
         var found = name.StartsWith("Level", StringComparison.Ordinal) && int.TryParse(name.AsSpan(5), out var level)
             ? Objects.FindFirst<ChooseLevelControl>()?.datas.ElementAtOrDefault(level - 1)?.SceneObject
             : Objects.Find(name);
-        if (found?.Transform is not RectTransform rect) return null;
+        if (found?.Transform is not UiRectangle rect) return null;
         var corners = rect.GetWorldCorners();
         return ((int)((corners[0].X + corners[2].X) / 2), (int)(Height - (corners[0].Y + corners[2].Y) / 2));
     }

@@ -21,11 +21,11 @@ internal sealed class SampleAdScreens : ISampleAdViews
     public static readonly Vector2 StandardBanner = new(468f, 60f);
     public static readonly Vector2 SmartBanner = new(640f, 64f);
 
-    RectTransform? fullScreen;
+    UiRectangle? fullScreen;
     Text? countdown;
-    RectTransform? bar;
+    UiRectangle? bar;
     Text? closeHint;
-    RectTransform? banner;
+    UiRectangle? banner;
 
     public void ShowFullScreen(AdUnit unit, SampleAdNetwork network)
     {
@@ -36,7 +36,7 @@ internal sealed class SampleAdScreens : ISampleAdViews
         BoxPieces.Blocker(root, alpha: 0.92f);
         var rewarded = unit == AdUnit.RewardedVideo;
         var panel = BoxPieces.SolidPanel("Advert", root, Centre, Vector2.Zero, new Vector2(900f, 520f));
-        HazardBand("Band", panel, top: true, height: 12f).RectTransform!.sizeDelta = new Vector2(-60f, 12f);
+        HazardBand("Band", panel, top: true, height: 12f).UiRectangle!.sizeDelta = new Vector2(-60f, 12f);
         Chip(panel, rewarded ? "SAMPLE REWARDED AD" : "SAMPLE AD");
         Picture(Rect("Logo", panel, Centre, new Vector2(0f, 80f), LogoArt.Size * 0.62f), LogoArt.Logo());
         Label("Headline", panel, Centre, new Vector2(0f, -70f), new Vector2(780f, 56f), "This is where an advert would play", 36);
@@ -108,7 +108,7 @@ internal sealed class SampleAdScreens : ISampleAdViews
 
     static Sprite PanelSprite() => DarkFace;
 
-    static void Chip(RectTransform panel, string text)
+    static void Chip(UiRectangle panel, string text)
     {
         var chip = Rect("Chip", panel, TopLeft, new Vector2(150f, -52f), new Vector2(240f, 44f));
         Picture(chip, YellowFace);

@@ -135,7 +135,7 @@ public static class Depot
         var trigger = new SceneObject("DepotDoorTrigger") { Layer = IgnoreRaycastLayer };
         trigger.Transform.Position = new Vector3(DoorX, 1.5f, r.MaxZ + Reach / 2);
         trigger.AddComponent<BoxCollider>(c => (c.size, c.isTrigger) = (new Vector3(DoorWidth, 3f, Reach), true));
-        var sound = trigger.AddComponent<AudioSource>(a => (a.clip, a.playOnAwake) = (SoundBank.Door, false));
+        var sound = trigger.AddComponent<SoundSource>(a => (a.clip, a.playOnAwake) = (SoundBank.Door, false));
         trigger.AddComponent<DoorTrigger>(d =>
         {
             d.doorTweenName = DoorTween;

@@ -21,7 +21,7 @@ internal static class ControlsOverlay
         Picture(Fill("Wash", root), null, ScreenColors.StripeDark.ToColor().WithAlpha(0.45f));
         var card = Panel("Card", root, Centre, new Vector2(0f, 50f), new Vector2(620f, 380f));
         card.SceneObject.GetComponent<Image>()!.raycastTarget = false;
-        HazardBand("Band", card, top: true, height: 10f).RectTransform!.sizeDelta = new Vector2(-60f, 10f);
+        HazardBand("Band", card, top: true, height: 10f).UiRectangle!.sizeDelta = new Vector2(-60f, 10f);
         Label("Title", card, Top, new Vector2(0f, -52f), new Vector2(560f, 46f), "HOW TO DRIVE", 34);
         var lines = new[]
         {
@@ -47,7 +47,7 @@ internal static class ControlsOverlay
         root.SceneObject.AddComponent<GuideDismissal>(g => g.guide = guide);
     }
 
-    static void Tag(RectTransform root, string name, Vector2 anchor, Vector2 position, float width, string text)
+    static void Tag(UiRectangle root, string name, Vector2 anchor, Vector2 position, float width, string text)
     {
         var tag = Rect(name, root, anchor, position, new Vector2(width, 44f));
         Picture(tag, YellowFace);

@@ -23,7 +23,7 @@ internal static class DrivingHud
     /// <summary>How far a pedal tips back about its hinge when pressed, and how fast, in degrees and degrees a second.</summary>
     const float PedalTilt = 34f, PedalSpeed = 280f;
 
-    public static RectTransform Build(GameMain level)
+    public static UiRectangle Build(GameMain level)
     {
         var root = Screen("DrivingScreen");
         // A little firmer than the controller's own default, so that a control at rest still reads over a bright street.
@@ -39,14 +39,14 @@ internal static class DrivingHud
     }
 
     /// <summary>An information panel that lets presses through to nothing in particular.</summary>
-    static RectTransform InfoPanel(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
+    static UiRectangle InfoPanel(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
     {
         var panel = Panel(name, parent, anchor, position, size);
         panel.SceneObject.GetComponent<Image>()!.raycastTarget = false;
         return panel;
     }
 
-    static void Time(RectTransform root, GameMain level)
+    static void Time(UiRectangle root, GameMain level)
     {
         var panel = InfoPanel("TimePanel", root, Top, new Vector2(0f, -52f), new Vector2(236f, 80f));
         Icon("Clock", panel, Centre, new Vector2(-80f, 1f), 44f, HudIcons.Clock(ScreenColors.MachineYellow));
@@ -83,7 +83,7 @@ internal static class DrivingHud
         });
     }
 
-    static void Holes(RectTransform root, GameMain level)
+    static void Holes(UiRectangle root, GameMain level)
     {
         var panel = InfoPanel("HolePanel", root, TopLeft, new Vector2(128f, -52f), new Vector2(212f, 80f));
         Icon("HoleIcon", panel, Centre, new Vector2(-62f, 0f), 54f, HudIcons.Hole());
@@ -96,7 +96,7 @@ internal static class DrivingHud
         });
     }
 
-    static void TopButtons(RectTransform root, GameMain level)
+    static void TopButtons(UiRectangle root, GameMain level)
     {
         var view = IconButton("ViewButton", root, TopRight, new Vector2(-172f, -52f), 76f, HudIcons.Camera(SKColors.White));
         view.onClick.Bind(level, nameof(GameMain.ChangeView));
@@ -104,7 +104,7 @@ internal static class DrivingHud
             HudIcons.Pause(SKColors.White));
     }
 
-    static void Wheel(RectTransform root, GameMain level)
+    static void Wheel(UiRectangle root, GameMain level)
     {
         var centre = new Vector2(178f, 172f);
         var rect = Rect("SteeringWheel", root, BottomLeft, centre, new Vector2(ControlArt.WheelSize));
@@ -115,7 +115,7 @@ internal static class DrivingHud
         KeyHint(root, "SteerRightKeys", BottomLeft, new Vector2(centre.X + 62f, above), "D", "right");
     }
 
-    static void Pedals(RectTransform root, GameMain level)
+    static void Pedals(UiRectangle root, GameMain level)
     {
         var (gas, gasImage, gasPose) = Pedal(root, "GasPedal", new Vector2(-88f, 34f), ControlArt.GasSize, ControlArt.Gas);
         var press = gas.SceneObject.AddComponent<PressEvents>();
@@ -138,12 +138,12 @@ internal static class DrivingHud
     }
 
     /// <summary>A pedal standing on its hinge: it tips back while held, and greys out while the controls are off.</summary>
-    static (Button button, RawImage image, ButtonDownControl pose) Pedal(RectTransform root, string name, Vector2 foot,
+    static (Button button, TextureImage image, ButtonDownControl pose) Pedal(UiRectangle root, string name, Vector2 foot,
         Vector2 size, Texture art)
     {
         var rect = Rect(name, root, BottomRight, foot, size);
         rect.pivot = new Vector2(0.5f, 0f);
-        var image = rect.SceneObject.AddComponent<RawImage>(i => i.texture = art);
+        var image = rect.SceneObject.AddComponent<TextureImage>(i => i.texture = art);
         var button = rect.SceneObject.AddComponent<Button>(b =>
         {
             b.targetGraphic = image;
@@ -162,7 +162,7 @@ internal static class DrivingHud
     /// The gear lever: one press moves it between forward at the top of its gate and reverse at the bottom; the letter of
     /// the gear it is in is lit.
     /// </summary>
-    static void Lever(RectTransform root, GameMain level)
+    static void Lever(UiRectangle root, GameMain level)
     {
         var gateCentre = new Vector2(-378f, 34f + ControlArt.GateSize.Y / 2f);
         var (gate, button) = ButtonBase("GearLever", root, BottomRight, gateCentre, ControlArt.GateSize, ControlArt.Gate);
@@ -171,7 +171,7 @@ internal static class DrivingHud
         var slot = ControlArt.SlotX - ControlArt.GateSize.X / 2f;
         var forward = new Vector3(slot, ControlArt.KnobTravel, 0f);
         var knobRect = Rect("Knob", gate, Centre, new Vector2(forward.X, forward.Y), new Vector2(ControlArt.KnobSize));
-        var knob = knobRect.SceneObject.AddComponent<RawImage>(i =>
+        var knob = knobRect.SceneObject.AddComponent<TextureImage>(i =>
         {
             i.texture = ControlArt.Knob;
             i.raycastTarget = false;
@@ -205,7 +205,7 @@ internal static class DrivingHud
     /// Key caps beside a control on a desktop, where the keyboard drives too; quiet, since the controls speak for
     /// themselves.
     /// </summary>
-    static void KeyHint(RectTransform root, string name, Vector2 anchor, Vector2 centre, params string[] keys)
+    static void KeyHint(UiRectangle root, string name, Vector2 anchor, Vector2 centre, params string[] keys)
     {
         if (!GameData.isPC) return;
         const float gap = 6f;

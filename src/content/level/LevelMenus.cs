@@ -27,7 +27,7 @@ internal static class LevelMenus
         MenuAds.DialogAnchor(root);
     }
 
-    static GameWinMenu Win(RectTransform root)
+    static GameWinMenu Win(UiRectangle root)
     {
         var (menu, panel) = MenuFrame.Build(root, "WinMenu", WinMenuId, new Vector2(660f, 520f));
         var heading = Heading(panel, "");
@@ -57,7 +57,7 @@ internal static class LevelMenus
     /// Three dark star slots, the middle one larger and higher; each earned star lands on its slot from large with a
     /// burst of light behind it.
     /// </summary>
-    static void StarRow(RectTransform panel, float y)
+    static void StarRow(UiRectangle panel, float y)
     {
         var burst = HudIcons.Burst();
         for (var k = 0; k < 3; k++)
@@ -85,7 +85,7 @@ internal static class LevelMenus
         }
     }
 
-    static GameOverMenu Over(RectTransform root)
+    static GameOverMenu Over(UiRectangle root)
     {
         var (menu, panel, heading, detail, retry) = Sheet(root, "GameOverMenu", OverId, ScreenColors.DangerRed.ToColor(),
             ("RetryButton", "TRY AGAIN"), HudIcons.Retry(ScreenColors.Charcoal));
@@ -101,7 +101,7 @@ internal static class LevelMenus
         });
     }
 
-    static StopMenu Pause(RectTransform root)
+    static StopMenu Pause(UiRectangle root)
     {
         var (menu, panel, heading, caption, carryOn) = Sheet(root, "PauseMenu", PauseId, null, ("ContinueButton", "CONTINUE"),
             ScreenIcons.Play(ScreenColors.Charcoal));
@@ -120,7 +120,7 @@ internal static class LevelMenus
     /// The pages out of the game, as a narrow panel of round buttons beside the menu's own, centred on it, so that the
     /// menu's buttons keep their room and the captions read on any scene behind.
     /// </summary>
-    static (Button? moreGames, Button? facebook, Button? twitter) Links(RectTransform panel, float width)
+    static (Button? moreGames, Button? facebook, Button? twitter) Links(UiRectangle panel, float width)
     {
         const float step = 96f;
         var count = LinkButtons.Available().Length;
@@ -132,7 +132,7 @@ internal static class LevelMenus
     }
 
     /// <summary>The layout of the game-over and pause menus: a heading, a line under it and one main button.</summary>
-    static (RectTransform menu, RectTransform panel, Text heading, Text line, Button main) Sheet(RectTransform root,
+    static (UiRectangle menu, UiRectangle panel, Text heading, Text line, Button main) Sheet(UiRectangle root,
         string name, string tweenId, Color? headingColor, (string name, string label) mainButton, Sprite mainIcon)
     {
         var (menu, panel) = MenuFrame.Build(root, name, tweenId, new Vector2(600f, 400f));

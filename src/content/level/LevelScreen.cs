@@ -27,11 +27,11 @@ public static class LevelScreen
     }
 
     /// <summary>A source that plays only when the game tells it to, as the sound switches allow.</summary>
-    internal static AudioSource Sound(string name, AudioClip clip, Transform? parent = null, bool loop = false)
+    internal static SoundSource Sound(string name, SoundClip clip, Transform? parent = null, bool loop = false)
     {
         var o = new SceneObject(name);
         if (parent is not null) o.Transform.SetParent(parent, false);
-        return o.AddComponent<AudioSource>(s =>
+        return o.AddComponent<SoundSource>(s =>
         {
             s.clip = clip;
             s.playOnAwake = false;

@@ -16,7 +16,7 @@ internal static class MenuFrame
     const float ShadeAlpha = 0.6f;
 
     /// <summary>A menu filling the screen, and its panel; the menu's component goes on the first.</summary>
-    public static (RectTransform menu, RectTransform panel) Build(RectTransform root, string name, string tweenId,
+    public static (UiRectangle menu, UiRectangle panel) Build(UiRectangle root, string name, string tweenId,
         Vector2 size)
     {
         var menu = Fill(name, root);
@@ -61,11 +61,11 @@ internal static class MenuFrame
     }
 
     /// <summary>The panel's heading and the band under it; returns the heading's text.</summary>
-    public static Text Heading(RectTransform panel, string text, Color? color = null)
+    public static Text Heading(UiRectangle panel, string text, Color? color = null)
     {
         var heading = Label("Heading", panel, Top, new Vector2(0f, -54f), new Vector2(panel.sizeDelta.X - 60f, 60f), text, 44,
             color);
-        var band = HazardBand("Stripe", panel, top: true, height: 10f).RectTransform!;
+        var band = HazardBand("Stripe", panel, top: true, height: 10f).UiRectangle!;
         band.anchorMin = band.anchorMax = Top;
         band.sizeDelta = new Vector2(132f, 10f);
         band.anchoredPosition = new Vector2(0f, -96f);
@@ -73,7 +73,7 @@ internal static class MenuFrame
     }
 
     /// <summary>A dark button with an icon before its label, for the ways out of a menu.</summary>
-    public static Button RowButtonAt(RectTransform panel, string name, Vector2 position, string label, Sprite icon)
+    public static Button RowButtonAt(UiRectangle panel, string name, Vector2 position, string label, Sprite icon)
     {
         var (rect, button) = ButtonBase(name, panel, Centre, position, RowButton, DarkFace);
         Icon("Icon", rect, Centre, new Vector2(-RowButton.X / 2f + 34f, 2.5f), 30f, icon);
@@ -83,7 +83,7 @@ internal static class MenuFrame
     }
 
     /// <summary>Dark buttons side by side, centred on the panel at <paramref name="y"/>.</summary>
-    public static Button[] Row(RectTransform panel, float y, params (string name, string label, Sprite icon)[] buttons)
+    public static Button[] Row(UiRectangle panel, float y, params (string name, string label, Sprite icon)[] buttons)
     {
         var step = RowButton.X + 16f;
         var x = -step * (buttons.Length - 1) / 2f;

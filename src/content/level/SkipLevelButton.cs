@@ -16,7 +16,7 @@ internal static class SkipLevelButton
 
     static readonly Vector2 Size = new(380f, 76f);
 
-    public static void Build(RectTransform panel)
+    public static void Build(UiRectangle panel)
     {
         var holder = Rect("SkipLevel", panel, Centre, new Vector2(0f, -262f), Size);
         var skip = holder.SceneObject.AddComponent<WatchADsToSkipLevel>();
@@ -41,7 +41,7 @@ internal static class SkipLevelButton
     }
 
     /// <summary>A dark face in the button's place, with a muted icon and caption: the skip is not to be had just now.</summary>
-    static Button Faded(RectTransform holder, string name, Sprite icon, string caption, float captionX, float captionWidth)
+    static Button Faded(UiRectangle holder, string name, Sprite icon, string caption, float captionX, float captionWidth)
     {
         var (face, button) = ButtonBase(name, holder, Centre, Vector2.Zero, Size, DarkFace);
         Icon("Icon", face, Centre, new Vector2(-Size.X / 2f + 44f, 2.5f), 34f, icon);

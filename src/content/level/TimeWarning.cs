@@ -14,7 +14,7 @@ public sealed class TimeWarning : Component
     /// <summary>What beats with each second.</summary>
     public Transform? panel;
 
-    public AudioSource? tick;
+    public SoundSource? tick;
     public float warnBelow = 10f;
     public Color normalColor = Color.White;
     public Color warnColor = new(0.898f, 0.282f, 0.302f);

@@ -48,15 +48,15 @@ public static class ProgressCircle
 
     static readonly Vector2 Half = new(0.5f, 0.5f);
 
-    static RectTransform Rect(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
+    static UiRectangle Rect(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
     {
-        var rect = new RectTransform { anchorMin = anchor, anchorMax = anchor, anchoredPosition = position, sizeDelta = size };
+        var rect = new UiRectangle { anchorMin = anchor, anchorMax = anchor, anchoredPosition = position, sizeDelta = size };
         var o = new SceneObject(name, rect) { Layer = 5 };
         rect.SetParent(parent, worldPositionStays: false);
         return rect;
     }
 
-    static Image Image(RectTransform rect, Sprite sprite, Color color) => rect.SceneObject.AddComponent<Image>(i =>
+    static Image Image(UiRectangle rect, Sprite sprite, Color color) => rect.SceneObject.AddComponent<Image>(i =>
     {
         i.sprite = sprite;
         i.color = color;

@@ -30,7 +30,7 @@ public static class Stones
     {
         var pile = Pieces.Group("Stones", parent, position);
         var random = new RandomSource(seed);
-        var bodies = new List<Rigidbody>();
+        var bodies = new List<PhysicsBody>();
         for (var i = 0; i < count; i++)
         {
             var angle = MathF.Tau * (i - 1) / Math.Max(1, count - 1) + random.Range(-0.2f, 0.2f);
@@ -41,7 +41,7 @@ public static class Stones
     }
 
     /// <summary>One stone of the given shape, its lowest corner on the ground at <paramref name="position"/>.</summary>
-    public static Rigidbody Stone(Transform parent, Vector3 position, int shape, float yaw = 0f)
+    public static PhysicsBody Stone(Transform parent, Vector3 position, int shape, float yaw = 0f)
     {
         Build();
         shape = Math.Clamp(shape, 0, ShapeCount - 1);
@@ -51,7 +51,7 @@ public static class Stones
         stone.Transform.LocalRotation = Rotations.Euler(0f, yaw, 0f);
         stone.Layer = MissionLayers.Stone;
         stone.AddComponent<ConvexCollider>(c => c.points = points);
-        return stone.AddComponent<Rigidbody>(r =>
+        return stone.AddComponent<PhysicsBody>(r =>
         {
             r.mass = Mass;
             r.angularDrag = 0.6f;

@@ -28,7 +28,7 @@ public static class Doors
         var trigger = Pieces.Group("DoorTrigger", door.Transform, new Vector3(0, 1.5f, Reach / 2));
         trigger.Layer = 2;
         trigger.AddComponent<BoxCollider>(c => (c.size, c.isTrigger) = (new Vector3(2.2f, 3f, Reach), true));
-        var sound = trigger.AddComponent<AudioSource>(s => (s.clip, s.playOnAwake) = (SoundBank.Door, false));
+        var sound = trigger.AddComponent<SoundSource>(s => (s.clip, s.playOnAwake) = (SoundBank.Door, false));
         return trigger.AddComponent<DoorTrigger>(d =>
         {
             d.doorTweenName = tweenName;

@@ -19,7 +19,7 @@ public static class Hazards
     {
         var barrier = Decor.Barrier(parent, position, yaw);
         barrier.AddComponent<BoxCollider>(c => (c.center, c.size) = (new Vector3(0, 0.55f, -0.03f), new Vector3(2.1f, 1.1f, 0.5f)));
-        var sound = barrier.AddComponent<AudioSource>(s => (s.clip, s.playOnAwake) = (SoundBank.MetalThud, false));
+        var sound = barrier.AddComponent<SoundSource>(s => (s.clip, s.playOnAwake) = (SoundBank.MetalThud, false));
         barrier.AddComponent<JingtaiBody>(j => j.hitSound = sound);
         Cause(barrier, "The machine hit a barrier. Keep clear of the red and white stripes.");
         return barrier;

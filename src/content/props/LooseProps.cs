@@ -39,12 +39,12 @@ public static class LooseProps
         return crate;
     }
 
-    static SceneObject Loose(string name, Transform parent, Vector3 position, float yaw, Mesh mesh, float mass, AudioClip hit)
+    static SceneObject Loose(string name, Transform parent, Vector3 position, float yaw, Mesh mesh, float mass, SoundClip hit)
     {
         var prop = Pieces.Part(name, parent, mesh, Materials.Matt, position);
         prop.Transform.LocalRotation = Rotations.Euler(0, yaw, 0);
-        prop.AddComponent<Rigidbody>(b => (b.mass, b.angularDrag) = (mass, 0.4f));
-        var sound = prop.AddComponent<AudioSource>(s => (s.clip, s.playOnAwake) = (hit, false));
+        prop.AddComponent<PhysicsBody>(b => (b.mass, b.angularDrag) = (mass, 0.4f));
+        var sound = prop.AddComponent<SoundSource>(s => (s.clip, s.playOnAwake) = (hit, false));
         prop.AddComponent<DongtaiBody>(d => d.hitSound = sound);
         return prop;
     }

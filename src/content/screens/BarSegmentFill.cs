@@ -7,7 +7,7 @@ namespace Roadworks.Content.Screens;
 public sealed class BarSegmentFill : Component
 {
     /// <summary>The segment's edge marker, which the loader moves.</summary>
-    public RectTransform? edge;
+    public UiRectangle? edge;
 
     /// <summary>The marker's x when the segment is empty and when it is full.</summary>
     public Vector2 limit;

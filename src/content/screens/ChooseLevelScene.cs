@@ -87,7 +87,7 @@ internal static class ChooseLevelScene
         MenuAds.DialogAnchor(root);
     }
 
-    static void Stars(RectTransform root)
+    static void Stars(UiRectangle root)
     {
         Icon("StarIcon", root, TopRight, new Vector2(-214f, -70f), 46f, ScreenIcons.Star(lit: true));
         var total = Label("StarCount", root, TopRight, new Vector2(-110f, -70f), new Vector2(150f, 50f), "", 34, null,
@@ -96,7 +96,7 @@ internal static class ChooseLevelScene
     }
 
     /// <summary>The button that the list maker copies for every level; its name ends in the index that the copy gets.</summary>
-    static RectTransform LevelButton(RectTransform pages, ChooseLevelControl control)
+    static UiRectangle LevelButton(UiRectangle pages, ChooseLevelControl control)
     {
         var (rect, button) = ButtonBase("Level", pages, Centre, Vector2.Zero, TileSize, YellowFace);
         var tray = Rect("Tray", rect, Bottom, new Vector2(0f, 38f), new Vector2(TileSize.X - 22f, 48f));
@@ -139,7 +139,7 @@ internal static class ChooseLevelScene
         return rect;
     }
 
-    static void Dots(RectTransform root, PageSelect selector, int count)
+    static void Dots(UiRectangle root, PageSelect selector, int count)
     {
         var dots = new Image?[count];
         for (var k = 0; k < count; k++)

@@ -26,7 +26,7 @@ internal static class DailyBonusWindow
         var window = Fill("Window", root);
         BoxPieces.Blocker(window);
         var panel = BoxPieces.SolidPanel("Panel", window, Centre, Vector2.Zero, new Vector2(940f, 440f));
-        HazardBand("Band", panel, top: true, height: 10f).RectTransform!.sizeDelta = new Vector2(-60f, 10f);
+        HazardBand("Band", panel, top: true, height: 10f).UiRectangle!.sizeDelta = new Vector2(-60f, 10f);
         Label("Title", panel, Top, new Vector2(0f, -58f), new Vector2(700f, 50f), "DAILY BONUS", 38);
         Label("Line", panel, Top, new Vector2(0f, -104f), new Vector2(760f, 34f), "Come back every day to keep your streak going",
             24, ScreenColors.Muted.ToColor(), bold: false);
@@ -42,7 +42,7 @@ internal static class DailyBonusWindow
         close.onClick.Bind(bonus, nameof(DailyBonusCtrl.Close));
     }
 
-    static DayItem Day(RectTransform panel, int k)
+    static DayItem Day(UiRectangle panel, int k)
     {
         var x = (k - (Days - 1) / 2f) * (DaySize.X + 20f);
         var tile = Rect("Day" + (k + 1), panel, Centre, new Vector2(x, -40f), DaySize);

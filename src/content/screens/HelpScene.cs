@@ -63,7 +63,7 @@ internal static class HelpScene
         });
     }
 
-    static Transform Page(RectTransform row, int index)
+    static Transform Page(UiRectangle row, int index)
     {
         var (title, text, picture) = Pages[index];
         var panel = Panel("Page" + index, row, Centre, new Vector2(index * PageWidth, 0f), new Vector2(900f, 420f));
@@ -75,7 +75,7 @@ internal static class HelpScene
             ScreenColors.Muted.ToColor(), TextAlign.Left);
         Label("Heading", panel, new Vector2(1f, 0.5f), new Vector2(-215f, 96f), new Vector2(370f, 56f), title.ToUpperInvariant(),
             36, null, TextAlign.Left);
-        var band = HazardBand("Stripe", panel, top: true, height: 10f).RectTransform!;
+        var band = HazardBand("Stripe", panel, top: true, height: 10f).UiRectangle!;
         band.anchorMin = band.anchorMax = new Vector2(1f, 0.5f);
         band.sizeDelta = new Vector2(110f, 10f);
         band.anchoredPosition = new Vector2(-345f, 64f);

@@ -13,7 +13,7 @@ public sealed class LevelTileLook : Component, IClickReceiver
     public Sprite? openSprite, lockedSprite;
 
     /// <summary>The digit cells' holders, most significant first, and the x of each for a two-digit number.</summary>
-    public RectTransform? tens, units;
+    public UiRectangle? tens, units;
     public float spacing = 21f;
 
     [NotCopied]
@@ -22,12 +22,12 @@ public sealed class LevelTileLook : Component, IClickReceiver
     Tween? shake;
 
     // The list maker has placed the button by now.
-    protected override void OnStart() => restingX = ((RectTransform)Transform).anchoredPosition.X;
+    protected override void OnStart() => restingX = ((UiRectangle)Transform).anchoredPosition.X;
 
     public void OnClick(Pointer pointer)
     {
         if (!level.Exists() || !level.lockFlag) return;
-        var rect = (RectTransform)Transform;
+        var rect = (UiRectangle)Transform;
         shake?.Kill();
         shake = Tweening.Sequence()
             .Append(rect.AnchorXTo(restingX - 9f, 0.05f))

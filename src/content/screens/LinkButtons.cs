@@ -33,7 +33,7 @@ internal static class LinkButtons
     /// <paramref name="step"/> further on. The rate button opens the store page by itself; the others are the caller's
     /// to wire, by page.
     /// </summary>
-    public static Dictionary<Page, Button> Rail(RectTransform parent, Vector2 anchor, Vector2 first, Vector2 step)
+    public static Dictionary<Page, Button> Rail(UiRectangle parent, Vector2 anchor, Vector2 first, Vector2 step)
     {
         var buttons = new Dictionary<Page, Button>();
         var pages = Available();

@@ -37,7 +37,7 @@ internal static class MenuAds
     /// Where the screen's notices open (the no-video notice among them): the middle of the screen, over everything the
     /// screen's canvas holds.
     /// </summary>
-    public static void DialogAnchor(RectTransform root)
+    public static void DialogAnchor(UiRectangle root)
     {
         var anchor = ScreenKit.Rect("FWindow", root, ScreenKit.Centre, Vector2.Zero, new Vector2(10f));
         anchor.SceneObject.AddComponent<FinalPosition>(p => p.positionType = FinalPosition.PositionType.FWindow);

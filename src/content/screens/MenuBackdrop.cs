@@ -9,7 +9,7 @@ internal static class MenuBackdrop
     static Sprite? grid;
 
     /// <summary>Fills the screen and puts a back button and a title in the top left; returns the back button.</summary>
-    public static Button Build(RectTransform root, string title)
+    public static Button Build(UiRectangle root, string title)
     {
         Picture(Fill("Backdrop", root), null, Color.Hex("#1C2028"));
         grid ??= ScreenArt.PaintUnits("Grid", 80f, 80f, canvas =>

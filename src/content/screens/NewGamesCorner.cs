@@ -18,7 +18,7 @@ internal static class NewGamesCorner
 
     static readonly Vector2 PanelSize = new(600f, 380f);
 
-    public static void Build(RectTransform root)
+    public static void Build(UiRectangle root)
     {
         var interstitials = AdPolicy.InterstitialsAllowed;
         var otherGames = GameData.MoreGamesLink.Length > 0 || AdPolicy.HasPromotionHost;
@@ -42,7 +42,7 @@ internal static class NewGamesCorner
         }
     }
 
-    static Button GiftButton(string name, RectTransform holder)
+    static Button GiftButton(string name, UiRectangle holder)
     {
         var button = IconButton(name, holder, Centre, Vector2.Zero, 76f, ScreenIcons.Gift(SKColors.White));
         var tag = Rect("NewTag", button.Transform, TopRight, new Vector2(-4f, -2f), new Vector2(46f, 22f));
@@ -52,7 +52,7 @@ internal static class NewGamesCorner
     }
 
     /// <summary>The panel over a dim shade: a new game's picture and a play button, or, without one, the way to the rest.</summary>
-    static void HousePanel(RectTransform root)
+    static void HousePanel(UiRectangle root)
     {
         var shade = Fill("HouseAd", root);
         Picture(shade, null, new Color(0.07f, 0.08f, 0.1f, 0.72f), catchesPointer: true);

@@ -32,8 +32,8 @@ public sealed class SaveNotice : Component
     [NotCopied]
     public float age;
 
-    CanvasGroup? group;
-    RectTransform? panel;
+    UiGroup? group;
+    UiRectangle? panel;
 
     /// <summary>Makes the game's notice when there is none yet; it costs nothing until a write fails.</summary>
     public static void Ensure()
@@ -69,7 +69,7 @@ public sealed class SaveNotice : Component
         // A screen of its own, above every dialog and the loading screen, that lets the pointer through to them.
         var screen = ScreenKit.Screen("SaveNoticeScreen", sortingOrder: 1100);
         Objects.KeepAcrossLoads(screen.SceneObject);
-        group = screen.SceneObject.AddComponent<CanvasGroup>(g => g.blocksRaycasts = false);
+        group = screen.SceneObject.AddComponent<UiGroup>(g => g.blocksRaycasts = false);
         group.alpha = 0f;
         panel = ScreenKit.Panel("Panel", screen, ScreenKit.Bottom, new Vector2(0f, RestY - Drop), PanelSize);
         ScreenKit.Icon("Icon", panel, new Vector2(0f, 0.5f), new Vector2(48f, 0f), 44f,

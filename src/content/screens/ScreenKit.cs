@@ -75,10 +75,10 @@ internal static class ScreenKit
     /// The menus' tune on a source of the screen's own, which the screen starts as the music switch allows. It takes up
     /// the tune where the last screen left it, so going from menu to menu does not start the music over.
     /// </summary>
-    public static AudioSource MenuMusic()
+    public static SoundSource MenuMusic()
     {
         var music = new SceneObject("Music");
-        var source = music.AddComponent<AudioSource>(s =>
+        var source = music.AddComponent<SoundSource>(s =>
         {
             s.clip = SoundBank.MenuTune;
             s.playOnAwake = false;
@@ -90,29 +90,29 @@ internal static class ScreenKit
     }
 
     /// <summary>The root of a screen: laid out for 1280 x 720 and scaled to the window by width and height alike.</summary>
-    public static RectTransform Screen(string name, int sortingOrder = 0)
+    public static UiRectangle Screen(string name, int sortingOrder = 0)
     {
         var root = Rect(name, null, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
         root.SceneObject.AddComponent<Canvas>(c => c.sortingOrder = sortingOrder);
-        root.SceneObject.AddComponent<CanvasScaler>(s => s.matchWidthOrHeight = 0.5f);
+        root.SceneObject.AddComponent<CanvasSizer>(s => s.matchWidthOrHeight = 0.5f);
         return root;
     }
 
-    public static RectTransform Rect(string name, Transform? parent, Vector2 anchor, Vector2 position, Vector2 size) =>
+    public static UiRectangle Rect(string name, Transform? parent, Vector2 anchor, Vector2 position, Vector2 size) =>
         UiPieces.Rect(name, parent, anchor, position, size);
 
-    public static RectTransform Rect(string name, Transform? parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 position,
+    public static UiRectangle Rect(string name, Transform? parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 position,
         Vector2 size) => UiPieces.Rect(name, parent, anchorMin, anchorMax, position, size);
 
     /// <summary>A rectangle filling its parent, less the insets.</summary>
-    public static RectTransform Fill(string name, Transform parent, float inset = 0f)
+    public static UiRectangle Fill(string name, Transform parent, float inset = 0f)
     {
         var rect = Rect(name, parent, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
         rect.Stretch(inset, inset, inset, inset);
         return rect;
     }
 
-    public static Image Picture(RectTransform rect, Sprite? sprite, Color? color = null, bool catchesPointer = false)
+    public static Image Picture(UiRectangle rect, Sprite? sprite, Color? color = null, bool catchesPointer = false)
     {
         var image = rect.SceneObject.AddComponent<Image>();
         image.sprite = sprite;
@@ -124,14 +124,14 @@ internal static class ScreenKit
     }
 
     /// <summary>A rounded charcoal panel.</summary>
-    public static RectTransform Panel(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
+    public static UiRectangle Panel(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
     {
         var rect = Rect(name, parent, anchor, position, size);
         Picture(rect, PanelSprite, new Color(1f, 1f, 1f, 0.96f), catchesPointer: true);
         return rect;
     }
 
-    public static Text Label(RectTransform rect, string text, int fontSize, Color? color = null,
+    public static Text Label(UiRectangle rect, string text, int fontSize, Color? color = null,
         TextAlign align = TextAlign.Center, bool bold = true)
     {
         var label = rect.SceneObject.AddComponent<Text>();
@@ -190,7 +190,7 @@ internal static class ScreenKit
     }
 
     /// <summary>A button on a sprite: tints for hover and press, a sink while held, and a click on the press.</summary>
-    public static (RectTransform rect, Button button) ButtonBase(string name, Transform parent, Vector2 anchor,
+    public static (UiRectangle rect, Button button) ButtonBase(string name, Transform parent, Vector2 anchor,
         Vector2 position, Vector2 size, Sprite? sprite)
     {
         var rect = Rect(name, parent, anchor, position, size);

@@ -47,12 +47,12 @@ internal static class StartSurfaceScene
         MenuAds.DialogAnchor(root);
     }
 
-    static void Title(RectTransform root)
+    static void Title(UiRectangle root)
     {
         var block = Rect("Title", root, TopLeft, new Vector2(380f, -150f), new Vector2(640f, 220f));
         Label("Name", block, Centre, new Vector2(0f, 30f), new Vector2(640f, 120f), "ROADWORKS", 104, null, TextAlign.Left);
         var band = HazardBand("Stripe", block, top: false, height: 16f);
-        var stripe = band.RectTransform!;
+        var stripe = band.UiRectangle!;
         stripe.anchorMin = stripe.anchorMax = new Vector2(0f, 0.5f);
         stripe.sizeDelta = new Vector2(300f, 16f);
         stripe.anchoredPosition = new Vector2(152f, -38f);
@@ -61,7 +61,7 @@ internal static class StartSurfaceScene
     }
 
     /// <summary>A column of dark buttons at the bottom left, one for each page with an address, packed from the bottom.</summary>
-    static void LinkColumn(RectTransform root, StartSurfaceControl control)
+    static void LinkColumn(UiRectangle root, StartSurfaceControl control)
     {
         var links = LinkButtons.Available();
         var size = new Vector2(236f, 60f);
@@ -83,7 +83,7 @@ internal static class StartSurfaceScene
     }
 
     /// <summary>The settings panel, off screen to the right until the gear slides it in.</summary>
-    static SettingControl Settings(RectTransform root, AudioSource music)
+    static SettingControl Settings(UiRectangle root, SoundSource music)
     {
         var onScreen = new Vector3(-230f, -330f, 0f);
         var offScreen = new Vector3(260f, -330f, 0f);
@@ -101,7 +101,7 @@ internal static class StartSurfaceScene
             t.hidePosition = offScreen;
         });
         Label("Heading", panel, Top, new Vector2(0f, -48f), new Vector2(340f, 50f), "SETTINGS", 34);
-        var band = HazardBand("Stripe", panel, top: true, height: 10f).RectTransform!;
+        var band = HazardBand("Stripe", panel, top: true, height: 10f).UiRectangle!;
         band.anchorMin = band.anchorMax = Top;
         band.sizeDelta = new Vector2(120f, 10f);
         band.anchoredPosition = new Vector2(0f, -84f);
@@ -119,7 +119,7 @@ internal static class StartSurfaceScene
     }
 
     /// <summary>A row with an icon, a name and a switch whose two states are buttons that turn it the other way.</summary>
-    static (RectTransform on, RectTransform off) SwitchRow(RectTransform panel, string name, float y, Sprite icon,
+    static (UiRectangle on, UiRectangle off) SwitchRow(UiRectangle panel, string name, float y, Sprite icon,
         SettingControl setting, string turnOff, string turnOn)
     {
         Icon(name + "Icon", panel, Top, new Vector2(-150f, y), 40f, icon);

@@ -6,7 +6,7 @@ public sealed class TunePlace : Component
     static float left;
     static double leftAt = -1;
 
-    AudioSource? source;
+    SoundSource? source;
 
     /// <summary>Where the tune would be now had it played on, within a clip of that length; the start before any screen.</summary>
     public static float Resume(float length)
@@ -15,7 +15,7 @@ public sealed class TunePlace : Component
         return (float)((left + (Clock.RealtimeSinceStartup - leftAt)) % length);
     }
 
-    protected override void OnCreate() => source = GetComponent<AudioSource>();
+    protected override void OnCreate() => source = GetComponent<SoundSource>();
 
     // Noted every frame rather than at the end, since by then the source may have stopped.
     protected override void OnLateFrame()

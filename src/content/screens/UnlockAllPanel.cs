@@ -11,7 +11,7 @@ internal static class UnlockAllPanel
 {
     static readonly Vector2 Size = new(300f, 70f);
 
-    public static void Build(RectTransform root, ChooseLevelControl control)
+    public static void Build(UiRectangle root, ChooseLevelControl control)
     {
         var holder = Rect("UnlockAll", root, new Vector2(1f, 0f), new Vector2(-40f - Size.X / 2f, 74f), Size);
         var panel = holder.SceneObject.AddComponent<UnlockTypePanel>();

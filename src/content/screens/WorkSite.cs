@@ -37,7 +37,7 @@ internal static class WorkSite
     {
         var machine = Roadworks.Content.Vehicles.Bulldozer.Build(at, yaw);
         // A showpiece: it stands still, so its body holds its place.
-        machine.GetComponent<Rigidbody>()!.isKinematic = true;
+        machine.GetComponent<PhysicsBody>()!.isKinematic = true;
         machine.Transform.SetParent(parent, true);
         return machine;
     }

@@ -31,7 +31,7 @@ static class DrivingMusic
         "r 2, a4 .5, c5 .5, d5 1, r 2, g4 .5, b4 .5, e5 1, r 2, f4 .5, a4 .5, c5 1, r 2, b4 .5, d5 .5, g5 1," +
         "r 2, a4 .5, d5 .5, f5 1, r 2, b4 .5, e5 .5, g5 1, r 2, a4 .5, c5 .5, f5 1, r 4";
 
-    public static AudioClip Render()
+    public static SoundClip Render()
     {
         var score = new Score(Tempo, Chords.Length * 4, loop: true);
         var band = new Arranger(score, Notation.Progression(Chords), 81);

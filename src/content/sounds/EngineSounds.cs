@@ -16,7 +16,7 @@ static class EngineSounds
     /// <summary>A four-cylinder's firings are never equal; this pattern gives the lope a diesel has.</summary>
     static readonly float[] Cylinders = [1f, 0.82f, 0.93f, 0.77f];
 
-    public static AudioClip Idle()
+    public static SoundClip Idle()
     {
         var firings = LoopFrames / FiringFrames;
         var spread = new Noise(11);
@@ -42,7 +42,7 @@ static class EngineSounds
     }
 
     /// <summary>The starter cranks, the engine catches, revs once and settles, then fades for the loop to take over.</summary>
-    public static AudioClip StartUp()
+    public static SoundClip StartUp()
     {
         const float Catch = 0.95f, Length = 2.8f;
         var frames = (int)(Length * Rate);

@@ -11,7 +11,7 @@ static class HydraulicSounds
     /// <summary>The pump's tone; every frequency here is a whole number of cycles in the loop, so it repeats exactly.</summary>
     const float Pump = 330f;
 
-    public static AudioClip Whine()
+    public static SoundClip Whine()
     {
         var hissSource = SeamlessLoop.Noise(LoopFrames, 31);
         var groanSource = SeamlessLoop.Noise(LoopFrames, 32);
@@ -31,7 +31,7 @@ static class HydraulicSounds
     }
 
     /// <summary>The valve closes with a clunk, the pump spins down, and the trapped pressure hisses away.</summary>
-    public static AudioClip Hiss()
+    public static SoundClip Hiss()
     {
         const float Length = 0.9f;
         var frames = (int)(Length * Rate);

@@ -17,7 +17,7 @@ static class ImpactSounds
     static readonly (float Hertz, float Level, float Decay)[] Panel =
         [(182f, 0.4f, 0.12f), (307f, 0.25f, 0.09f), (523f, 0.12f, 0.06f), (811f, 0.05f, 0.04f)];
 
-    public static AudioClip MetalThud()
+    public static SoundClip MetalThud()
     {
         var samples = Render(1.3f, 41, new Filter(FilterKind.LowPass, 3000f), (t, noise) =>
             Thump(t, 110f, 0.22f) + Ring(Plate, t) + 2f * noise * MathF.Exp(-t / 0.004f));
@@ -25,7 +25,7 @@ static class ImpactSounds
     }
 
     /// <summary>A stone drops into its hole: a dull thump, a smaller one as it settles, and a little falling earth.</summary>
-    public static AudioClip SoftThud()
+    public static SoundClip SoftThud()
     {
         var samples = Render(0.7f, 42, new Filter(FilterKind.LowPass, 700f), (t, noise) =>
         {
@@ -37,7 +37,7 @@ static class ImpactSounds
     }
 
     /// <summary>The door swings home with a thump and a ring of its panel; the latch catches an instant later.</summary>
-    public static AudioClip Door()
+    public static SoundClip Door()
     {
         var samples = Render(0.7f, 43, new Filter(FilterKind.BandPass, 2400f, 3f), (t, noise) =>
         {

@@ -9,11 +9,11 @@ static class InterfaceSounds
     const float Tau = 2 * MathF.PI;
 
     /// <summary>A soft tap: a brief high tick over a small round body.</summary>
-    public static AudioClip Click() => Render("click", 0.09f, t =>
+    public static SoundClip Click() => Render("click", 0.09f, t =>
         0.6f * MathF.Sin(Tau * 1500f * t) * MathF.Exp(-t / 0.006f) + MathF.Sin(Tau * 420f * t) * MathF.Exp(-t / 0.018f));
 
     /// <summary>Back or close: a little downward glide, the opposite of a step forward.</summary>
-    public static AudioClip Back()
+    public static SoundClip Back()
     {
         var phase = 0.0;
         return Render("back", 0.16f, t =>
@@ -25,7 +25,7 @@ static class InterfaceSounds
     }
 
     /// <summary>The countdown's warning: a hollow wooden tock, clear over engine and music but never sharp.</summary>
-    public static AudioClip Tick()
+    public static SoundClip Tick()
     {
         var noise = new Noise(51);
         var knock = new Filter(FilterKind.BandPass, 2000f, 2f);
@@ -38,7 +38,7 @@ static class InterfaceSounds
         }, peak: Mastering.EffectPeak * 0.85f);
     }
 
-    static AudioClip Render(string name, float seconds, Func<float, float> sample, float peak = Mastering.InterfacePeak)
+    static SoundClip Render(string name, float seconds, Func<float, float> sample, float peak = Mastering.InterfacePeak)
     {
         var samples = new float[(int)(seconds * Rate)];
         for (var i = 0; i < samples.Length; i++)

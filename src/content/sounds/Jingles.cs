@@ -8,7 +8,7 @@ static class Jingles
     /// <summary>The first star rings on A, the second a third above, the third a fifth, so a full win climbs.</summary>
     static readonly string[] StarNotes = ["a5", "c#6", "e6"];
 
-    public static AudioClip Star(int stars)
+    public static SoundClip Star(int stars)
     {
         var note = Notation.Note(StarNotes[stars - 1]);
         var score = new Score(120f, 1f, loop: false, tailSeconds: 1.2f);
@@ -22,7 +22,7 @@ static class Jingles
     }
 
     /// <summary>A quick climb up the chord of D into a held chord, with a bell on top.</summary>
-    public static AudioClip Win()
+    public static SoundClip Win()
     {
         var score = new Score(150f, 4f, loop: false, tailSeconds: 1.6f);
         string[] climb = ["d5", "f#5", "a5"];
@@ -42,7 +42,7 @@ static class Jingles
     }
 
     /// <summary>A slow, gentle fall to D minor: a shrug more than a sting.</summary>
-    public static AudioClip Lose()
+    public static SoundClip Lose()
     {
         var score = new Score(100f, 5f, loop: false, tailSeconds: 1.2f);
         var beat = 0f;

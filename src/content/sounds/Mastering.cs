@@ -18,13 +18,13 @@ static class Mastering
     /// Finishes a one-shot: takes out any slow offset, fades the last few milliseconds to nothing so it never stops
     /// on a step, and scales it to <paramref name="peak"/>.
     /// </summary>
-    public static AudioClip OneShot(string name, float[] samples, float peak = EffectPeak)
+    public static SoundClip OneShot(string name, float[] samples, float peak = EffectPeak)
     {
         var dcBlock = new Filter(FilterKind.HighPass, 20f);
         for (var i = 0; i < samples.Length; i++) samples[i] = dcBlock.Process(samples[i]);
         FadeOut(samples, 1, 0.03f);
         Synth.Normalise(samples, peak);
-        return new AudioClip(name, samples);
+        return new SoundClip(name, samples);
     }
 
     /// <summary>Fades the last <paramref name="seconds"/> of interleaved samples to zero along a smooth curve.</summary>

@@ -24,7 +24,7 @@ static class MenuMusic
         "f#5 1, d5 1, b4 1.5, c#5 .5, d5 1, b4 1, g4 2, a4 1, d5 1, f#5 1.5, e5 .5, e5 3, r 1," +
         "b5 1, a5 1, f#5 1.5, d5 .5, e5 1, d5 1, b4 2, a4 1, d5 1, c#5 1.5, e5 .5, d5 3, r 1";
 
-    public static AudioClip Render()
+    public static SoundClip Render()
     {
         var score = new Score(Tempo, Chords.Length * 4, loop: true);
         var band = new Arranger(score, Notation.Progression(Chords), 71);

@@ -56,7 +56,7 @@ sealed class Score
     }
 
     /// <summary>Adds the room, takes out any offset, scales to <paramref name="peak"/> and makes the clip.</summary>
-    public AudioClip Finish(string name, float peak, Reverb room)
+    public SoundClip Finish(string name, float peak, Reverb room)
     {
         // A loop's room first hears the piece's last seconds, so that it starts already ringing with the end. Anything
         // older has died away by 100 dB, so this costs a tenth of running the whole piece through it twice.
@@ -72,6 +72,6 @@ sealed class Score
         Mastering.RemoveOffset(samples, 2);
         if (!loop) Mastering.FadeOut(samples, 2, 0.05f);
         Synth.Normalise(samples, peak);
-        return new AudioClip(name, samples, 2);
+        return new SoundClip(name, samples, 2);
     }
 }

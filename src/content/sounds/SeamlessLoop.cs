@@ -10,14 +10,14 @@ namespace Roadworks.Content.Sounds;
 static class SeamlessLoop
 {
     /// <param name="sample">The sample at a frame of the loop, 0 to frames - 1; it is called twice for each, in order.</param>
-    public static AudioClip Render(string name, int frames, float peak, Func<int, float> sample)
+    public static SoundClip Render(string name, int frames, float peak, Func<int, float> sample)
     {
         for (var i = 0; i < frames; i++) sample(i);
         var samples = new float[frames];
         for (var i = 0; i < frames; i++) samples[i] = sample(i);
         Mastering.RemoveOffset(samples, 1);
         Synth.Normalise(samples, peak);
-        return new AudioClip(name, samples);
+        return new SoundClip(name, samples);
     }
 
     /// <summary>Seeded noise that repeats every <paramref name="frames"/>, to be read at a loop's frame.</summary>

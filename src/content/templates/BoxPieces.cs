@@ -17,7 +17,7 @@ internal static class BoxPieces
     }
 
     /// <summary>A rounded charcoal panel that hides what is under it, for boxes that stand over busy screens.</summary>
-    public static RectTransform SolidPanel(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
+    public static UiRectangle SolidPanel(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
     {
         var panel = Panel(name, parent, anchor, position, size);
         panel.SceneObject.GetComponent<Image>()!.color = Color.White;
@@ -37,7 +37,7 @@ internal static class BoxPieces
     });
 
     /// <summary>A panel that grows in with a small overshoot and shrinks a little as it goes.</summary>
-    public static UITween Pop(RectTransform panel) => panel.SceneObject.AddComponent<UITween>(t =>
+    public static UITween Pop(UiRectangle panel) => panel.SceneObject.AddComponent<UITween>(t =>
     {
         t.tweenType = UITween.UITweenType.uiScale;
         t.showStartScale = new Vector3(0.86f);
@@ -50,7 +50,7 @@ internal static class BoxPieces
     });
 
     /// <summary>A slide from an anchored position into place, and back out.</summary>
-    public static UITween Slide(RectTransform rect, Vector2 from, float seconds = 0.35f) => rect.SceneObject.AddComponent<UITween>(t =>
+    public static UITween Slide(UiRectangle rect, Vector2 from, float seconds = 0.35f) => rect.SceneObject.AddComponent<UITween>(t =>
     {
         t.tweenType = UITween.UITweenType.uiPosition;
         t.showStartPosition = new Vector3(from, 0f);
@@ -63,11 +63,11 @@ internal static class BoxPieces
     });
 
     /// <summary>A title over a thin hazard band along the top of a panel.</summary>
-    public static void Header(RectTransform panel, string title, float width)
+    public static void Header(UiRectangle panel, string title, float width)
     {
         Label("Title", panel, Top, new Vector2(0f, -46f), new Vector2(width - 140f, 52f), title, 34);
         var band = HazardBand("Band", panel, top: true, height: 8f);
-        band.RectTransform!.sizeDelta = new Vector2(-44f, 8f);
-        band.RectTransform.anchoredPosition = new Vector2(0f, -82f);
+        band.UiRectangle!.sizeDelta = new Vector2(-44f, 8f);
+        band.UiRectangle.anchoredPosition = new Vector2(0f, -82f);
     }
 }

@@ -25,7 +25,7 @@ internal static class DialogTemplate
         root.SceneObject.AddComponent<BannerToggler>(t => (t.autoLockBanner, t.autoUnLockBanner) = (true, true));
         BoxPieces.Blocker(root, reach: 4000f);
         var body = BoxPieces.SolidPanel("Body", root, Centre, Vector2.Zero, PanelSize);
-        HazardBand("Band", body, top: true, height: 10f).RectTransform!.sizeDelta = new Vector2(-60f, 10f);
+        HazardBand("Band", body, top: true, height: 10f).UiRectangle!.sizeDelta = new Vector2(-60f, 10f);
         dialog.body = body;
         dialog.info = Label("Info", body, Centre, new Vector2(0f, 62f), new Vector2(PanelSize.X - 80f, 120f), "", 30, bold: false);
         var tip = Label("BuyTip", body, Centre, new Vector2(0f, -12f), new Vector2(PanelSize.X - 80f, 36f),

@@ -33,10 +33,10 @@ internal static class DropDownPieces
                 new Vector2(size.X - 64f, size.Y - 10f), "", fontSize, align: TextAlign.Left));
         selectButton.onClick.Bind(dropDown, nameof(DropDownItem.ToggleFold));
         var arrow = Icon("Arrow", rect, new Vector2(1f, 0.5f), new Vector2(-24f, 2f), size.Y * 0.5f,
-            ScreenIcons.Chevron(SKColors.White, right: true), ScreenColors.MachineYellow.ToColor()).RectTransform!;
+            ScreenIcons.Chevron(SKColors.White, right: true), ScreenColors.MachineYellow.ToColor()).UiRectangle!;
 
         var list = Rect("List", rect, Centre, Vector2.Zero, size);
-        list.SceneObject.AddComponent<CanvasGroup>(g => g.alpha = 0f);
+        list.SceneObject.AddComponent<UiGroup>(g => g.alpha = 0f);
         var entry = Entry(list, entrySize, dropDown, fontSize);
 
         var (fold, unfold) = ArrowTurns(direction);
@@ -56,7 +56,7 @@ internal static class DropDownPieces
     }
 
     /// <summary>The entry that the list copies: a click ticks it, makes it the value and folds the list.</summary>
-    static DropDownItemElement Entry(RectTransform list, Vector2 size, DropDownItem dropDown, int fontSize)
+    static DropDownItemElement Entry(UiRectangle list, Vector2 size, DropDownItem dropDown, int fontSize)
     {
         // Square, opaque entries that meet edge to edge, so the list reads as one sheet over whatever it opens on.
         var (rect, button) = ButtonBase("Entry", list, Centre, Vector2.Zero, size, null);

@@ -25,7 +25,7 @@ internal static class ExitDialogTemplate
         root.SceneObject.AddComponent<BannerToggler>(t => (t.autoLockBanner, t.autoUnLockBanner) = (true, true));
         BoxPieces.Blocker(root);
         var body = BoxPieces.SolidPanel("Body", root, Centre, Vector2.Zero, PanelSize);
-        HazardBand("Band", body, top: true, height: 10f).RectTransform!.sizeDelta = new Vector2(-60f, 10f);
+        HazardBand("Band", body, top: true, height: 10f).UiRectangle!.sizeDelta = new Vector2(-60f, 10f);
         Label("Title", body, Top, new Vector2(0f, -70f), new Vector2(PanelSize.X - 100f, 54f), "LEAVE THE GAME?", 38);
         Label("Line", body, Top, new Vector2(0f, -130f), new Vector2(PanelSize.X - 100f, 40f),
             "Your stars and open levels are kept.", 26, ScreenColors.Muted.ToColor(), bold: false);

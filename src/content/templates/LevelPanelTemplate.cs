@@ -36,7 +36,7 @@ internal static class LevelPanelTemplate
     }
 
     /// <summary>A dark tab with a yellow face while chosen and a red point for news; it switches the container to its tab.</summary>
-    static ThreeStateButton TabButton(RectTransform panel, string name, Vector2 position, WidgetName id)
+    static ThreeStateButton TabButton(UiRectangle panel, string name, Vector2 position, WidgetName id)
     {
         var size = new Vector2(176f, 64f);
         var button = DarkButton(name + "Tab", panel, Top, position, size, name, 24);
@@ -59,10 +59,10 @@ internal static class LevelPanelTemplate
     }
 
     /// <summary>A page: the district's levels in a scrolling grid.</summary>
-    static Widget Page(RectTransform panel, string name, int firstLevel)
+    static Widget Page(UiRectangle panel, string name, int firstLevel)
     {
         var rect = Rect(name + "Page", panel, Vector2.Zero, Vector2.One, new Vector2(0f, -50f), new Vector2(-60f, -150f));
-        rect.SceneObject.AddComponent<CanvasGroup>();
+        rect.SceneObject.AddComponent<UiGroup>();
         BoxPieces.Fade(rect.SceneObject, 0.18f);
         var page = rect.SceneObject.AddComponent<Widget>();
         var (_, content, _) = ScrollPieces.Vertical("Levels", rect, Centre, Vector2.Zero, new Vector2(PanelSize.X - 60f, PanelSize.Y - 150f));

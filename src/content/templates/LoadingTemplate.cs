@@ -23,7 +23,7 @@ internal static class LoadingTemplate
         var root = Rect("Loading", null, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
         // Over every other screen, laid out for 1280 x 720 and scaled to the window.
         root.SceneObject.AddComponent<Canvas>(c => c.sortingOrder = 1000);
-        root.SceneObject.AddComponent<CanvasScaler>(s => s.matchWidthOrHeight = 0.5f);
+        root.SceneObject.AddComponent<CanvasSizer>(s => s.matchWidthOrHeight = 0.5f);
         // The backdrop takes every click, so a second click on what lay beneath starts no second load.
         Image(Rect("Backdrop", root, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero), null, Color.Hex("#232832"))
             .raycastTarget = true;
@@ -59,14 +59,14 @@ internal static class LoadingTemplate
     }
 
     /// <summary>The bar's segments: an empty slot, the yellow fill over it, and the edge marker that the loader moves.</summary>
-    static (RectTransform[] maskers, Vector2[] limits) BuildSegments(RectTransform track)
+    static (UiRectangle[] maskers, Vector2[] limits) BuildSegments(UiRectangle track)
     {
         var inner = TrackWidth - 2f * Inset;
         var width = (inner - Gap * (Segments - 1)) / Segments;
         var height = TrackHeight - 2f * Inset;
         var slot = ScreenArt.RoundedRect("BarSlot", (int)width, (int)height, 5f, ScreenColors.Slot);
         var fillSprite = ScreenArt.BarSegment("BarSegment", (int)width, (int)height, 5f);
-        var maskers = new RectTransform[Segments];
+        var maskers = new UiRectangle[Segments];
         var limits = new Vector2[Segments];
         for (var k = 0; k < Segments; k++)
         {

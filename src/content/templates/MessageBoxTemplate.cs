@@ -27,7 +27,7 @@ internal static class MessageBoxTemplate
         BoxPieces.Blocker(root);
 
         var message = BoxPieces.SolidPanel("MessageBoxRoot", root, Centre, Vector2.Zero, PanelSize);
-        HazardBand("Band", message, top: true, height: 10f).RectTransform!.sizeDelta = new Vector2(-60f, 10f);
+        HazardBand("Band", message, top: true, height: 10f).UiRectangle!.sizeDelta = new Vector2(-60f, 10f);
         box.messageText = Label("Message", message, Centre, new Vector2(0f, 50f), new Vector2(PanelSize.X - 90f, 190f), "", 32,
             align: TextAlign.Center, bold: false);
         box.messageText.resizeTextMinSize = 18;
@@ -54,10 +54,10 @@ internal static class MessageBoxTemplate
     /// The rating panel: five stars that light up to the one under the pointer and open the store page, a line, and
     /// buttons to put the question off or to turn it off for good.
     /// </summary>
-    static RectTransform RatingPanel(RectTransform root, MessageBox box, out Text line)
+    static UiRectangle RatingPanel(UiRectangle root, MessageBox box, out Text line)
     {
         var panel = BoxPieces.SolidPanel("StarRoot", root, Centre, Vector2.Zero, PanelSize);
-        HazardBand("Band", panel, top: true, height: 10f).RectTransform!.sizeDelta = new Vector2(-60f, 10f);
+        HazardBand("Band", panel, top: true, height: 10f).UiRectangle!.sizeDelta = new Vector2(-60f, 10f);
         Label("Title", panel, Top, new Vector2(0f, -62f), new Vector2(PanelSize.X - 120f, 50f), "ENJOYING THE GAME?", 34);
         var row = Rect("Stars", panel, Centre, new Vector2(0f, 56f), new Vector2(420f, 80f));
         var handler = panel.SceneObject.AddComponent<StarHandler>(h =>

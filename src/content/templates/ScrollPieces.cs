@@ -30,7 +30,7 @@ internal static class ScrollPieces
     /// A list that scrolls up and down. The content is anchored along the top and sized to what its layout needs; the
     /// caller adds the layout. The window catches drags on the gaps between the entries.
     /// </summary>
-    public static (ScrollView view, RectTransform content, Scrollbar bar) Vertical(string name, Transform parent, Vector2 anchor,
+    public static (ScrollView view, UiRectangle content, Scrollbar bar) Vertical(string name, Transform parent, Vector2 anchor,
         Vector2 position, Vector2 size)
     {
         var rect = Rect(name, parent, anchor, position, size);

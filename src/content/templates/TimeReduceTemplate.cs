@@ -15,7 +15,7 @@ internal static class TimeReduceTemplate
     {
         var root = UiPieces.Rect("TimeReduce", null, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
         root.SceneObject.AddComponent<Canvas>(c => c.sortingOrder = 5);
-        root.SceneObject.AddComponent<CanvasScaler>(s => s.matchWidthOrHeight = 0.5f);
+        root.SceneObject.AddComponent<CanvasSizer>(s => s.matchWidthOrHeight = 0.5f);
         var rect = UiPieces.Rect("Penalty", root, UiPieces.Centre, new Vector2(0f, 150f), new Vector2(320f, 110f));
         // Placed now as layout would place it, since the popup starts sliding from here before its first layout.
         rect.LocalPosition = new Vector3(0f, 150f, 0f);

@@ -6,14 +6,14 @@ internal static class UiPieces
     public static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     /// <summary>A rectangle at a fixed size, anchored at one point of its parent.</summary>
-    public static RectTransform Rect(string name, Transform? parent, Vector2 anchor, Vector2 position, Vector2 size) =>
+    public static UiRectangle Rect(string name, Transform? parent, Vector2 anchor, Vector2 position, Vector2 size) =>
         Rect(name, parent, anchor, anchor, position, size);
 
     /// <summary>A rectangle between two anchors; a size of zero with anchors 0 and 1 fills the parent.</summary>
-    public static RectTransform Rect(string name, Transform? parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 position,
+    public static UiRectangle Rect(string name, Transform? parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 position,
         Vector2 size)
     {
-        var rect = new RectTransform
+        var rect = new UiRectangle
         {
             anchorMin = anchorMin,
             anchorMax = anchorMax,
@@ -27,7 +27,7 @@ internal static class UiPieces
         return rect;
     }
 
-    public static Image Image(RectTransform rect, Sprite? sprite, Color color)
+    public static Image Image(UiRectangle rect, Sprite? sprite, Color color)
     {
         var image = rect.SceneObject.AddComponent<Image>();
         image.sprite = sprite;
@@ -36,7 +36,7 @@ internal static class UiPieces
         return image;
     }
 
-    public static Text Text(RectTransform rect, string text, int fontSize, Color color)
+    public static Text Text(UiRectangle rect, string text, int fontSize, Color color)
     {
         var label = rect.SceneObject.AddComponent<Text>();
         label.text = text;

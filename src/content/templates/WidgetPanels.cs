@@ -10,17 +10,17 @@ namespace Roadworks.Content.Templates;
 internal static class WidgetPanels
 {
     /// <summary>A widget's root, filling the canvas it is pushed onto, with its fade.</summary>
-    public static (RectTransform root, T widget) Root<T>(string name) where T : Widget, new()
+    public static (UiRectangle root, T widget) Root<T>(string name) where T : Widget, new()
     {
         var root = Rect(name, null, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
-        root.SceneObject.AddComponent<CanvasGroup>();
+        root.SceneObject.AddComponent<UiGroup>();
         BoxPieces.Fade(root.SceneObject);
         var widget = root.SceneObject.AddComponent<T>();
         return (root, widget);
     }
 
     /// <summary>A close button that pops its widget while it is in front.</summary>
-    public static void CloseButton(RectTransform panel, WidgetName id) =>
+    public static void CloseButton(UiRectangle panel, WidgetName id) =>
         Pops(IconButton("Close", panel, TopRight, new Vector2(-44f, -44f), 60f, ScreenIcons.Close(SKColors.White)), id);
 
     /// <summary>Makes a button pop its widget, which is in front while the button can be reached.</summary>
@@ -35,7 +35,7 @@ internal static class WidgetPanels
         var (root, widget) = Root<Widget>("TopBar");
         var bar = Rect("Bar", root, new Vector2(0f, 1f), Vector2.One, new Vector2(0f, -48f), new Vector2(0f, 96f));
         Picture(bar, null, ScreenColors.Charcoal.ToColor(), catchesPointer: true);
-        HazardBand("Band", bar, top: false, height: 10f).RectTransform!.anchoredPosition = new Vector2(0f, -5f);
+        HazardBand("Band", bar, top: false, height: 10f).UiRectangle!.anchoredPosition = new Vector2(0f, -5f);
         Icon("Logo", bar, new Vector2(0f, 0.5f), new Vector2(60f, 0f), 52f, ScreenIcons.Star(lit: true));
         Label("Title", bar, new Vector2(0f, 0.5f), new Vector2(260f, 0f), new Vector2(340f, 56f), "ROADWORKS", 38, align: TextAlign.Left);
         Icon("StarIcon", bar, new Vector2(1f, 0.5f), new Vector2(-240f, 0f), 44f, ScreenIcons.Star(lit: true));
@@ -65,7 +65,7 @@ internal static class WidgetPanels
     }
 
     /// <summary>An icon, a name and an on/off switch.</summary>
-    static Toggle SwitchRow(RectTransform panel, string name, float y, Sprite icon, Component target, string method)
+    static Toggle SwitchRow(UiRectangle panel, string name, float y, Sprite icon, Component target, string method)
     {
         Icon(name + "Icon", panel, Top, new Vector2(-200f, y), 48f, icon);
         Label(name + "Label", panel, Top, new Vector2(-60f, y), new Vector2(200f, 50f), name.ToUpperInvariant(), 30,
@@ -88,7 +88,7 @@ internal static class WidgetPanels
         });
     }
 
-    static (RectTransform rect, Image image) ButtonBaseless(string name, Transform parent, Vector2 anchor, Vector2 position)
+    static (UiRectangle rect, Image image) ButtonBaseless(string name, Transform parent, Vector2 anchor, Vector2 position)
     {
         var rect = Rect(name, parent, anchor, position, new Vector2(120f, 54f));
         var image = Picture(rect, SwitchArt.Switch(false), catchesPointer: true);

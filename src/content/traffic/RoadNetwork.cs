@@ -187,7 +187,7 @@ public static class RoadNetwork
         var zone = new SceneObject(TrafficNames.CameraZone);
         zone.Transform.SetParent(parent, false);
         zone.Layer = TrafficLayers.CameraZone;
-        zone.AddComponent<Rigidbody>(b =>
+        zone.AddComponent<PhysicsBody>(b =>
         {
             b.isKinematic = true;
             b.useGravity = false;

@@ -37,7 +37,7 @@ public static class TrafficCars
         var root = new SceneObject(name, active: false);
         root.Transform.SetParent(parent, false);
         root.Layer = TrafficLayers.NpcCars;
-        root.AddComponent<Rigidbody>(b =>
+        root.AddComponent<PhysicsBody>(b =>
         {
             b.mass = 1200f;
             // The car slides along its road by its own rule; the body only answers knocks, slows after one and falls

@@ -31,7 +31,7 @@ public static class Bulldozer
         var right = DozerTrack.Build(root.Transform, "TrackRight", 1);
         var tool = BuildTool(root.Transform);
         var anchors = Anchors(root.Transform);
-        var rigidbody = root.AddComponent<Rigidbody>(b => b.mass = Mass);
+        var rigidbody = root.AddComponent<PhysicsBody>(b => b.mass = Mass);
         rigidbody.CenterOfMass = CentreOfMass;
         var bodyColliders = DozerColliders.Body(root.Transform);
         root.AddComponent<BulldozerParts>(p =>

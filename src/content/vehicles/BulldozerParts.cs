@@ -44,7 +44,7 @@ public sealed class BulldozerParts : Component
     public Transform[] rightWheels = [];
     public float groundWheelRadius;
 
-    public Rigidbody? body;
+    public PhysicsBody? body;
     public BoxCollider[] bodyColliders = [];
 
     /// <summary>The blade's hollow face as three boxes and its two end plates; they move with the blade.</summary>

@@ -31,7 +31,7 @@ public static class HaulTruck
         Pieces.Group("AnchorPoint", root.Transform, new Vector3(0, 2.0f, 0f));
         Pieces.Group("CabView", root.Transform, new Vector3(-0.55f, 2.55f, 3.2f));
         Pieces.Group("COM", root.Transform, CentreOfMass);
-        var rigidbody = root.AddComponent<Rigidbody>(b => b.mass = Mass);
+        var rigidbody = root.AddComponent<PhysicsBody>(b => b.mass = Mass);
         rigidbody.CenterOfMass = CentreOfMass;
         BodyColliders(root.Transform);
         root.AddComponent<TruckParts>(p =>

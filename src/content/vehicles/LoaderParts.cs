@@ -29,7 +29,7 @@ public sealed class LoaderParts : Component
 
     public Lamps.Set? lamps;
 
-    public Rigidbody? body;
+    public PhysicsBody? body;
 
     /// <summary>The bucket's pushing face, its roof and its two side plates; they move with the bucket.</summary>
     public BoxCollider[] bucketColliders = [];

@@ -59,7 +59,7 @@ public static class PlayerMachine
             d.ignoreHeighDistance = true;
         });
         root.AddComponent<TrafficDetection>(t =>
-            t.hitSound = root.AddComponent<AudioSource>(s => (s.clip, s.playOnAwake) = (SoundBank.SoftThud, false)));
+            t.hitSound = root.AddComponent<SoundSource>(s => (s.clip, s.playOnAwake) = (SoundBank.SoftThud, false)));
         var car = root.AddComponent<Car>(c =>
         {
             c.bulldozer = fit.tool;
@@ -85,17 +85,17 @@ public static class PlayerMachine
             c.cameraLoopViewNames = fit.loopViews;
             c.motoSound = Loop(root, "EngineSound", SoundBank.EngineIdle);
             c.hydraulicActionSound = Loop(root, "HydraulicSound", SoundBank.HydraulicWhine);
-            c.carStart = root.AddComponent<AudioSource>(s => (s.clip, s.playOnAwake) = (SoundBank.EngineStart, false));
+            c.carStart = root.AddComponent<SoundSource>(s => (s.clip, s.playOnAwake) = (SoundBank.EngineStart, false));
         });
         fit.tool.carTarget = car;
         return car;
     }
 
-    static AudioSource Loop(SceneObject root, string name, AudioClip clip)
+    static SoundSource Loop(SceneObject root, string name, SoundClip clip)
     {
         var holder = new SceneObject(name);
         holder.Transform.SetParent(root.Transform, false);
-        return holder.AddComponent<AudioSource>(s =>
+        return holder.AddComponent<SoundSource>(s =>
         {
             s.clip = clip;
             s.loop = true;

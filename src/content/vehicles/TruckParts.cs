@@ -25,5 +25,5 @@ public sealed class TruckParts : Component
 
     public Lamps.Set? lamps;
 
-    public Rigidbody? body;
+    public PhysicsBody? body;
 }

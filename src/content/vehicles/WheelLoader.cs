@@ -30,7 +30,7 @@ public static class WheelLoader
         Pieces.Group("AnchorPoint", root.Transform, new Vector3(0, 1.9f, -0.9f));
         Pieces.Group("CabView", root.Transform, new Vector3(0, 2.5f, -0.6f));
         Pieces.Group("COM", root.Transform, CentreOfMass);
-        var rigidbody = root.AddComponent<Rigidbody>(b => b.mass = Mass);
+        var rigidbody = root.AddComponent<PhysicsBody>(b => b.mass = Mass);
         rigidbody.CenterOfMass = CentreOfMass;
         BodyColliders(root.Transform);
         root.AddComponent<LoaderParts>(p =>

@@ -63,12 +63,12 @@ sealed class FfmpegVideoDecoder : IVideoDecoder
         var samples = Run("ffmpeg", ["-nostdin", "-v", "error", "-protocol_whitelist", "file", "-f", "mp4", "-i", path, "-vn", "-ac", "2",
             "-ar", AudioMixer.SampleRate.ToString(CultureInfo.InvariantCulture), "-t", MaxSoundSeconds.ToString(CultureInfo.InvariantCulture),
             "-f", "f32le", "-"], MaxSoundSeconds * AudioMixer.SampleRate * 8, out _);
-        AudioClip? audio = null;
+        SoundClip? audio = null;
         if (samples is { Length: >= 8 })
         {
             var floats = new float[samples.Length / 8 * 2];
             Buffer.BlockCopy(samples, 0, floats, 0, floats.Length * 4);
-            audio = new AudioClip(Path.GetFileName(path), floats, 2);
+            audio = new SoundClip(Path.GetFileName(path), floats, 2);
         }
         return new FfmpegVideoStream(path, width, height, rate, frames, audio);
     }
@@ -195,7 +195,7 @@ sealed class FfmpegVideoStream : IVideoStream
     bool ended;
     bool disposed;
 
-    public FfmpegVideoStream(string path, int width, int height, double rate, long frames, AudioClip? audio)
+    public FfmpegVideoStream(string path, int width, int height, double rate, long frames, SoundClip? audio)
     {
         this.path = path;
         Width = width;
@@ -214,7 +214,7 @@ sealed class FfmpegVideoStream : IVideoStream
 
     public long FrameCount { get; }
 
-    public AudioClip? Audio { get; }
+    public SoundClip? Audio { get; }
 
     public bool Ended
     {

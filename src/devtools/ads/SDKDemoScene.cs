@@ -11,7 +11,7 @@ namespace Roadworks.DevTools.Ads;
 public sealed class SDKDemoScene : Component
 {
     /// <summary>A marker that follows clicks.</summary>
-    public RectTransform? dot;
+    public UiRectangle? dot;
 
     /// <summary>The marker's speed, in units a second.</summary>
     public float speed = 30f;

@@ -294,7 +294,7 @@ public sealed class Autopilot(Action<Key, bool> send)
             .Where(h => h.Exists() && !h.HasClear)
             .Select(h => (Pose.Ground(h.Transform.Position), new Vector2(2.8f))) ?? [];
         // The pile before the bay is what the blade is for; the others are to be kept clear of.
-        var stones = pile is null ? null : pile.stones.OfType<Rigidbody>().ToHashSet();
+        var stones = pile is null ? null : pile.stones.OfType<PhysicsBody>().ToHashSet();
         return FreeSpace.Survey(min, max, car.car?.Body, pits, stones);
     }
 

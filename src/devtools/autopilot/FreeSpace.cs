@@ -38,8 +38,8 @@ public sealed class FreeSpace
     /// <summary>The map of a ground area, from every solid collider of the loaded scenes except those of one body.</summary>
     /// <param name="pits">Areas without ground, each a centre and half size.</param>
     /// <param name="pass">Bodies the machine means to drive into: the stones it is about to push.</param>
-    public static FreeSpace Survey(Vector2 min, Vector2 max, Rigidbody? ignore, IEnumerable<(Vector2 centre, Vector2 half)> pits,
-        IReadOnlyCollection<Rigidbody>? pass = null)
+    public static FreeSpace Survey(Vector2 min, Vector2 max, PhysicsBody? ignore, IEnumerable<(Vector2 centre, Vector2 half)> pits,
+        IReadOnlyCollection<PhysicsBody>? pass = null)
     {
         var map = new FreeSpace(min, max);
         foreach (var collider in Objects.FindAll<Collider>())

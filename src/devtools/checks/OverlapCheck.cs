@@ -29,7 +29,7 @@ public static class OverlapCheck
         var car = MissionCheck.Components<Car>(objects).FirstOrDefault();
         var holes = registry?.bulldozerMissionControls ?? [];
         var piles = registry?.holeStoneControls ?? [];
-        var stones = new Dictionary<Rigidbody, int>();
+        var stones = new Dictionary<PhysicsBody, int>();
         for (var k = 0; k < piles.Length; k++)
             foreach (var stone in piles[k]?.stones ?? [])
                 if (stone is not null) stones[stone] = k;
@@ -49,10 +49,10 @@ public static class OverlapCheck
             {
                 var own = pile;
                 subjects.Add(new Subject($"the stone pile of hole {k + 1} at {Place(pile)}",
-                    [.. Colliders(pile.stones.OfType<Rigidbody>()).Select(ColliderBlocks.Of)],
+                    [.. Colliders(pile.stones.OfType<PhysicsBody>()).Select(ColliderBlocks.Of)],
                     c => c.AttachedRigidbody is { } b && stones.TryGetValue(b, out var p) && piles[p] == own, pile));
             }
-        foreach (var body in MissionCheck.Components<Rigidbody>(objects))
+        foreach (var body in MissionCheck.Components<PhysicsBody>(objects))
         {
             if (stones.ContainsKey(body) || (car is not null && body.Transform.IsChildOf(car.Transform))) continue;
             var own = body;
@@ -103,7 +103,7 @@ public static class OverlapCheck
     /// it is an open pit; or null for what may stand anywhere, such as the triggers of bays and traffic.
     /// </summary>
     static (object key, string name, bool pit)? Describe(Collider c, Car? car, HoleControl?[] holes,
-        HoleStoneControl?[] piles, Dictionary<Rigidbody, int> stones)
+        HoleStoneControl?[] piles, Dictionary<PhysicsBody, int> stones)
     {
         var o = c.SceneObject;
         if (car is not null && c.Transform.IsChildOf(car.Transform)) return (car, "the machine at its start", false);
@@ -147,7 +147,7 @@ public static class OverlapCheck
             : $"the mission bay at {Place(stage)}";
     }
 
-    static IEnumerable<Collider> Colliders(IEnumerable<Rigidbody> bodies) =>
+    static IEnumerable<Collider> Colliders(IEnumerable<PhysicsBody> bodies) =>
         bodies.SelectMany(b => b.SceneObject.GetComponentsInChildren<Collider>()).Where(c => c.AttachedRigidbody is not null);
 
     static string Place(Component c) => Block.OnMap(c.Transform.Position);

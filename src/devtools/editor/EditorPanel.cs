@@ -126,7 +126,7 @@ public sealed partial class EditorPanel : Component
         var camera = Camera.Main ?? Camera.AllEnabled.LastOrDefault(c => !c.orthographic);
         if (camera is null || !Physics.Raycast(camera.ScreenPointToRay(input.MousePosition), out var hit, 2000f)) return;
         // A body is what a designer means by the thing they clicked: the vehicle, not one of its colliders.
-        var chosen = hit.Rigidbody?.SceneObject ?? hit.SceneObject;
+        var chosen = hit.PhysicsBody?.SceneObject ?? hit.SceneObject;
         Model.Select(chosen);
         treeScrollToSelection = true;
         Say($"picked {chosen.Name}", Dim);

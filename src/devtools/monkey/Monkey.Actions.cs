@@ -15,7 +15,7 @@ public sealed partial class Monkey
     List<(string name, Vector2 at)> Targets()
     {
         var found = new List<(string, Vector2)>();
-        foreach (var s in Objects.FindAll<Selectable>())
+        foreach (var s in Objects.FindAll<UiControl>())
             if (s.IsInteractable() && Middle(s) is { } at) found.Add((s.SceneObject.Name, at));
         foreach (var pan in Objects.FindAll<PanCtrl>())
             if (Middle(pan) is { } at) found.Add((pan.SceneObject.Name, at));
@@ -24,7 +24,7 @@ public sealed partial class Monkey
 
     Vector2? Middle(Component c)
     {
-        if (c.Transform is not RectTransform rect) return null;
+        if (c.Transform is not UiRectangle rect) return null;
         var corners = rect.GetWorldCorners();
         var at = new Vector2(corners[0].X + corners[2].X, corners[0].Y + corners[2].Y) / 2;
         return at.X >= 0 && at.Y >= 0 && at.X <= Screen.X && at.Y <= Screen.Y ? at : null;

@@ -36,7 +36,7 @@ public sealed class MonkeyWatch
         {
             foreach (var npc in Objects.FindAll<NpcCarAI>())
                 if (Vehicle(npc, "the car " + npc.SceneObject.Name) is { } car) return car;
-            foreach (var body in Objects.FindAll<Rigidbody>())
+            foreach (var body in Objects.FindAll<PhysicsBody>())
                 if (!Finite(body.Transform))
                     return $"{body.SceneObject.Name} has a pose that is not finite: {body.Transform.Position}";
         }

@@ -37,7 +37,7 @@ public static class PromotionTestScene
         Library(DevBench.Section(root, "LIBRARY", 952f, 304f), root);
     }
 
-    static void Server(RectTransform panel, LumenoDemo demo)
+    static void Server(UiRectangle panel, LumenoDemo demo)
     {
         DevBench.Caption("PLATFORM", panel, new Vector2(0f, -66f), 260f);
         demo.platform = DevBench.Picker("PlatformPicker", panel, new Vector2(0f, -100f), 260f);
@@ -51,7 +51,7 @@ public static class PromotionTestScene
         DevBench.Button("START AGAIN", panel, new Vector2(0f, -440f), 260f).onClick.Bind(demo, nameof(LumenoDemo.Init));
     }
 
-    static void Adverts(RectTransform panel, LumenoDemo demo)
+    static void Adverts(UiRectangle panel, LumenoDemo demo)
     {
         DevBench.Caption("BANNER SIZE", panel, new Vector2(0f, -66f), 250f);
         demo.bannerType = DevBench.Picker("BannerSizePicker", panel, new Vector2(0f, -100f), 250f);
@@ -70,7 +70,7 @@ public static class PromotionTestScene
         }
     }
 
-    static void MoreGames(RectTransform panel, LumenoDemo demo)
+    static void MoreGames(UiRectangle panel, LumenoDemo demo)
     {
         DevBench.Button("WAIT FOR PAGE", panel, new Vector2(0f, -82f), 250f).onClick.Bind(demo, nameof(LumenoDemo.MoreGamesList_InitWithCheckTimeout));
         DevBench.Button("WAIT AND SHOW", panel, new Vector2(0f, -138f), 250f).onClick.Bind(demo, nameof(LumenoDemo.MoreGameList_ShowWithDelay));
@@ -86,7 +86,7 @@ public static class PromotionTestScene
     }
 
     /// <summary>The library's own calls, each a button, and the line of what the manager knows.</summary>
-    static void Library(RectTransform panel, RectTransform root)
+    static void Library(UiRectangle panel, UiRectangle root)
     {
         var bench = root.SceneObject.AddComponent<PromotionBench>();
         (string label, string method)[] buttons =

@@ -19,19 +19,19 @@ internal static class DevBench
     public static readonly Font Mono = new("DejaVu Sans Mono", "Liberation Mono", "Noto Sans Mono");
 
     /// <summary>A camera, the backdrop and the title, and the scene switcher at the top right; the bench's root.</summary>
-    public static RectTransform Open(string canvasName, string title)
+    public static UiRectangle Open(string canvasName, string title)
     {
         new SceneObject("Main Camera") { Tag = Tags.MainCamera }.AddComponent<Camera>(c => c.clearFlags = CameraClear.SolidColor);
         var root = Screen(canvasName);
         // A bench has no screen to go back to: the switcher takes its place.
         MenuBackdrop.Build(root, title).SceneObject.SetActive(false);
-        if (root.Find("Title") is RectTransform heading) heading.anchoredPosition = new Vector2(336f, -70f);
+        if (root.Find("Title") is UiRectangle heading) heading.anchoredPosition = new Vector2(336f, -70f);
         SceneSwitcher.Add();
         return root;
     }
 
     /// <summary>A charcoal section with its title, placed by its left edge under the bench's title.</summary>
-    public static RectTransform Section(RectTransform root, string title, float left, float width, float top = SectionTop,
+    public static UiRectangle Section(UiRectangle root, string title, float left, float width, float top = SectionTop,
         float height = SectionHeight)
     {
         var panel = Panel(title.Replace(" ", "", StringComparison.Ordinal) + "Section", root, TopLeft,

@@ -56,7 +56,7 @@ public static class SceneSwitcher
     }
 
     /// <summary>A bar across the foot of the screen with the percentage on it, hidden until a load starts.</summary>
-    static (RectTransform root, Image bar, Text percent) Progress(RectTransform root)
+    static (UiRectangle root, Image bar, Text percent) Progress(UiRectangle root)
     {
         var panel = Panel("LoadingProgress", root, Bottom, new Vector2(0f, 70f), new Vector2(560f, 64f));
         var track = Rect("Track", panel, Centre, new Vector2(-60f, 0f), new Vector2(400f, 18f));

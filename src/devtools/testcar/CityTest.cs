@@ -71,11 +71,11 @@ public sealed class CityTest : Component
 
     static string SpeedText(VehicleControl vehicle)
     {
-        var v = vehicle.GetComponent<Rigidbody>()?.Velocity ?? Vector3.Zero;
+        var v = vehicle.GetComponent<PhysicsBody>()?.Velocity ?? Vector3.Zero;
         return Format(v);
     }
 
-    static string CentreText(VehicleControl vehicle) => Format(vehicle.GetComponent<Rigidbody>()?.CenterOfMass ?? Vector3.Zero);
+    static string CentreText(VehicleControl vehicle) => Format(vehicle.GetComponent<PhysicsBody>()?.CenterOfMass ?? Vector3.Zero);
 
     static string Format(Vector3 v) =>
         string.Create(CultureInfo.InvariantCulture, $"({Tenths(v.X):0.0}, {Tenths(v.Y):0.0}, {Tenths(v.Z):0.0})");

@@ -40,7 +40,7 @@ public static partial class TestCarScene
         var car = Content.Art.TestCar.Build(position);
         // The tests and tools find the vehicle by this name.
         car.AddComponent<RenameControl>(r => r.targetName = "Car");
-        car.AddComponent<Rigidbody>(b =>
+        car.AddComponent<PhysicsBody>(b =>
         {
             b.mass = BodyMass;
             b.drag = 0.05f;
@@ -144,7 +144,7 @@ public static partial class TestCarScene
                         c.center = new Vector3(0f, 0.35f, 0f);
                         c.size = new Vector3(0.4f, 0.7f, 0.4f);
                     });
-                    o.AddComponent<Rigidbody>(b => b.mass = 4f);
+                    o.AddComponent<PhysicsBody>(b => b.mass = 4f);
                     break;
             }
         }

@@ -22,7 +22,7 @@ public sealed class VehicleControl : Component
     public Quaternion initRotation = Quaternion.Identity;
     public Vector3 initScale = Vector3.One;
 
-    Rigidbody? body;
+    PhysicsBody? body;
 
     // The visible wheels' roll, kept here: reading an Euler angle back and writing it again breaks past 90 degrees.
     float[] rollAngles = [];
@@ -32,7 +32,7 @@ public sealed class VehicleControl : Component
         initPosition = Transform.Position;
         initRotation = Transform.Rotation;
         initScale = Transform.LocalScale;
-        body = GetComponent<Rigidbody>();
+        body = GetComponent<PhysicsBody>();
         foreach (var wheel in allWheels)
             if (wheel.Exists()) wheel.SceneObject.AddComponent<WheelColliderInfo>();
         rollAngles = new float[wheelObjects.Length];

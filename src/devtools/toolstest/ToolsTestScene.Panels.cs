@@ -31,7 +31,7 @@ public static partial class ToolsTestScene
     }
 
     /// <summary>A charcoal section placed by its corner on the screen, with its title at the top.</summary>
-    static RectTransform Section(RectTransform root, string name, string title, Vector2 corner, Vector2 offset, float height)
+    static UiRectangle Section(UiRectangle root, string name, string title, Vector2 corner, Vector2 offset, float height)
     {
         var fromRight = corner.X > 0.5f;
         var fromTop = corner.Y > 0.5f;
@@ -43,7 +43,7 @@ public static partial class ToolsTestScene
     }
 
     /// <summary>A block of readout lines under a section's title.</summary>
-    static Text Lines(RectTransform panel, float height)
+    static Text Lines(UiRectangle panel, float height)
     {
         var text = Label("Lines", panel, Top, new Vector2(0f, -46f - height / 2f), new Vector2(PanelWidth - 30f, height), "",
             LineSize, ScreenColors.White.ToColor(), TextAlign.TopLeft, bold: false);
@@ -55,7 +55,7 @@ public static partial class ToolsTestScene
     /// The inspectors' section: a rectangle observed and re-anchored in a frame, an offset holder whose icon keeps its
     /// place when the holder is moved onto its parent, and a row of pictures for the picture search, one of them blank.
     /// </summary>
-    static (RectTransformInfoViewer, ImageSpriteSearch, Text) Inspectors(RectTransform root)
+    static (RectTransformInfoViewer, ImageSpriteSearch, Text) Inspectors(UiRectangle root)
     {
         var panel = Section(root, "InspectorPanel", "UI INSPECTORS", TopRight, new Vector2(-24f, -24f), 330f);
         var frame = Rect("Frame", panel, Top, new Vector2(0f, -92f), new Vector2(PanelWidth - 30f, 80f));

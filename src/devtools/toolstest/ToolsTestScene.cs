@@ -101,7 +101,7 @@ public static partial class ToolsTestScene
     {
         var car = Content.Art.TestCar.Build(PadCentre + new Vector3(0f, 8f, 0f), 30f);
         car.Name = "DroppingPickup";
-        car.AddComponent<Rigidbody>(b => (b.mass, b.angularDrag) = (1200f, 0.5f));
+        car.AddComponent<PhysicsBody>(b => (b.mass, b.angularDrag) = (1200f, 0.5f));
         var hull = new SceneObject("Hull");
         hull.Transform.SetParent(car.Transform, false);
         hull.AddComponent<BoxCollider>(c => (c.center, c.size) = (Content.Art.TestCar.BodyCentre, Content.Art.TestCar.BodySize));

@@ -27,19 +27,19 @@ public static class VideoTestScene
         Files(files, demo);
     }
 
-    static void Player(RectTransform panel, MedaiPlayerTestDemo demo)
+    static void Player(UiRectangle panel, MedaiPlayerTestDemo demo)
     {
         var screen = Rect("Screen", panel, Top, new Vector2(0f, -210f), new Vector2(544f, 306f));
         Picture(screen, null, Color.Hex("#101318"));
         var picture = Fill("Video", screen);
-        var raw = picture.SceneObject.AddComponent<RawImage>(r => r.raycastTarget = false);
+        var raw = picture.SceneObject.AddComponent<TextureImage>(r => r.raycastTarget = false);
         var hint = Label("NoClip", screen, Centre, Vector2.Zero, new Vector2(520f, 40f), "Pick a clip on the right", 22,
             ScreenColors.Muted.ToColor(), bold: false);
         var states = picture.SceneObject.AddComponent<PromotVideoPlayerStates>(s => s.unAvailableItems = [hint.SceneObject]);
-        var sound = picture.SceneObject.AddComponent<AudioSource>(s => s.playOnAwake = false);
+        var sound = picture.SceneObject.AddComponent<SoundSource>(s => s.playOnAwake = false);
         var engine = picture.SceneObject.AddComponent<VideoPlayer>(v =>
         {
-            v.audioOutputMode = VideoAudioOutputMode.AudioSource;
+            v.audioOutputMode = VideoAudioOutputMode.SoundSource;
             v.audioTrackTargets = [sound];
         });
         demo.scrMedia = engine;
@@ -74,7 +74,7 @@ public static class VideoTestScene
         }
     }
 
-    static void Files(RectTransform panel, MedaiPlayerTestDemo demo)
+    static void Files(UiRectangle panel, MedaiPlayerTestDemo demo)
     {
         demo.folderInputField = DevBench.Field("FolderField", panel, new Vector2(0f, -80f), 476f, "Folder");
         (string label, string method)[] folders =

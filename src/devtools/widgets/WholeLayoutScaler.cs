@@ -6,7 +6,7 @@ namespace Roadworks.DevTools.Widgets;
 /// </summary>
 public sealed class WholeLayoutScaler : Component
 {
-    public CanvasScaler? scaler;
+    public CanvasSizer? scaler;
 
     protected override void OnFrame()
     {

@@ -29,7 +29,7 @@ public static partial class WidgetTestScene
     /// A second page over the four sections, for the small effects: looping tweens, the rising reward text with its chime,
     /// and a hint held up by a press. It slides up from below the screen and back.
     /// </summary>
-    static void EffectsPageOver(RectTransform bench)
+    static void EffectsPageOver(UiRectangle bench)
     {
         var at = new Vector2(0f, 360f - SectionTop - SectionHeight / 2f);
         var page = Rect("EffectsPage", bench, Centre, at - new Vector2(0f, PageDrop), new Vector2(1232f, SectionHeight));
@@ -51,7 +51,7 @@ public static partial class WidgetTestScene
     }
 
     /// <summary>The header's button that opens the effects page and shrinks itself away; it stays hidden while a widget is open.</summary>
-    static void EffectsOpenerButton(RectTransform bench)
+    static void EffectsOpenerButton(UiRectangle bench)
     {
         // The tween shrinks a holder of its own, so that the button's press swell does not fight it.
         var holder = Rect("EffectsOpener", bench, TopLeft, new Vector2(440f, -70f), new Vector2(150f, 46f));
@@ -79,7 +79,7 @@ public static partial class WidgetTestScene
         });
     }
 
-    static RectTransform PageSection(RectTransform page, string title, float left, float width)
+    static UiRectangle PageSection(UiRectangle page, string title, float left, float width)
     {
         var panel = Panel(title + "Section", page, TopLeft, new Vector2(left + width / 2f, -SectionHeight / 2f),
             new Vector2(width, SectionHeight));
@@ -91,7 +91,7 @@ public static partial class WidgetTestScene
     /// A bay arrow that bobs and a cog that turns, both on real time, with buttons that stop and restart them, and three
     /// places to move the bay to.
     /// </summary>
-    static void LoopsSection(RectTransform panel)
+    static void LoopsSection(UiRectangle panel)
     {
         var bay = Rect("Bay", panel, Top, new Vector2(-90f, -250f), new Vector2(130f, 70f));
         Picture(bay, YellowFace, Green);
@@ -142,7 +142,7 @@ public static partial class WidgetTestScene
     }
 
     /// <summary>A claim button that floats a "+1 STAR" up from the gift and chimes, and the switch for the game's sounds.</summary>
-    static void RewardSection(RectTransform panel)
+    static void RewardSection(UiRectangle panel)
     {
         Icon("Gift", panel, Top, new Vector2(0f, -228f), 104f, ScreenIcons.Gift(SKColors.White), Yellow);
         // The text that each claim copies and floats away; it stays where it is itself.
@@ -166,7 +166,7 @@ public static partial class WidgetTestScene
     }
 
     /// <summary>A bubble held up while its button is pressed, and the way back to the widgets.</summary>
-    static void HintSection(RectTransform panel)
+    static void HintSection(UiRectangle panel)
     {
         var bubble = Panel("HintBubble", panel, Top, new Vector2(0f, -170f), new Vector2(340f, 130f));
         Picture(Fill("Edge", bubble, 0f), SlateFace, new Color(1f, 1f, 1f, 0.35f));

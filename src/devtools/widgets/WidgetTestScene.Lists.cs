@@ -9,7 +9,7 @@ namespace Roadworks.DevTools.Widgets;
 public static partial class WidgetTestScene
 {
     /// <summary>A text field, a list of buttons that asks for more when pulled past its end, and the log.</summary>
-    static void ScrollSection(RectTransform panel, WidgetTestLog log)
+    static void ScrollSection(UiRectangle panel, WidgetTestLog log)
     {
         NameField(panel, log);
         var (view, content, bar) = ScrollPieces.Vertical("Jobs", panel, Top, new Vector2(0f, -226f), new Vector2(222f, 226f));
@@ -25,11 +25,11 @@ public static partial class WidgetTestScene
             m.log = log;
         });
         for (var k = 1; k <= 12; k++) more.Add(JobRow(content, log, k));
-        bar.SceneObject.AddComponent<CanvasGroup>();
+        bar.SceneObject.AddComponent<UiGroup>();
         var adjust = view.SceneObject.AddComponent<ScrollRectAdjust>(a =>
         {
             a.scrollRect = view;
-            a.autoHideScrollbarCanvasGroup = bar.GetComponent<CanvasGroup>();
+            a.autoHideScrollbarCanvasGroup = bar.GetComponent<UiGroup>();
         });
         adjust.requestMoreContensEvent.Bind(more, nameof(MoreJobs.AddMore));
         view.onValueChanged.Bind(new BoundCall { target = adjust, method = nameof(ScrollRectAdjust.ResetAutoHideTimeLeft) });
@@ -58,7 +58,7 @@ public static partial class WidgetTestScene
         log.view = logView;
     }
 
-    static Button JobRow(RectTransform list, WidgetTestLog log, int number)
+    static Button JobRow(UiRectangle list, WidgetTestLog log, int number)
     {
         var name = "JOB " + number.ToString("00", CultureInfo.InvariantCulture);
         var button = DarkButton(name, list, Centre, Vector2.Zero, new Vector2(200f, 40f), name, 20);
@@ -66,7 +66,7 @@ public static partial class WidgetTestScene
         return button;
     }
 
-    static void NameField(RectTransform panel, WidgetTestLog log)
+    static void NameField(UiRectangle panel, WidgetTestLog log)
     {
         var rect = Rect("NameField", panel, Top, new Vector2(0f, -80f), new Vector2(222f, 44f));
         var face = Picture(rect, SlateFace, catchesPointer: true);
@@ -90,7 +90,7 @@ public static partial class WidgetTestScene
 /// <summary>Adds rows to the job list when the list asks for more, copying the last row under a new number.</summary>
 public sealed class MoreJobs : Component
 {
-    public RectTransform? list;
+    public UiRectangle? list;
     public WidgetTestLog? log;
     public List<Button> rows = [];
 

@@ -7,7 +7,7 @@ namespace Roadworks.DevTools.Widgets;
 public static partial class WidgetTestScene
 {
     /// <summary>Drop-downs that open down, up and left (the one that opens right is in the stack section), and the boxes.</summary>
-    static void PickerSection(RectTransform panel, WidgetTestLog log)
+    static void PickerSection(UiRectangle panel, WidgetTestLog log)
     {
         var size = new Vector2(170f, 42f);
         var down = DropDownPieces.Build("Machine", panel, ScreenKit.Top, new Vector2(0f, -78f), size, size, DropDownItem.DropDownDirction.Down,

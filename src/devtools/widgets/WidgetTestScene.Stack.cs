@@ -9,7 +9,7 @@ namespace Roadworks.DevTools.Widgets;
 public static partial class WidgetTestScene
 {
     /// <summary>Buttons that push each widget (a second click pops it while it is in front), the cache button and a pop.</summary>
-    static void StackSection(RectTransform panel, StackReadout readout, WidgetTestLog log)
+    static void StackSection(UiRectangle panel, StackReadout readout, WidgetTestLog log)
     {
         var pushes = new (string label, WidgetPushData push, bool toggles)[]
         {

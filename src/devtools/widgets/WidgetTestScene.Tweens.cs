@@ -15,7 +15,7 @@ public static partial class WidgetTestScene
     static readonly Color Red = ScreenColors.DangerRed.ToColor();
 
     /// <summary>A tile for each kind of tween with a button that plays its show or its hide; the staggered list and the flip-book.</summary>
-    static void TweenSection(RectTransform panel)
+    static void TweenSection(UiRectangle panel)
     {
         var kinds = new (Kind kind, string label)[]
         {
@@ -36,7 +36,7 @@ public static partial class WidgetTestScene
         Flipbook(panel);
     }
 
-    static UITween TweenTile(RectTransform panel, Kind kind, Vector2 at)
+    static UITween TweenTile(UiRectangle panel, Kind kind, Vector2 at)
     {
         var cell = Rect(kind + "Cell", panel, Top, at, new Vector2(100f, 100f));
         Picture(Fill("Slot", cell), DarkFace, new Color(1f, 1f, 1f, 0.5f));
@@ -70,7 +70,7 @@ public static partial class WidgetTestScene
                     t.showEase = Ease.OutQuad;
                     break;
                 case Kind.CanvasGroupAlpha:
-                    tile.SceneObject.AddComponent<CanvasGroup>();
+                    tile.SceneObject.AddComponent<UiGroup>();
                     (t.startAlpha, t.showTargetAlpha, t.hideAlpha) = (0f, 1f, 0.15f);
                     t.showEase = Ease.OutQuad;
                     break;
@@ -90,7 +90,7 @@ public static partial class WidgetTestScene
     }
 
     /// <summary>Five job rows that fly in one after another and leave in the reverse order.</summary>
-    static void StaggeredList(RectTransform panel)
+    static void StaggeredList(UiRectangle panel)
     {
         var area = Rect("Stagger", panel, Top, new Vector2(-98f, -446f), new Vector2(256f, 190f));
         area.SceneObject.AddComponent<ClipMask>();
@@ -104,7 +104,7 @@ public static partial class WidgetTestScene
         {
             var row = Rect("Row" + k, area, Top, new Vector2(0f, -20f - k * 37f), new Vector2(250f, 32f));
             Picture(row, SlateFace);
-            row.SceneObject.AddComponent<CanvasGroup>();
+            row.SceneObject.AddComponent<UiGroup>();
             Icon("Dot", row, new Vector2(0f, 0.5f), new Vector2(18f, 1f), 12f, Dot(true));
             Label("Label", row, Centre, new Vector2(12f, 1.5f), new Vector2(206f, 26f), jobs[k], 17, align: TextAlign.Left);
             var slide = row.SceneObject.AddComponent<UITween>(t =>
@@ -128,7 +128,7 @@ public static partial class WidgetTestScene
     }
 
     /// <summary>The amber beacon turning, frame by frame, with play and pause.</summary>
-    static void Flipbook(RectTransform panel)
+    static void Flipbook(UiRectangle panel)
     {
         var lamp = Rect("Beacon", panel, Top, new Vector2(182f, -404f), new Vector2(92f, 92f));
         var image = Picture(lamp, BeaconArt.Frames[0]);

@@ -26,7 +26,7 @@ public static partial class WidgetTestScene
         new SceneObject("Main Camera") { Tag = Tags.MainCamera }.AddComponent<Camera>(c => c.clearFlags = CameraClear.SolidColor);
         var root = Screen("WidgetTestCanvas");
         root.SceneObject.Tag = "Parent";
-        root.SceneObject.AddComponent<WholeLayoutScaler>(s => s.scaler = root.GetComponent<CanvasScaler>());
+        root.SceneObject.AddComponent<WholeLayoutScaler>(s => s.scaler = root.GetComponent<CanvasSizer>());
         // The backdrop fills the screen; the bench keeps to a 1280 x 720 frame in its middle. Its back button is in the
         // stack section, where the top bar does not cover it.
         MenuBackdrop.Build(root, "WIDGET TEST").SceneObject.SetActive(false);
@@ -53,7 +53,7 @@ public static partial class WidgetTestScene
     }
 
     /// <summary>A charcoal section with its title, placed by its left edge.</summary>
-    static RectTransform Section(RectTransform root, string title, float left, float width)
+    static UiRectangle Section(UiRectangle root, string title, float left, float width)
     {
         var panel = Panel(title + "Section", root, TopLeft, new Vector2(left + width / 2f, -SectionTop - SectionHeight / 2f),
             new Vector2(width, SectionHeight));
@@ -63,7 +63,7 @@ public static partial class WidgetTestScene
     }
 
     /// <summary>The switch that stops the game's time, with the game clock beside it.</summary>
-    static void TimeRow(RectTransform root, StackReadout readout)
+    static void TimeRow(UiRectangle root, StackReadout readout)
     {
         readout.clock = Label("Clock", root, TopRight, new Vector2(-420f, -70f), new Vector2(260f, 40f), "", 22,
             ScreenColors.Muted.ToColor(), TextAlign.Right);

@@ -14,7 +14,7 @@ public sealed class ChooseLevelControl : Component
     public UnlockAllItems_Levels? unlockAllItems;
     public Button? b_Goback;
     public Button? b_MoreGame, b_faceBook, b_Twitter;
-    public AudioSource? bgMusic;
+    public SoundSource? bgMusic;
 
     [NotCopied]
     public List<LevelButtonControl> datas = [];

@@ -20,14 +20,14 @@ public sealed class DayItem : Component
     /// <summary>Show no amount before the day is collected.</summary>
     public bool hideMoney;
 
-    public AudioClip? sound;
+    public SoundClip? sound;
 
     /// <summary>Its animator, taken at creation; its "GetCoins" trigger plays the collecting pop.</summary>
     [NotCopied]
     public Animator? showAnimator;
 
     [NotCopied]
-    public AudioSource? getCoinsAudio;
+    public SoundSource? getCoinsAudio;
 
     public static readonly Color TodayColor = new(1f, 0.286f, 0.286f, 1f);
 
@@ -36,7 +36,7 @@ public sealed class DayItem : Component
     protected override void OnCreate()
     {
         showAnimator = GetComponent<Animator>();
-        getCoinsAudio = SceneObject.AddComponent<AudioSource>(s =>
+        getCoinsAudio = SceneObject.AddComponent<SoundSource>(s =>
         {
             s.clip = sound;
             s.loop = false;

@@ -21,21 +21,21 @@ public sealed partial class GameMain : Component
     public Text? testSpeedInfo;
 
     [MustBeSet] public TimeInfo? timeText;
-    public AudioSource? bgmSound;
+    public SoundSource? bgmSound;
     public bool gasDownState;
     public bool brakeDownState;
     public Color buttonDownColor = new(1f, 1f, 1f, 1f);
     public Color buttonUpColor = new(1f, 1f, 1f, 0.6f);
     public ButtonDownControl? gasButtonDownControl;
-    public RawImage? gasButtonImage;
+    public TextureImage? gasButtonImage;
     public ButtonDownControl? brakeButtonDownControl;
-    public RawImage? brakeButtonImage;
+    public TextureImage? brakeButtonImage;
 
     /// <summary>The motor input of each gear position, indexed by the gear state: 1 forward, -1 reverse.</summary>
     public List<int> shiftGearMotorList = [];
 
     public ButtonDownControl? shiftGearButtonDownControl;
-    public RawImage? shiftGearButtonImage;
+    public TextureImage? shiftGearButtonImage;
 
     /// <summary>One gear control steps through the states; otherwise each gear button selects its own.</summary>
     public bool loopGearState = true;
@@ -306,7 +306,7 @@ public sealed partial class GameMain : Component
         return best;
     }
 
-    static void Tint(RawImage? image, Color color)
+    static void Tint(TextureImage? image, Color color)
     {
         if (image.Exists()) image.color = color;
     }

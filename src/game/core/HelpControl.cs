@@ -17,7 +17,7 @@ public sealed class HelpControl : Component, IPressReceiver, IReleaseReceiver
     public Image?[] dots = [];
     public Sprite? dotsLightSprite, dotsDarkSprite;
     public Transform?[] helpPages = [];
-    public RectTransform? pagesParent;
+    public UiRectangle? pagesParent;
     public float tweenPageTime = 0.35f;
     public Ease easeType = Ease.OutBack;
 
@@ -43,7 +43,7 @@ public sealed class HelpControl : Component, IPressReceiver, IReleaseReceiver
     public Button? b_Goback;
     public Button? b_Previous, b_Next;
     public Button? b_MoreGame, b_shareFacebook, b_ShareTwitter;
-    public AudioSource? bgMusic;
+    public SoundSource? bgMusic;
 
     int PageCount => helpPages.Length;
 

@@ -26,7 +26,7 @@ public sealed class LevelButtonControl : Component, IPropertyIsunlock
     public Image? lockLevel;
     public Sprite? lightStartSprite;
     public Sprite? darkStarSprite;
-    public RectTransform? starsParent;
+    public UiRectangle? starsParent;
     public Image? star1, star2, star3;
 
     [NotCopied]

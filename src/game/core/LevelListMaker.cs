@@ -68,7 +68,7 @@ public sealed class LevelListMaker : Component
         var copy = Objects.Instantiate(pagebg!, pagebg!.Transform.Parent);
         copy.Name = pagebg.Name + "_" + page.ToString(CultureInfo.InvariantCulture);
         copy.Transform.LocalScale = pagebg.Transform.LocalScale;
-        if (copy.Transform is RectTransform rect)
+        if (copy.Transform is UiRectangle rect)
             rect.anchoredPosition = useYDir ? new Vector2(0f, pageDistance * page) : new Vector2(pageDistance * page, 0f);
         copy.Transform.SetAsFirstSibling();
     }
@@ -81,7 +81,7 @@ public sealed class LevelListMaker : Component
             for (var j = 0; j < tileY && index < list.Count; j++)
                 for (var k = 0; k < tileX && index < list.Count; k++)
                 {
-                    if (list[index].Transform is RectTransform rect)
+                    if (list[index].Transform is UiRectangle rect)
                         rect.anchoredPosition = (useYDir
                             ? new Vector2(tileXDistance * k, pageDistance * p + tileYDistance * j)
                             : new Vector2(pageDistance * p + tileXDistance * k, tileYDistance * j)) + positionOffset;

@@ -13,10 +13,10 @@ public sealed partial class Loading : Component
     public const string TemplatePath = "Prefab/Loading";
 
     /// <summary>Root of the loading screen.</summary>
-    public RectTransform? loadingRoot;
+    public UiRectangle? loadingRoot;
 
     /// <summary>The segments of the progress bar, in fill order.</summary>
-    public RectTransform[] maskers = [];
+    public UiRectangle[] maskers = [];
 
     /// <summary>For segment i: its x when empty and its x when full, in its parent's coordinates.</summary>
     public Vector2[] maskerLocalPositionLimit = [];
@@ -28,7 +28,7 @@ public sealed partial class Loading : Component
     public float fillSlotXLocalPositionMoveSpeed = 1f;
 
     /// <summary>The spinner images.</summary>
-    public RectTransform[] fillSlot = [];
+    public UiRectangle[] fillSlot = [];
 
     public Vector2 fillSlotXLocalPositionRepeat;
 

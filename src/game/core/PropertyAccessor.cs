@@ -10,12 +10,12 @@ public sealed class PropertyAccessor : Component
     public Vector3 MyPosition;
     public Vector3 MyLocalPosition;
     public Vector3 MyLocalRotation;
-    public Rigidbody? _rigidbody;
+    public PhysicsBody? _rigidbody;
     public Vector3 _velocity;
 
     public Transform MyTransform => _Transform.Alive() ?? (_Transform = Transform);
 
-    public Rigidbody? MyRigidbody => _rigidbody.Alive() ?? (_rigidbody = GetComponent<Rigidbody>());
+    public PhysicsBody? MyRigidbody => _rigidbody.Alive() ?? (_rigidbody = GetComponent<PhysicsBody>());
 
     public float XPosition { get => Position().X; set => MyTransform.Position = MyPosition = Position() with { X = value }; }
 

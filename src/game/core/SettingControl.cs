@@ -10,9 +10,9 @@ public sealed class SettingControl : Component, IPlaysTweenGroups
 {
     public const string TweenId = "Setting";
 
-    public RectTransform? soundOn, soundOff;
-    public RectTransform? BgmOn, BgmOff;
-    public AudioSource? bgMusic;
+    public UiRectangle? soundOn, soundOff;
+    public UiRectangle? BgmOn, BgmOff;
+    public SoundSource? bgMusic;
     public float tweenButtonPositionDuration = 0.2f;
 
     /// <summary>A hide tween is running; a show is ignored until it ends.</summary>
@@ -98,7 +98,7 @@ public sealed class SettingControl : Component, IPlaysTweenGroups
 
     public void EndTween() => inTweeningState = false;
 
-    static void Switch(RectTransform? on, RectTransform? off, bool isOn)
+    static void Switch(UiRectangle? on, UiRectangle? off, bool isOn)
     {
         if (on.Exists()) on.LocalScale = isOn ? Vector3.One : Vector3.Zero;
         if (off.Exists()) off.LocalScale = isOn ? Vector3.Zero : Vector3.One;

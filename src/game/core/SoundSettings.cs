@@ -24,7 +24,7 @@ public static class SoundSettings
     public static void SaveBgm() => Preferences.SetFloat(BgmKey, GameData.isOnBgm ? GameData.bgmValue + 1f : GameData.bgmValue);
 
     /// <summary>Starts a screen's music, muted while the music switch is off.</summary>
-    public static void PlayMusic(AudioSource? music)
+    public static void PlayMusic(SoundSource? music)
     {
         if (!music.Exists()) return;
         music.mute = !GameData.isOnBgm;

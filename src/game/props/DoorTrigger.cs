@@ -21,7 +21,7 @@ public sealed class DoorTrigger : Component, IPlaysTweenGroups
     /// <summary>A designer's note of the sound's length; the sound is always stopped after two seconds.</summary>
     public float doorSoundLoopTime = 2f;
 
-    public AudioSource? doorSound;
+    public SoundSource? doorSound;
     public BoxCollider? targetRoomArea;
     public Vector3 inverserPosition;
     public StopStage? parkingStopStage;

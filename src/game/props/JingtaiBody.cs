@@ -5,7 +5,7 @@ namespace Roadworks.Props;
 /// <summary>A fixed hazard, such as a striped barrier, that ends the level on every touch of the player's machine.</summary>
 public sealed class JingtaiBody : Component
 {
-    public AudioSource? hitSound;
+    public SoundSource? hitSound;
 
     protected override void OnCollision(Collision hit)
     {

@@ -9,7 +9,7 @@ internal static class PropSounds
     public static bool IsPlayerMachine(SceneObject hit) => hit.Name is "Car" or "Carrier";
 
     /// <summary>Plays at the game's sound volume, and only while sound is on.</summary>
-    public static void PlayHit(AudioSource? sound)
+    public static void PlayHit(SoundSource? sound)
     {
         if (!GameData.isOnSound || !sound.Exists()) return;
         sound.volume = GameData.soundValue;

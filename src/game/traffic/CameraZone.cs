@@ -14,7 +14,7 @@ public sealed class CameraZone : Component
 
     Camera? view;
     float nextSearch;
-    Rigidbody? body;
+    PhysicsBody? body;
 
     protected override void OnLateFrame()
     {
@@ -35,7 +35,7 @@ public sealed class CameraZone : Component
         if (Vector3.DistanceSquared(place, Transform.Position) <= 0.01f) return;
         Transform.Position = place;
         // A body that has lain still is put to sleep, and a sleeping zone would not look for what it moved over.
-        body ??= GetComponent<Rigidbody>();
+        body ??= GetComponent<PhysicsBody>();
         body?.WakeUp();
     }
 }

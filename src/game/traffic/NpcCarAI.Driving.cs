@@ -117,12 +117,12 @@ public sealed partial class NpcCarAI
     }
 
     Collider? body;
-    Rigidbody? rigidbody;
+    PhysicsBody? rigidbody;
 
     void EnableBody()
     {
         body ??= GetComponent<Collider>();
-        rigidbody ??= GetComponent<Rigidbody>();
+        rigidbody ??= GetComponent<PhysicsBody>();
         if (body is { Enabled: false }) body.Enabled = true;
         if (rigidbody is { isKinematic: true }) rigidbody.isKinematic = false;
     }

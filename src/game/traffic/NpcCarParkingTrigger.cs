@@ -10,7 +10,7 @@ public sealed class NpcCarParkingTrigger : Component
         var root = other.Transform.Root.SceneObject;
         var player = Engine.Current.Layers.NameToLayer(TrafficNames.PlayerLayer);
         Log.Info("NpcCarParkingTrigger : - > " + root.Layer + "  -> root " + player);
-        if (root.GetComponent<Rigidbody>() is null || root.Layer != player) return;
+        if (root.GetComponent<PhysicsBody>() is null || root.Layer != player) return;
         Log.Info("Start Parking Npc Action ");
         if (npcCar.Alive() is { } car) car.iscanuse = true;
     }

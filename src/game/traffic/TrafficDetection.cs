@@ -21,7 +21,7 @@ public sealed class TrafficDetection : Component
     public bool hasBeCountReverseLane;
     public float hitTimeMinInterval = 0.2f;
     public float hitTimeLeftTime;
-    public AudioSource? hitSound;
+    public SoundSource? hitSound;
 
     protected override void OnStart()
     {

@@ -116,12 +116,12 @@ public sealed partial class Car : Component
     public Transform? godCameraTargetPoint;
 
     /// <summary>The engine loop; the level controller's gas starts it.</summary>
-    public AudioSource? motoSound;
+    public SoundSource? motoSound;
 
     /// <summary>The hydraulic loop heard while the blade moves.</summary>
-    public AudioSource? hydraulicActionSound;
+    public SoundSource? hydraulicActionSound;
 
-    public AudioSource? carStart;
+    public SoundSource? carStart;
     public bool playCarStartUpSound = true;
     public bool inParkingMode;
     public Camera[] glassCameras = [];

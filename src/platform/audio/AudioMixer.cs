@@ -15,7 +15,7 @@ public sealed class AudioMixer
     /// <summary>The largest change of playback speed a frame: a change of pitch by 1 glides over 10 ms.</summary>
     const double StepSlew = 1.0 / 480.0;
 
-    readonly List<AudioSource> sources = [];
+    readonly List<SoundSource> sources = [];
     readonly List<Voice> fading = [];
     float volume = 1f;
     float appliedVolume = 1f;
@@ -33,7 +33,7 @@ public sealed class AudioMixer
     /// <summary>Sources with something to play, for tests and the developer tools.</summary>
     public int PlayingSources => sources.Count;
 
-    internal void Add(AudioSource source)
+    internal void Add(SoundSource source)
     {
         if (source.registered) return;
         source.registered = true;
@@ -80,7 +80,7 @@ public sealed class AudioMixer
         Finish(output);
     }
 
-    void MixSource(AudioSource source, Span<float> output, int frames)
+    void MixSource(SoundSource source, Span<float> output, int frames)
     {
         var gain = source.mute ? 0f : Math.Clamp(source.volume, 0f, 1f);
         var pitch = Math.Clamp(source.pitch, 0f, 8f);

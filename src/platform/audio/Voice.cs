@@ -4,9 +4,9 @@ namespace Roadworks.Platform.Audio;
 /// One playing clip: where it is, and the gain and speed it last played at, so that each mix glides from those to the new
 /// values instead of stepping (a step in gain or speed is heard as a click or a zipper).
 /// </summary>
-internal sealed class Voice(AudioClip clip, float volumeScale)
+internal sealed class Voice(SoundClip clip, float volumeScale)
 {
-    public readonly AudioClip Clip = clip;
+    public readonly SoundClip Clip = clip;
 
     /// <summary>A one-shot's own volume, on top of its source's.</summary>
     public readonly float VolumeScale = volumeScale;

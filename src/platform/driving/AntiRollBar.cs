@@ -41,7 +41,7 @@ internal sealed class AntiRollBar(Wheel left, Wheel right)
     static Vector3 Local(Wheel wheel, Transform vehicle) =>
         vehicle.InverseTransformPoint(wheel.Transform.TransformPoint(wheel.center));
 
-    public void Apply(Rigidbody body, float share)
+    public void Apply(PhysicsBody body, float share)
     {
         if (!left.Exists() || !right.Exists()) return;
         var stiffness = share * 0.5f * (left.suspensionSpring.spring + right.suspensionSpring.spring);

@@ -84,7 +84,7 @@ public sealed partial class VehicleDrive : Component
     float gasInput;
     float brakeInput;
     float targetHandBrakeInput;
-    Rigidbody? body;
+    PhysicsBody? body;
     AntiRollBar[] antiRollBars = [];
     Vector2[] steerGeometry = [];
     float steerBase;
@@ -138,7 +138,7 @@ public sealed partial class VehicleDrive : Component
     public float SteerAngle { get; private set; }
 
     /// <summary>The body that the wheels carry: the rigid body on this object.</summary>
-    public Rigidbody? Body => body.Alive() ?? (body = GetComponent<Rigidbody>());
+    public PhysicsBody? Body => body.Alive() ?? (body = GetComponent<PhysicsBody>());
 
     /// <summary>Kilometres an hour, in any direction.</summary>
     public float Speed => Body is { } b ? b.Velocity.Length() * KmhPerMetreASecond : 0f;
@@ -167,7 +167,7 @@ public sealed partial class VehicleDrive : Component
     }
 
     /// <summary>Puts the centre of mass at its height over the ground that the resting wheels stand on.</summary>
-    void LowerCentreOfMass(Rigidbody b)
+    void LowerCentreOfMass(PhysicsBody b)
     {
         var ground = 0f;
         var count = 0;

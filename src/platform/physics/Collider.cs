@@ -7,7 +7,7 @@ namespace Roadworks.Platform.Physics;
 
 /// <summary>
 /// A shape that bodies collide with, or, as a trigger, that reports what enters and leaves it. Colliders on an object
-/// and its descendants under a <see cref="Rigidbody"/> move with that body as one compound; the others are static,
+/// and its descendants under a <see cref="PhysicsBody"/> move with that body as one compound; the others are static,
 /// though writing their transform still moves them. Set the shape's fields before the collider is enabled.
 /// </summary>
 public abstract class Collider : Component
@@ -19,7 +19,7 @@ public abstract class Collider : Component
     internal bool actsAsTrigger;
 
     internal ColliderShape? shape;
-    internal Rigidbody? owner;
+    internal PhysicsBody? owner;
     internal int id;
 
     /// <summary>A static collider's place in the world's list of them.</summary>
@@ -35,7 +35,7 @@ public abstract class Collider : Component
     internal bool IsAttached => shape is not null;
 
     /// <summary>The body this collider moves with, or null when it is static.</summary>
-    public Rigidbody? AttachedRigidbody => IsAttached ? owner : null;
+    public PhysicsBody? AttachedRigidbody => IsAttached ? owner : null;
 
     /// <summary>The shape at the collider's scale, centred on its own origin (the collider's center is added later).</summary>
     internal abstract RigidBodyShape CreateShape(Vector3 scale);

@@ -27,10 +27,10 @@ public sealed class Collision
     public readonly Vector3 relativeVelocity;
 
     /// <summary>The other side's body, or null when it is static.</summary>
-    public Rigidbody? Rigidbody => collider.AttachedRigidbody;
+    public PhysicsBody? PhysicsBody => collider.AttachedRigidbody;
 
     /// <summary>The other body's object, or the other collider's when it has no body.</summary>
-    public SceneObject SceneObject => Rigidbody?.SceneObject ?? collider.SceneObject;
+    public SceneObject SceneObject => PhysicsBody?.SceneObject ?? collider.SceneObject;
 
     public Transform Transform => SceneObject.Transform;
 }

@@ -16,7 +16,7 @@ public sealed partial class PhysicsWorld
     // thread only, and a filter never starts another query.
     int rayMask;
     bool rayTriggers;
-    Rigidbody? rayIgnores;
+    PhysicsBody? rayIgnores;
     readonly DynamicTree.RayCastFilterPre rayPre;
     readonly DynamicTree.RayCastFilterPost rayPost;
     readonly DynamicTree.SweepCastFilterPre sweepPre;
@@ -37,7 +37,7 @@ public sealed partial class PhysicsWorld
     static bool SweepHitsFromOutside(DynamicTree.SweepCastResult result) => result.Lambda > 0f;
 
     internal bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, int mask,
-        bool triggers = true, Rigidbody? ignore = null)
+        bool triggers = true, PhysicsBody? ignore = null)
     {
         hit = default;
         if (world is null) return false;

@@ -10,7 +10,7 @@ namespace Roadworks.Platform.Physics;
 // Bringing bodies and colliders into the world and taking them out again.
 public sealed partial class PhysicsWorld
 {
-    internal void AddBody(Rigidbody rb)
+    internal void AddBody(PhysicsBody rb)
     {
         if (rb.body is not null || rb.IsDestroyed) return;
         var body = World.CreateRigidBody();
@@ -34,7 +34,7 @@ public sealed partial class PhysicsWorld
         wheelOwnersStale = true;
     }
 
-    internal void RemoveBody(Rigidbody rb)
+    internal void RemoveBody(PhysicsBody rb)
     {
         if (rb.body is not { } body) return;
         // Out of the lookup first, so that colliders that stay find the next body up, or become static.
@@ -70,11 +70,11 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>The nearest body at or above a transform that is in the world.</summary>
-    static Rigidbody? FindOwner(Transform t)
+    static PhysicsBody? FindOwner(Transform t)
     {
         for (var x = t; x is not null; x = x.parent)
             foreach (var component in x.SceneObject.components)
-                if (component is Rigidbody { body: not null, destroyed: false } rb) return rb;
+                if (component is PhysicsBody { body: not null, destroyed: false } rb) return rb;
         return null;
     }
 
@@ -151,7 +151,7 @@ public sealed partial class PhysicsWorld
     static Vector3 Abs(Vector3 v) => Vector3.Abs(v);
 
     /// <summary>Sets a collider's shape in its body's frame, whose origin is the centre of mass.</summary>
-    static void Place(Collider c, Rigidbody rb, Vector3 centerOfMass)
+    static void Place(Collider c, PhysicsBody rb, Vector3 centerOfMass)
     {
         var bt = rb.Transform;
         var ct = c.Transform;
@@ -172,7 +172,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>The sum of local versions from a collider up to its body; -1 when the body is no longer above it.</summary>
-    static int ChainVersion(Collider c, Rigidbody rb)
+    static int ChainVersion(Collider c, PhysicsBody rb)
     {
         var sum = 0;
         for (var t = c.Transform; t is not null; t = t.parent)
@@ -183,7 +183,7 @@ public sealed partial class PhysicsWorld
         return -1;
     }
 
-    void ApplySettings(Rigidbody rb)
+    void ApplySettings(PhysicsBody rb)
     {
         var body = rb.body!;
         if (body.MotionType == MotionType.Static || rb.isKinematic != rb.appliedKinematic || rb.appliedMass < 0f)
@@ -197,7 +197,7 @@ public sealed partial class PhysicsWorld
     /// Works out the centre of mass and the inertia from the solid colliders, scaled to the body's mass, and places the
     /// shapes around that centre. Triggers carry no mass.
     /// </summary>
-    internal void RebuildMass(Rigidbody rb)
+    internal void RebuildMass(PhysicsBody rb)
     {
         var body = rb.body!;
         var volume = 0f;

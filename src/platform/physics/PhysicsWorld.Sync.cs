@@ -90,7 +90,7 @@ public sealed partial class PhysicsWorld
     /// Game code wrote the transform. A dynamic body is put there, keeping its velocity; a kinematic one is given the
     /// velocity that takes it there over this step, so that it pushes what it meets rather than jumping into it.
     /// </summary>
-    static void MoveBodyToTransform(Rigidbody rb, float step)
+    static void MoveBodyToTransform(PhysicsBody rb, float step)
     {
         var body = rb.body!;
         var rotation = Quaternion.Normalize(rb.Transform.Rotation);
@@ -116,7 +116,7 @@ public sealed partial class PhysicsWorld
         rb.syncedVersion = rb.Transform.WorldVersion;
     }
 
-    static void ApplyDrag(Rigidbody rb, float step)
+    static void ApplyDrag(PhysicsBody rb, float step)
     {
         ref var data = ref rb.body!.Data;
         if (rb.drag > 0f) data.Velocity *= MathF.Exp(-rb.drag * step);

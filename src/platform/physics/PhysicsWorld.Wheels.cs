@@ -73,7 +73,7 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    void StepWheelsOf(Rigidbody rb, float step)
+    void StepWheelsOf(PhysicsBody rb, float step)
     {
         var body = rb.body!;
         if (!body.IsActive)
@@ -104,7 +104,7 @@ public sealed partial class PhysicsWorld
             if (!wheel.grounded) continue;
 
             var hit = wheel.ground;
-            var groundBody = hit.Rigidbody;
+            var groundBody = hit.PhysicsBody;
             wheel.groundVelocity = groundBody is { isKinematic: false } ? groundBody.GetPointVelocity(hit.point) : Vector3.Zero;
             var compression = Maths.Clamp(reach - hit.distance, 0f, wheel.suspensionDistance);
             var mountArm = mount - com;
@@ -171,7 +171,7 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    static bool InputsChanged(Rigidbody rb)
+    static bool InputsChanged(PhysicsBody rb)
     {
         foreach (var wheel in rb.wheels)
             if (wheel.motorTorque != 0f || wheel.steerAngle != wheel.lastSteer || wheel.brakeTorque != wheel.lastBrake) return true;
@@ -197,7 +197,7 @@ public sealed partial class PhysicsWorld
     /// Shares the body's weight among its wheels so that the shares balance about the centre of mass: the smallest
     /// set of weights that sum to one and whose weighted wheel positions meet at the centre, seen from above.
     /// </summary>
-    static void ShareWeight(Rigidbody rb)
+    static void ShareWeight(PhysicsBody rb)
     {
         rb.wheelsDirty = false;
         var n = rb.wheels.Count;

@@ -14,7 +14,7 @@ public sealed partial class PhysicsWorld : IDisposable
 {
     readonly Engine engine;
     World? world;
-    readonly List<Rigidbody> bodies = [];
+    readonly List<PhysicsBody> bodies = [];
 
     /// <summary>
     /// The static colliders with their transforms and the versions they were placed at, side by side, so that the step's

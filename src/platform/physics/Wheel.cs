@@ -6,7 +6,7 @@ namespace Roadworks.Platform.Physics;
 
 /// <summary>
 /// A wheel of a vehicle: a ray cast down its object's up axis, with a spring, a damper and tyre grip. It pushes the
-/// body of the nearest <see cref="Rigidbody"/> above it. The wheel itself has no collider; its visible model follows
+/// body of the nearest <see cref="PhysicsBody"/> above it. The wheel itself has no collider; its visible model follows
 /// <see cref="GetWorldPose"/>.
 /// </summary>
 public sealed class Wheel : Component
@@ -45,7 +45,7 @@ public sealed class Wheel : Component
     /// <summary>Degrees about the wheel's up axis; positive turns right.</summary>
     public float steerAngle;
 
-    internal Rigidbody? owner;
+    internal PhysicsBody? owner;
     internal float sprungMass;
     internal bool grounded;
     internal RaycastHit ground;
@@ -77,7 +77,7 @@ public sealed class Wheel : Component
     public float SprungMass => sprungMass;
 
     /// <summary>The body this wheel pushes, or null when there is none above it.</summary>
-    public Rigidbody? AttachedRigidbody => owner?.body is not null ? owner : null;
+    public PhysicsBody? AttachedRigidbody => owner?.body is not null ? owner : null;
 
     /// <summary>The ground under the wheel, when it touches any.</summary>
     public bool TryGetGroundHit(out RaycastHit hit)

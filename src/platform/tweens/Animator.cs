@@ -87,6 +87,6 @@ public sealed class Animator : Component
     {
         if (state.scale is { Count: > 0 } scale) Transform.LocalScale = restScale * scale.Evaluate(time);
         if (state.angle is { Count: > 0 } angle) Transform.LocalEulerAngles = restAngles + new Vector3(0f, 0f, angle.Evaluate(time));
-        if (state.alpha is { Count: > 0 } alpha && GetComponent<UI.CanvasGroup>() is { } group) group.alpha = alpha.Evaluate(time);
+        if (state.alpha is { Count: > 0 } alpha && GetComponent<UI.UiGroup>() is { } group) group.alpha = alpha.Evaluate(time);
     }
 }

@@ -18,7 +18,7 @@ public sealed class AnimatorState
     /// <summary>Degrees about the object's z axis, added to its own turn; none leaves the turn alone.</summary>
     public Curve? angle;
 
-    /// <summary>The opacity of the object's <see cref="UI.CanvasGroup"/>; none, or no group, leaves it alone.</summary>
+    /// <summary>The opacity of the object's <see cref="UI.UiGroup"/>; none, or no group, leaves it alone.</summary>
     public Curve? alpha;
 
     /// <summary>The state to go on to once the curves have run out; empty holds the last pose.</summary>

@@ -7,25 +7,25 @@ namespace Roadworks.Platform.Tweens;
 /// <summary>Tweens of interface rectangles and graphics; each has the animated component as its target.</summary>
 public static class UiTweens
 {
-    public static Tween AnchorTo(this RectTransform rect, Vector2 position, float duration) =>
+    public static Tween AnchorTo(this UiRectangle rect, Vector2 position, float duration) =>
         Tweening.To(() => rect.anchoredPosition, v => rect.anchoredPosition = v, position, duration, rect);
 
-    public static Tween Anchor3DTo(this RectTransform rect, Vector3 position, float duration) =>
+    public static Tween Anchor3DTo(this UiRectangle rect, Vector3 position, float duration) =>
         Tweening.To(() => rect.AnchoredPosition3D, v => rect.AnchoredPosition3D = v, position, duration, rect);
 
-    public static Tween AnchorXTo(this RectTransform rect, float x, float duration) =>
+    public static Tween AnchorXTo(this UiRectangle rect, float x, float duration) =>
         Tweening.To(() => rect.anchoredPosition.X, v => rect.anchoredPosition.X = v, x, duration, rect);
 
-    public static Tween AnchorYTo(this RectTransform rect, float y, float duration) =>
+    public static Tween AnchorYTo(this UiRectangle rect, float y, float duration) =>
         Tweening.To(() => rect.anchoredPosition.Y, v => rect.anchoredPosition.Y = v, y, duration, rect);
 
-    public static Tween SizeTo(this RectTransform rect, Vector2 size, float duration) =>
+    public static Tween SizeTo(this UiRectangle rect, Vector2 size, float duration) =>
         Tweening.To(() => rect.sizeDelta, v => rect.sizeDelta = v, size, duration, rect);
 
     public static Tween ColorTo(this Graphic graphic, Color color, float duration) =>
         Tweening.To(() => graphic.color, v => graphic.color = v, color, duration, graphic);
 
-    public static Tween FadeTo(this CanvasGroup group, float alpha, float duration) =>
+    public static Tween FadeTo(this UiGroup group, float alpha, float duration) =>
         Tweening.To(() => group.alpha, v => group.alpha = v, alpha, duration, group);
 
     public static Tween FillTo(this Image image, float amount, float duration) =>

@@ -1,7 +1,7 @@
 namespace Roadworks.Platform.UI;
 
 /// <summary>A clickable UI element that runs its bound calls on a click.</summary>
-public sealed class Button : Selectable, IClickReceiver
+public sealed class Button : UiControl, IClickReceiver
 {
     public BoundEvent onClick = new();
 

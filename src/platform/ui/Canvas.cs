@@ -77,9 +77,9 @@ public sealed class Canvas : Component
     /// <summary>Sizes and places the root rectangle over the screen or the camera's view.</summary>
     internal void Drive(float displayScale)
     {
-        if (Transform is not RectTransform root) return;
+        if (Transform is not UiRectangle root) return;
         var pixels = PixelRect;
-        var scaler = GetComponent<CanvasScaler>();
+        var scaler = GetComponent<CanvasSizer>();
         ScaleFactor = scaler is { Enabled: true } ? scaler.ScaleFor(pixels.Size, displayScale) : displayScale;
         if (ScaleFactor <= 0f) ScaleFactor = 1f;
 

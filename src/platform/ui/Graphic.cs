@@ -17,7 +17,7 @@ public abstract class Graphic : Component
     /// </summary>
     public Color Tint { get; set; } = Color.White;
 
-    public RectTransform? RectTransform => Transform as RectTransform;
+    public UiRectangle? UiRectangle => Transform as UiRectangle;
 
     /// <summary>The colour the geometry is drawn in, before canvas groups.</summary>
     protected Color DrawColor => color * Tint;

@@ -59,7 +59,7 @@ public sealed class Image : Graphic
     /// <summary>Sizes the rectangle to the sprite's own size.</summary>
     public void SetNativeSize()
     {
-        if (sprite is null || RectTransform is not { } rt) return;
+        if (sprite is null || UiRectangle is not { } rt) return;
         rt.SetSize(sprite.NativeSize / pixelsPerUnitMultiplier);
     }
 

@@ -14,9 +14,9 @@ public abstract class LayoutGroup : Component
     /// <summary>Where the children stand when they take less room than there is.</summary>
     public TextAlign childAlignment = TextAlign.TopLeft;
 
-    readonly List<RectTransform> scratch = [];
+    readonly List<UiRectangle> scratch = [];
 
-    public RectTransform? RectTransform => Transform as RectTransform;
+    public UiRectangle? UiRectangle => Transform as UiRectangle;
 
     /// <summary>The size the children need, padding included, on each axis.</summary>
     public abstract Vector2 PreferredSize { get; }
@@ -25,12 +25,12 @@ public abstract class LayoutGroup : Component
     protected internal abstract void Arrange();
 
     /// <summary>The children that take part: active, and not asking to be left out.</summary>
-    protected List<RectTransform> Children()
+    protected List<UiRectangle> Children()
     {
         scratch.Clear();
         foreach (var child in Transform.Children)
         {
-            if (child is not RectTransform rect || !child.SceneObject.ActiveSelf || child.SceneObject.IsDestroyed) continue;
+            if (child is not UiRectangle rect || !child.SceneObject.ActiveSelf || child.SceneObject.IsDestroyed) continue;
             if (child.SceneObject.GetComponent<LayoutElement>() is { Enabled: true, ignoreLayout: true }) continue;
             scratch.Add(rect);
         }
@@ -38,7 +38,7 @@ public abstract class LayoutGroup : Component
     }
 
     /// <summary>A child's wanted size on an axis: what it asks for, else its minimum, else the size it has.</summary>
-    protected static float PreferredOf(RectTransform child, int axis)
+    protected static float PreferredOf(UiRectangle child, int axis)
     {
         var own = axis == 0 ? child.Size.X : child.Size.Y;
         if (child.SceneObject.GetComponent<LayoutElement>() is not { Enabled: true } e) return own;
@@ -48,7 +48,7 @@ public abstract class LayoutGroup : Component
         return min >= 0f ? min : own;
     }
 
-    protected static float FlexibleOf(RectTransform child, int axis) =>
+    protected static float FlexibleOf(UiRectangle child, int axis) =>
         child.SceneObject.GetComponent<LayoutElement>() is { Enabled: true } e ? MathF.Max(0f, e.Flexible(axis)) : 0f;
 
     /// <summary>The alignment as fractions: 0 left or top, 0.5 middle, 1 right or bottom.</summary>
@@ -66,7 +66,7 @@ public abstract class LayoutGroup : Component
     };
 
     /// <summary>Puts a child's rectangle at a place measured from the group's top left, x to the right and y down.</summary>
-    protected static void Place(RectTransform child, Vector2 topLeft, Vector2 size)
+    protected static void Place(UiRectangle child, Vector2 topLeft, Vector2 size)
     {
         child.anchorMin = child.anchorMax = new Vector2(0f, 1f);
         child.sizeDelta = size;
@@ -78,7 +78,7 @@ public abstract class LayoutGroup : Component
     {
         get
         {
-            var size = RectTransform?.Size ?? Vector2.Zero;
+            var size = UiRectangle?.Size ?? Vector2.Zero;
             return new Vector2(MathF.Max(0f, size.X - padding.Horizontal), MathF.Max(0f, size.Y - padding.Vertical));
         }
     }

@@ -7,7 +7,7 @@ namespace Roadworks.Platform.UI;
 public static class ScreenPoints
 {
     /// <summary>The point in the rectangle's local space; on a camera canvas, where the ray meets the canvas plane.</summary>
-    public static Vector2 ScreenToLocal(this RectTransform rect, Vector2 screen)
+    public static Vector2 ScreenToLocal(this UiRectangle rect, Vector2 screen)
     {
         var canvas = CanvasAbove(rect)?.RootCanvas;
         var world = new Vector3(screen, 0f);

@@ -25,10 +25,10 @@ public enum ScrollMovement
 /// </summary>
 public sealed class ScrollView : Component, IDragReceiver, IScrollReceiver
 {
-    public RectTransform? content;
+    public UiRectangle? content;
 
     /// <summary>The window; the scroll view's own rectangle when none is set.</summary>
-    public RectTransform? viewport;
+    public UiRectangle? viewport;
 
     public bool horizontal = true;
     public bool vertical = true;
@@ -61,7 +61,7 @@ public sealed class ScrollView : Component, IDragReceiver, IScrollReceiver
     bool hasLast;
     Scrollbar? boundHorizontal, boundVertical;
 
-    public RectTransform? ViewRect => viewport ?? Transform as RectTransform;
+    public UiRectangle? ViewRect => viewport ?? Transform as UiRectangle;
 
     public bool IsDragging => dragging;
 

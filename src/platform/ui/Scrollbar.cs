@@ -15,10 +15,10 @@ public enum ScrollbarDirection
 /// A bar with a handle whose place shows a value from 0 to 1 and whose length shows how much of the content is in view.
 /// Dragging the handle sets the value; a press beside it moves the value a handle's length that way.
 /// </summary>
-public sealed class Scrollbar : Selectable, IDragReceiver
+public sealed class Scrollbar : UiControl, IDragReceiver
 {
     /// <summary>The handle; it slides inside its parent rectangle.</summary>
-    public RectTransform? handleRect;
+    public UiRectangle? handleRect;
 
     public ScrollbarDirection direction = ScrollbarDirection.LeftToRight;
 
@@ -58,7 +58,7 @@ public sealed class Scrollbar : Selectable, IDragReceiver
         if (notify) onValueChanged.Invoke(value);
     }
 
-    RectTransform? Track => handleRect?.Parent as RectTransform;
+    UiRectangle? Track => handleRect?.Parent as UiRectangle;
 
     protected internal override void OnLateFrame()
     {

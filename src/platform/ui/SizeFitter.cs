@@ -10,7 +10,7 @@ public sealed class SizeFitter : Component
 
     internal void Fit()
     {
-        if (Transform is not RectTransform rect || GetComponent<LayoutGroup>() is not { Enabled: true } group) return;
+        if (Transform is not UiRectangle rect || GetComponent<LayoutGroup>() is not { Enabled: true } group) return;
         var wanted = group.PreferredSize;
         if (fitWidth) rect.SetSizeWithCurrentAnchors(0, wanted.X);
         if (fitHeight) rect.SetSizeWithCurrentAnchors(1, wanted.Y);

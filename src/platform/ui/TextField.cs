@@ -12,7 +12,7 @@ namespace Roadworks.Platform.UI;
 /// arrow, Home, End, Backspace and Delete keys work, Ctrl+V pastes, and Return or a press elsewhere ends the edit. The
 /// caret blinks on real time, so it also blinks while the game is paused.
 /// </summary>
-public sealed class TextField : Selectable
+public sealed class TextField : UiControl
 {
     /// <summary>Shows the text; it should be aligned to the left.</summary>
     public Text? textComponent;
@@ -78,7 +78,7 @@ public sealed class TextField : Selectable
         base.OnPress(pointer);
         if (!IsInteractable()) return;
         Focus();
-        if (textComponent is { RectTransform: { } rect })
+        if (textComponent is { UiRectangle: { } rect })
             caret = CaretAt(rect.ScreenToLocal(pointer.Position).X - rect.Rect.x);
         blinkStart = Clock.UnscaledTime;
     }
@@ -97,9 +97,9 @@ public sealed class TextField : Selectable
 
     protected internal override void OnCreate()
     {
-        if (textComponent is { RectTransform: { } rect })
+        if (textComponent is { UiRectangle: { } rect })
         {
-            var o = new SceneObject("Caret", new RectTransform { anchorMin = new(0f, 0.5f), anchorMax = new(0f, 0.5f) });
+            var o = new SceneObject("Caret", new UiRectangle { anchorMin = new(0f, 0.5f), anchorMax = new(0f, 0.5f) });
             o.Transform.SetParent(rect, false);
             caretImage = o.AddComponent<Image>(i =>
             {
@@ -207,7 +207,7 @@ public sealed class TextField : Selectable
         if (!caretImage.Exists() || !textComponent.Exists()) return;
         var blink = caretBlinkRate <= 0f || ((Clock.UnscaledTime - blinkStart) % caretBlinkRate) < caretBlinkRate * 0.6f;
         caretImage.Enabled = IsFocused && blink;
-        if (!caretImage.Enabled || caretImage.RectTransform is not { } caretRect) return;
+        if (!caretImage.Enabled || caretImage.UiRectangle is not { } caretRect) return;
         caretImage.color = caretColor;
         // The caret is anchored at the text's left edge, so the width of what stands before it is its place.
         var x = textComponent.WidthOf(value[..Math.Min(caret, value.Length)]);

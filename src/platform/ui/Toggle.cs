@@ -6,7 +6,7 @@ namespace Roadworks.Platform.UI;
 /// A switch that a click turns on or off; its listeners hear of every change, with the new state, and its graphic (a
 /// check mark) shows while it is on. It starts off.
 /// </summary>
-public sealed class Toggle : Selectable, IClickReceiver
+public sealed class Toggle : UiControl, IClickReceiver
 {
     /// <summary>Shown while on.</summary>
     public Graphic? graphic;

@@ -15,7 +15,7 @@ public sealed partial class UiSystem
 
     void Paint(Canvas canvas)
     {
-        var alpha = canvas.Transform.Parent is { } parent ? CanvasGroup.StateAt(parent.SceneObject).alpha : 1f;
+        var alpha = canvas.Transform.Parent is { } parent ? UiGroup.StateAt(parent.SceneObject).alpha : 1f;
         Walk(canvas.Transform, alpha, canvas.RootCanvas, canvas, null);
     }
 
@@ -24,18 +24,18 @@ public sealed partial class UiSystem
         var o = t.SceneObject;
         if (!o.ActiveSelf || o.IsDestroyed) return;
         if (t != drawing.Transform && o.GetComponent<Canvas>() is { Enabled: true, overrideSorting: true }) return;
-        if (o.GetComponent<CanvasGroup>() is { Enabled: true } group)
+        if (o.GetComponent<UiGroup>() is { Enabled: true } group)
             alpha = group.ignoreParentGroups ? group.alpha : alpha * group.alpha;
-        if (t is RectTransform rect)
+        if (t is UiRectangle rect)
             foreach (var c in o.Components)
                 if (c is Graphic { Enabled: true, IsDestroyed: false } g) PaintGraphic(g, rect, alpha, root, clip);
-        if (t is RectTransform masked && o.GetComponent<ClipMask>() is { Enabled: true })
+        if (t is UiRectangle masked && o.GetComponent<ClipMask>() is { Enabled: true })
             clip = Intersect(clip, ScreenBounds(masked, root));
         foreach (var child in t.Children) Walk(child, alpha, root, drawing, clip);
     }
 
     /// <summary>The screen box around a rectangle, as x, y, width and height in pixels.</summary>
-    static Vector4 ScreenBounds(RectTransform rt, Canvas root)
+    static Vector4 ScreenBounds(UiRectangle rt, Canvas root)
     {
         var r = rt.Rect;
         var m = rt.LocalToWorld;
@@ -60,7 +60,7 @@ public sealed partial class UiSystem
         return new Vector4(x, y, MathF.Max(0f, right - x), MathF.Max(0f, top - y));
     }
 
-    void PaintGraphic(Graphic g, RectTransform rt, float alpha, Canvas root, Vector4? clip)
+    void PaintGraphic(Graphic g, UiRectangle rt, float alpha, Canvas root, Vector4? clip)
     {
         var rect = rt.Rect;
         var m = rt.LocalToWorld;
@@ -106,7 +106,7 @@ public sealed partial class UiSystem
             var area = hitAreas[i];
             var g = area.graphic;
             if (!g.raycastTarget || !g.IsActiveAndEnabled || !Inside(screenPoint, area)) continue;
-            if (!CanvasGroup.StateAt(g.SceneObject).blocksRaycasts) continue;
+            if (!UiGroup.StateAt(g.SceneObject).blocksRaycasts) continue;
             return g;
         }
         return null;

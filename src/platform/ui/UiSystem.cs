@@ -45,7 +45,7 @@ public sealed partial class UiSystem
         if (o.GetComponent<Canvas>() is { IsRoot: true } && o.GetComponent<LayoutGroup>() is { Enabled: true } top) top.Arrange();
         foreach (var child in parent.Children)
         {
-            if (child is not RectTransform rect || !child.SceneObject.ActiveSelf || child.SceneObject.IsDestroyed) continue;
+            if (child is not UiRectangle rect || !child.SceneObject.ActiveSelf || child.SceneObject.IsDestroyed) continue;
             if (rect.SceneObject.GetComponent<SizeFitter>() is { Enabled: true } fitter) fitter.Fit();
             rect.Sync();
             if (rect.SceneObject.GetComponent<LayoutGroup>() is { Enabled: true } group) group.Arrange();

@@ -25,7 +25,7 @@ public interface IVideoStream : IDisposable
     long FrameCount { get; }
 
     /// <summary>The sound track, or null when the file has none.</summary>
-    AudioClip? Audio { get; }
+    SoundClip? Audio { get; }
 
     /// <summary>True once every picture was decoded and taken.</summary>
     bool Ended { get; }

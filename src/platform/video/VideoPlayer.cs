@@ -10,7 +10,7 @@ namespace Roadworks.Platform.Video;
 public enum VideoAudioOutputMode
 {
     None,
-    AudioSource,
+    SoundSource,
     Direct,
 }
 
@@ -30,10 +30,10 @@ public sealed class VideoPlayer : Component
 
     public bool playOnAwake;
 
-    public VideoAudioOutputMode audioOutputMode = VideoAudioOutputMode.AudioSource;
+    public VideoAudioOutputMode audioOutputMode = VideoAudioOutputMode.SoundSource;
 
-    /// <summary>The audio source of each sound track, for <see cref="VideoAudioOutputMode.AudioSource"/>; one is made for the first when missing.</summary>
-    public List<AudioSource?> audioTrackTargets = [];
+    /// <summary>The audio source of each sound track, for <see cref="VideoAudioOutputMode.SoundSource"/>; one is made for the first when missing.</summary>
+    public List<SoundSource?> audioTrackTargets = [];
 
     const string FileAddress = "file://";
 
@@ -44,7 +44,7 @@ public sealed class VideoPlayer : Component
     byte[] pixels = [];
     double time;
     long shown = -1;
-    AudioSource? sound;
+    SoundSource? sound;
 
     /// <summary>The picture being shown; null until the first picture of a file arrived.</summary>
     public Texture? texture { get; private set; }
@@ -64,7 +64,7 @@ public sealed class VideoPlayer : Component
 
     public int controlledAudioTrackCount => audioTrackTargets.Count;
 
-    public AudioSource? GetTargetAudioSource(int track) => track >= 0 && track < audioTrackTargets.Count ? audioTrackTargets[track] : null;
+    public SoundSource? GetTargetAudioSource(int track) => track >= 0 && track < audioTrackTargets.Count ? audioTrackTargets[track] : null;
 
     public long frameCount => stream?.FrameCount ?? 0;
 
@@ -177,14 +177,14 @@ public sealed class VideoPlayer : Component
     }
 
     /// <summary>The audio source that plays the sound track, or none when the sound is to go nowhere.</summary>
-    AudioSource? SoundFor(AudioClip clip)
+    SoundSource? SoundFor(SoundClip clip)
     {
         if (audioOutputMode == VideoAudioOutputMode.None) return null;
-        var source = audioOutputMode == VideoAudioOutputMode.AudioSource ? GetTargetAudioSource(0) : sound;
+        var source = audioOutputMode == VideoAudioOutputMode.SoundSource ? GetTargetAudioSource(0) : sound;
         if (!source.Exists())
         {
-            source = SceneObject.AddComponent<AudioSource>(s => s.playOnAwake = false);
-            if (audioOutputMode == VideoAudioOutputMode.AudioSource)
+            source = SceneObject.AddComponent<SoundSource>(s => s.playOnAwake = false);
+            if (audioOutputMode == VideoAudioOutputMode.SoundSource)
             {
                 if (audioTrackTargets.Count == 0) audioTrackTargets.Add(source);
                 else audioTrackTargets[0] = source;

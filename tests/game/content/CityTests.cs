@@ -24,7 +24,7 @@ public sealed class CityTests(CityFixture city) : IClassFixture<CityFixture>
     {
         // Only the traffic moves: its cars and the zone that follows the camera.
         static bool Traffic(Component c) => c.Transform.Root.SceneObject.Name == "Traffic" || c.GetComponentInParent<NpcCarAI>() is not null;
-        Assert.DoesNotContain(Objects.FindAll<Rigidbody>(), b => !Traffic(b));
+        Assert.DoesNotContain(Objects.FindAll<PhysicsBody>(), b => !Traffic(b));
         var colliders = Objects.FindAll<Collider>().Where(c => !Traffic(c)).ToList();
         Assert.True(colliders.Count > 500, $"only {colliders.Count} colliders");
         foreach (var c in colliders)
@@ -128,7 +128,7 @@ public sealed class CityTests(CityFixture city) : IClassFixture<CityFixture>
     {
         var machine = new SceneObject("Machine") { Layer = Roadworks.Content.Vehicles.PlayerMachine.Layer };
         machine.AddComponent<BoxCollider>(b => (b.size, b.center) = (new Vector3(2f, 2f, 4f), new Vector3(0f, 1f, 0f)));
-        machine.AddComponent<Rigidbody>(r => (r.isKinematic, r.useGravity) = (true, false));
+        machine.AddComponent<PhysicsBody>(r => (r.isKinematic, r.useGravity) = (true, false));
         return machine;
     }
 

@@ -16,7 +16,7 @@ public sealed class DepotDoorTests
             var o = new SceneObject(name) { Layer = layer };
             o.Transform.Position = new Vector3(Depot.DoorX, 1f, z);
             o.AddComponent<BoxCollider>(b => b.size = new Vector3(2f, 2f, 4f));
-            o.AddComponent<Rigidbody>(r => (r.isKinematic, r.useGravity) = (true, false));
+            o.AddComponent<PhysicsBody>(r => (r.isKinematic, r.useGravity) = (true, false));
             return o;
         }
         Vector3 Foot() => door.TransformPoint(new Vector3(0, -Depot.DoorHeight, 0));

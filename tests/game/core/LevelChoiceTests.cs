@@ -54,7 +54,7 @@ public sealed class LevelChoiceTests
         using var game = ScreenGame.On("ChooseLevel");
         var buttons = game.Find<ChooseLevelControl>().datas;
 
-        var locked = (RectTransform)buttons[1].Transform;
+        var locked = (UiRectangle)buttons[1].Transform;
         var resting = locked.anchoredPosition;
         game.Click(locked.SceneObject);
         Assert.NotEqual(resting, locked.anchoredPosition);
@@ -99,10 +99,10 @@ public sealed class LevelChoiceTests
     public void The_list_maker_makes_the_buttons_and_a_background_for_each_page(int asked, int buttons, int pages)
     {
         using var game = ScreenGame.On("Help");
-        var parent = new SceneObject("Parent", new RectTransform());
-        var template = new SceneObject("Button", new RectTransform());
+        var parent = new SceneObject("Parent", new UiRectangle());
+        var template = new SceneObject("Button", new UiRectangle());
         template.Transform.SetParent(parent.Transform, false);
-        var background = new SceneObject("Page", new RectTransform());
+        var background = new SceneObject("Page", new UiRectangle());
         background.Transform.SetParent(parent.Transform, false);
         var maker = parent.AddComponent<LevelListMaker>(m => (m.copyLevel, m.pagebg) = (template, background));
 
@@ -113,7 +113,7 @@ public sealed class LevelChoiceTests
         var backgrounds = parent.Transform.Children.Count(c => c.SceneObject.Name.StartsWith("Page_", StringComparison.Ordinal));
         Assert.Equal(pages, backgrounds);
         if (buttons > 10)
-            Assert.Equal(new Vector2(1280f, 0f), ((RectTransform)made[10].Transform).anchoredPosition);
+            Assert.Equal(new Vector2(1280f, 0f), ((UiRectangle)made[10].Transform).anchoredPosition);
     }
 
     [Fact]

@@ -102,7 +102,7 @@ public sealed class LoadingTests
         Assert.Equal(percent, bar.percentText!.text);
     }
 
-    static RectTransform Segment(string name) => (RectTransform)new SceneObject(name, new RectTransform()).Transform;
+    static UiRectangle Segment(string name) => (UiRectangle)new SceneObject(name, new UiRectangle()).Transform;
 
     [Fact]
     public void The_completion_callback_runs_once_however_often_the_load_reports_done()

@@ -72,13 +72,13 @@ public sealed class SplashAndStartTests
         setting.Toggle();
         game.Host.RunFor(0.5);
         Assert.True(setting.inShowState);
-        Assert.Equal(panel.showTargetPosition, ((RectTransform)panel.Transform).AnchoredPosition3D);
+        Assert.Equal(panel.showTargetPosition, ((UiRectangle)panel.Transform).AnchoredPosition3D);
 
         setting.Toggle();
         setting.Toggle();
         Assert.False(setting.inShowState);
         game.Host.RunFor(0.5);
-        Assert.Equal(panel.hidePosition, ((RectTransform)panel.Transform).AnchoredPosition3D);
+        Assert.Equal(panel.hidePosition, ((UiRectangle)panel.Transform).AnchoredPosition3D);
     }
 
     [Fact]
@@ -151,7 +151,7 @@ public sealed class SplashAndStartTests
         game.Host.RunFor(2);
         game.Host.Engine.Scenes.Load("Help");
         game.Host.Frames(3);
-        var music = Objects.Find("Music")!.GetComponent<AudioSource>()!;
+        var music = Objects.Find("Music")!.GetComponent<SoundSource>()!;
         Assert.True(music.IsPlaying);
         Assert.InRange(music.Time, 1.9f, 2.5f);
     }

@@ -30,7 +30,7 @@ public sealed class TestCarTests
 
         public Vector3 Position => Car.Transform.Position;
 
-        public float Speed => Car.GetComponent<Rigidbody>()!.Velocity.Length();
+        public float Speed => Car.GetComponent<PhysicsBody>()!.Velocity.Length();
 
         public void Hold(double seconds, params Key[] keys)
         {

@@ -36,7 +36,7 @@ public sealed class WidgetTestTests
 
         public DropDownItem DropDown(string name) => Objects.FindAll<DropDownItem>().Single(d => d.Name == name);
 
-        public RectTransform Rect(string name) => (RectTransform)(Objects.Find(name) ?? throw new InvalidOperationException(name)).Transform;
+        public UiRectangle Rect(string name) => (UiRectangle)(Objects.Find(name) ?? throw new InvalidOperationException(name)).Transform;
 
         /// <summary>Opens the page of small effects and waits for it to stand over the sections.</summary>
         public void OpenEffects()
@@ -62,7 +62,7 @@ public sealed class WidgetTestTests
         bench.Host.RunFor(0.5);
         Assert.Equal([WidgetName.SettingPanel, WidgetName.TopBar], bench.Stack);
         var settings = WidgetManager.Instance!.GetTopWidget()!;
-        Assert.Equal(1f, settings.CanvasGroup!.alpha, 3);
+        Assert.Equal(1f, settings.UiGroup!.alpha, 3);
 
         // The settings dialog covers the stack's buttons; its close button pops it.
         bench.Click("Close");
@@ -279,7 +279,7 @@ public sealed class WidgetTestTests
         Assert.InRange(copy.LocalPosition.Y - restY, 20f, 50f);
         bench.Host.RunFor(0.85);
         Assert.Equal(restY + 60f, copy.LocalPosition.Y, 1);
-        Assert.InRange(copy.GetComponent<CanvasGroup>()!.alpha, 0.7f, 1f);
+        Assert.InRange(copy.GetComponent<UiGroup>()!.alpha, 0.7f, 1f);
         bench.Host.RunFor(0.45);
         Assert.Empty(Copies());
         Assert.Equal(restY, reward.Transform.LocalPosition.Y);
@@ -289,7 +289,7 @@ public sealed class WidgetTestTests
         bench.Click("CLAIM");
         bench.Click("CLAIM");
         Assert.Equal(2, Copies().Length);
-        var chime = Assert.Single(Objects.FindAll<AudioSource>(), s => s.Name == "ButtonClickSoundAudioSource");
+        var chime = Assert.Single(Objects.FindAll<SoundSource>(), s => s.Name == "ButtonClickSoundAudioSource");
         Assert.Same(chime, ButtonClickSound.audioSource);
         Assert.Same(Roadworks.Content.Sounds.SoundBank.Star1, chime.clip);
         Assert.True(chime.IsPlaying);

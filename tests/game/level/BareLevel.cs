@@ -23,7 +23,7 @@ internal sealed class BareLevel : IDisposable
     {
         var machine = new SceneObject("Machine");
         machine.AddComponent<BoxCollider>(b => b.size = new Vector3(2f, 1f, 4f));
-        machine.AddComponent<Rigidbody>(r => (r.isKinematic, r.useGravity) = (true, false));
+        machine.AddComponent<PhysicsBody>(r => (r.isKinematic, r.useGravity) = (true, false));
         drive = machine.AddComponent<VehicleDrive>();
         car = machine.AddComponent<Car>();
         (gas, brake, lever, stop) = (Button("Gas"), Button("Brake"), Button("Lever"), Button("Pause"));

@@ -214,7 +214,7 @@ public sealed class LevelControllerTests
         using var bare = new BareLevel();
         var ball = new SceneObject("Ball");
         ball.AddComponent<SphereCollider>();
-        var body = ball.AddComponent<Rigidbody>(r => r.useGravity = false);
+        var body = ball.AddComponent<PhysicsBody>(r => r.useGravity = false);
         ball.AddComponent<physicStop>();
         bare.game.Frame();
         body.Velocity = new Vector3(2f, 0f, 1f);

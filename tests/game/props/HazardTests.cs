@@ -28,8 +28,8 @@ public sealed class HazardTests
 
         ground.Drive(machine, new Vector3(0, 0, 3), 1.5);
         Assert.True(GameData.isGameOver);
-        var heading = new SceneObject("Heading", new RectTransform()).AddComponent<Text>();
-        var detail = new SceneObject("Detail", new RectTransform()).AddComponent<Text>();
+        var heading = new SceneObject("Heading", new UiRectangle()).AddComponent<Text>();
+        var detail = new SceneObject("Detail", new UiRectangle()).AddComponent<Text>();
         new SceneObject("Menu").AddComponent<LossReason>(r => (r.heading, r.detail) = (heading, detail));
         Assert.Equal("JOB STOPPED", heading.text);
         Assert.Equal(why, detail.text);
@@ -60,7 +60,7 @@ public sealed class HazardTests
 
         ground.Drive(machine, new Vector3(0, 0, 3), 1.5);
         Assert.True(GameData.isGameOver);
-        Assert.Equal(soundOn, barrier.GetComponent<AudioSource>()!.IsPlaying);
+        Assert.Equal(soundOn, barrier.GetComponent<SoundSource>()!.IsPlaying);
         var shakes = ground.game.Engine.Device.Vibrations;
         Assert.True(shakes > 0);
 
@@ -79,7 +79,7 @@ public sealed class HazardTests
         var cone = LooseProps.Cone(level, new Vector3(0, 0, 5));
         var crate = LooseProps.Crate(level, new Vector3(0.6f, 0, 8));
         var machine = ground.Machine(Vector3.Zero);
-        var (knocked, knock) = (cone.GetComponent<DongtaiBody>()!, cone.GetComponent<AudioSource>()!);
+        var (knocked, knock) = (cone.GetComponent<DongtaiBody>()!, cone.GetComponent<SoundSource>()!);
         ground.game.Frame();
 
         machine.SceneObject.AddComponent<SteadyPush>();
@@ -107,7 +107,7 @@ public sealed class HazardTests
 
         protected override void OnPhysicsStep()
         {
-            var body = GetComponent<Rigidbody>()!;
+            var body = GetComponent<PhysicsBody>()!;
             body.Velocity = new Vector3(0, body.Velocity.Y, speed);
         }
     }

@@ -14,7 +14,7 @@ internal sealed class PropGround : IDisposable
         new SceneObject("Ground").AddComponent<BoxCollider>(c => (c.center, c.size) = (new Vector3(0, -0.5f, 0), new Vector3(200, 1, 200)));
 
     /// <summary>A box of a machine's size resting on the ground, its body on the machine's layer unless told otherwise.</summary>
-    public Rigidbody Machine(Vector3 at, string name = "Car", int layer = PlayerMachine.Layer)
+    public PhysicsBody Machine(Vector3 at, string name = "Car", int layer = PlayerMachine.Layer)
     {
         var machine = new SceneObject(name) { Layer = layer };
         machine.Transform.Position = at;
@@ -22,11 +22,11 @@ internal sealed class PropGround : IDisposable
         var hull = new SceneObject("Hull");
         hull.Transform.SetParent(machine.Transform, false);
         hull.AddComponent<BoxCollider>(c => (c.center, c.size) = (new Vector3(0, 0.8f, 0), new Vector3(2.4f, 1.5f, 4f)));
-        return machine.AddComponent<Rigidbody>(b => b.mass = 8000f);
+        return machine.AddComponent<PhysicsBody>(b => b.mass = 8000f);
     }
 
     /// <summary>Drives a body at a steady velocity for a time, as if under power.</summary>
-    public void Drive(Rigidbody body, Vector3 velocity, double seconds)
+    public void Drive(PhysicsBody body, Vector3 velocity, double seconds)
     {
         var motor = body.SceneObject.GetComponent<SteadyDrive>() ?? body.SceneObject.AddComponent<SteadyDrive>();
         motor.velocity = velocity;
@@ -41,7 +41,7 @@ internal sealed class PropGround : IDisposable
 
         protected override void OnPhysicsStep()
         {
-            var body = GetComponent<Rigidbody>()!;
+            var body = GetComponent<PhysicsBody>()!;
             body.Velocity = velocity with { Y = body.Velocity.Y };
         }
     }

@@ -85,7 +85,7 @@ public sealed class NpcCarLookTests
             // A heavy body slammed into the car's side at 5 m/s.
             var player = new SceneObject("Dozer") { Layer = 8 };
             player.Transform.Position = car.Transform.Position + new Vector3(4f, 0, 0);
-            var rb = player.AddComponent<Rigidbody>(b => (b.mass, b.useGravity) = (20000f, false));
+            var rb = player.AddComponent<PhysicsBody>(b => (b.mass, b.useGravity) = (20000f, false));
             player.AddComponent<BoxCollider>(c => (c.center, c.size) = (new Vector3(0, 1.5f, 0), new Vector3(3, 3, 3)));
             world.game.Frame();
             rb.AddForce(new Vector3(-5f, 0, 0), ForceMode.VelocityChange);

@@ -105,7 +105,7 @@ public sealed class NpcCarTests
         s.world.Run(1f);
         var player = new SceneObject("Dozer") { Layer = 8 };
         player.Transform.Position = s.car.Transform.Position + new Vector3(0, 0, 3.5f);
-        player.AddComponent<Rigidbody>(b => (b.mass, b.useGravity) = (20000f, false));
+        player.AddComponent<PhysicsBody>(b => (b.mass, b.useGravity) = (20000f, false));
         player.AddComponent<BoxCollider>(c => (c.center, c.size) = (new Vector3(0, 1.5f, 0), new Vector3(3, 3, 3)));
         s.world.Run(0.5f);
         Assert.False(s.car.iscanuse);
@@ -128,7 +128,7 @@ public sealed class NpcCarTests
         using var s = new Street();
         s.world.Run(2f);
         var player = new SceneObject("Dozer") { Layer = 8 };
-        player.AddComponent<Rigidbody>(b => (b.isKinematic, b.useGravity) = (true, false));
+        player.AddComponent<PhysicsBody>(b => (b.isKinematic, b.useGravity) = (true, false));
         // Beside the car, inside its sensor but out of its rays and its body.
         player.AddComponent<BoxCollider>(c => (c.center, c.size) = (new Vector3(0, 1f, 0), new Vector3(0.5f, 2f, 2f)));
         player.Transform.Position = s.car.Transform.Position + new Vector3(1.5f, 0, 0);
@@ -172,7 +172,7 @@ public sealed class NpcCarTests
         Assert.True(car.Transform.Position.Length() < 0.05f, $"the parked car moved to {car.Transform.Position}");
 
         var player = new SceneObject("Dozer") { Layer = 8 };
-        player.AddComponent<Rigidbody>(b => (b.isKinematic, b.useGravity) = (true, false));
+        player.AddComponent<PhysicsBody>(b => (b.isKinematic, b.useGravity) = (true, false));
         player.AddComponent<BoxCollider>(c => (c.center, c.size) = (new Vector3(0, 1, 0), new Vector3(2, 2, 2)));
         player.Transform.Position = new Vector3(-6, 0, -20);
         world.game.Frames(2);

@@ -21,7 +21,7 @@ public sealed class TrafficDetectionTests
             piece.Transform.Rotation = Quaternion.CreateFromRotationMatrix(new Matrix4x4(1, 0, 0, 0, 0, 0, -1, 0, 0, 1, 0, 0, 0, 0, 0, 1));
             Sensor(piece.Transform, TrafficNames.StreetEnter);
             vehicle = new SceneObject("Dozer") { Layer = 8 };
-            vehicle.AddComponent<Rigidbody>(b => (b.isKinematic, b.useGravity) = (true, false));
+            vehicle.AddComponent<PhysicsBody>(b => (b.isKinematic, b.useGravity) = (true, false));
             vehicle.AddComponent<BoxCollider>(c => (c.center, c.size) = (new Vector3(0, 1, 0), new Vector3(2, 2, 3)));
             detection = vehicle.AddComponent<TrafficDetection>();
             Place(new Vector3(-100, 0, -1.75f), 90f);

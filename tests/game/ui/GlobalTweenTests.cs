@@ -16,7 +16,7 @@ public sealed class GlobalTweenTests
 
     static UITween Scaler(string id, float target, bool active = true)
     {
-        var o = new SceneObject("Tween " + id + " " + target, new RectTransform(), active);
+        var o = new SceneObject("Tween " + id + " " + target, new UiRectangle(), active);
         o.AddComponent<Listener>();
         return o.AddComponent<UITween>(t =>
         {

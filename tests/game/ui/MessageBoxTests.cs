@@ -85,7 +85,7 @@ public sealed class MessageBoxTests
         var canvas = Objects.FindFirst<Canvas>()!.Transform;
         FinalPosition Anchor(string name)
         {
-            var o = new SceneObject(name, new RectTransform());
+            var o = new SceneObject(name, new UiRectangle());
             o.Transform.SetParent(canvas, false);
             return o.AddComponent<FinalPosition>(p => p.positionType = FinalPosition.PositionType.FWindow);
         }

@@ -4,7 +4,7 @@ namespace Roadworks.Game.Tests.UI;
 
 public sealed class PagingTests
 {
-    static (ScreenGame game, SelectType1 pages, RectTransform panel) LevelChoice()
+    static (ScreenGame game, SelectType1 pages, UiRectangle panel) LevelChoice()
     {
         var game = ScreenGame.On("ChooseLevel");
         var pages = game.Find<SelectType1>();

@@ -41,7 +41,7 @@ internal sealed class ScreenGame : IDisposable
     /// <summary>The middle of a rectangle on the screen, in pixels from the bottom left.</summary>
     public static Vector2 CentreOf(SceneObject o)
     {
-        var corners = ((RectTransform)o.Transform).GetWorldCorners();
+        var corners = ((UiRectangle)o.Transform).GetWorldCorners();
         return (new Vector2(corners[0].X, corners[0].Y) + new Vector2(corners[2].X, corners[2].Y)) / 2f;
     }
 

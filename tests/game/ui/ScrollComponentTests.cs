@@ -31,7 +31,7 @@ public sealed class ScrollComponentTests
         Assert.Equal(750f, ScrollRectAdjust.GetMinLayoutSize(3, 200f, 50f, 50f));
 
         using var bench = new WidgetBench();
-        var grid = new SceneObject("Grid", new RectTransform { sizeDelta = new Vector2(50f, 400f) }).AddComponent<GridLayout>(g =>
+        var grid = new SceneObject("Grid", new UiRectangle { sizeDelta = new Vector2(50f, 400f) }).AddComponent<GridLayout>(g =>
         {
             g.spacing = new Vector2(10f, 10f);
             g.padding = new Padding(5f);
@@ -46,17 +46,17 @@ public sealed class ScrollComponentTests
     /// <summary>A 300-unit window onto 1000 units of content anchored at the top, with the request counted.</summary>
     sealed class Pulled
     {
-        public readonly RectTransform content;
+        public readonly UiRectangle content;
         public readonly ScrollRectAdjust adjust;
         public int requests;
 
         public Pulled()
         {
-            var canvas = new SceneObject("Canvas", new RectTransform());
+            var canvas = new SceneObject("Canvas", new UiRectangle());
             canvas.AddComponent<Canvas>();
-            var window = new SceneObject("Window", new RectTransform { sizeDelta = new Vector2(200f, 300f) });
+            var window = new SceneObject("Window", new UiRectangle { sizeDelta = new Vector2(200f, 300f) });
             window.Transform.SetParent(canvas.Transform, false);
-            content = new RectTransform { anchorMin = new(0f, 1f), anchorMax = Vector2.One, pivot = new(0.5f, 1f), sizeDelta = new(0f, 1000f) };
+            content = new UiRectangle { anchorMin = new(0f, 1f), anchorMax = Vector2.One, pivot = new(0.5f, 1f), sizeDelta = new(0f, 1000f) };
             new SceneObject("Content", content).Transform.SetParent(window.Transform, false);
             var view = window.AddComponent<ScrollView>(v =>
             {
@@ -93,7 +93,7 @@ public sealed class ScrollComponentTests
     {
         using var bench = new WidgetBench();
         var list = new Pulled();
-        var bar = new SceneObject("Bar").AddComponent<CanvasGroup>();
+        var bar = new SceneObject("Bar").AddComponent<UiGroup>();
         list.adjust.autoHideScrollbarCanvasGroup = bar;
         bench.Host.Frame();
         list.adjust.ResetAutoHideTimeLeft();
@@ -110,7 +110,7 @@ public sealed class ScrollComponentTests
     public void A_scroll_view_that_moves_both_ways_is_logged_and_counts_as_horizontal()
     {
         using var bench = new WidgetBench();
-        var view = new SceneObject("Both", new RectTransform()).AddComponent<ScrollView>();
+        var view = new SceneObject("Both", new UiRectangle()).AddComponent<ScrollView>();
         Assert.Equal(0, ScrollRectAdjust.GetScrollRectDirectionAxis(view));
         Assert.True(bench.Host.Log.Contains("Both-> Unknow scroll Direction "));
     }
@@ -128,7 +128,7 @@ public sealed class ScrollComponentTests
     public void An_empty_append_adds_a_lone_line_break_and_no_line()
     {
         using var bench = new WidgetBench();
-        var text = new SceneObject("Log", new RectTransform()).AddComponent<Text>();
+        var text = new SceneObject("Log", new UiRectangle()).AddComponent<Text>();
         var log = text.SceneObject.AddComponent<ScrollableText>(s => s.textCompoment = text);
         bench.Host.Frame();
         log.Append("", new Color(1f, 0f, 0f, 0.5f));
@@ -145,8 +145,8 @@ public sealed class ScrollComponentTests
     public void The_handle_copy_stands_off_the_bar_centre_by_its_value_and_a_full_handle_stays_put(float value, float size, float offset)
     {
         using var bench = new WidgetBench();
-        var bar = new SceneObject("Bar", new RectTransform { sizeDelta = new Vector2(20f, 100f) });
-        var handle = new RectTransform { anchorMin = Vector2.Zero, anchorMax = Vector2.One, sizeDelta = Vector2.Zero };
+        var bar = new SceneObject("Bar", new UiRectangle { sizeDelta = new Vector2(20f, 100f) });
+        var handle = new UiRectangle { anchorMin = Vector2.Zero, anchorMax = Vector2.One, sizeDelta = Vector2.Zero };
         new SceneObject("Handle", handle).AddComponent<Image>();
         handle.SetParent(bar.Transform, false);
         var scrollbar = bar.AddComponent<Scrollbar>(b =>

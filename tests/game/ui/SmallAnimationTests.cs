@@ -9,7 +9,7 @@ public sealed class SmallAnimationTests
     public void A_pulse_swings_for_ever_also_at_time_scale_zero_and_restarting_it_leaves_one_tween()
     {
         using var game = ScreenGame.On("Help");
-        var rect = new RectTransform();
+        var rect = new UiRectangle();
         new SceneObject("Badge", rect).AddComponent<ScaleAnimation>(a =>
         {
             (a.item, a.startValue, a.endValue, a.loopType) = (rect, Vector3.One, new Vector3(1.2f), LoopKind.Yoyo);
@@ -40,7 +40,7 @@ public sealed class SmallAnimationTests
     public void A_typewriter_shows_one_more_letter_at_a_time_and_never_more_than_the_text(float start, float end, string[] texts)
     {
         using var game = ScreenGame.On("Help");
-        var text = new SceneObject("Tip", new RectTransform()).AddComponent<Text>();
+        var text = new SceneObject("Tip", new UiRectangle()).AddComponent<Text>();
         text.SceneObject.AddComponent<TextAnimation>(a =>
         {
             (a.item, a.tipInfo, a.startValue, a.endValue, a.duration, a.loopCount) = (text, "Roads", start, end, 1f, 1);
@@ -58,7 +58,7 @@ public sealed class SmallAnimationTests
     public void A_blinker_shows_for_half_its_frames_and_hides_for_the_other_half()
     {
         using var game = ScreenGame.On("Help");
-        var image = new SceneObject("Lamp", new RectTransform()).AddComponent<Image>();
+        var image = new SceneObject("Lamp", new UiRectangle()).AddComponent<Image>();
         image.SceneObject.AddComponent<FlashControl>();
         var shown = new List<bool>();
         for (var k = 0; k < 12; k++)
@@ -74,7 +74,7 @@ public sealed class SmallAnimationTests
     public void Clicks_share_one_sound_object_that_outlives_the_scene_and_stay_silent_with_sound_off()
     {
         using var game = ScreenGame.On("Help");
-        var clip = new AudioClip("click", new float[480]);
+        var clip = new SoundClip("click", new float[480]);
         GameData.isOnSound = false;
         new SceneObject("Button").AddComponent<ButtonClickSound>(c => c.clip = clip).OnClick();
         Assert.Null(Objects.Find("ButtonClickSoundAudioSource"));
@@ -93,11 +93,11 @@ public sealed class SmallAnimationTests
     public void A_switch_shows_its_on_picture_only_while_it_is_on()
     {
         using var game = ScreenGame.On("Help");
-        var canvas = new SceneObject("SwitchCanvas", new RectTransform());
+        var canvas = new SceneObject("SwitchCanvas", new UiRectangle());
         canvas.AddComponent<Canvas>(c => c.sortingOrder = 5);
-        static RectTransform Part(string name, Transform parent, Vector2 size)
+        static UiRectangle Part(string name, Transform parent, Vector2 size)
         {
-            var rect = new RectTransform { sizeDelta = size };
+            var rect = new UiRectangle { sizeDelta = size };
             _ = new SceneObject(name, rect);
             rect.SetParent(parent, false);
             return rect;

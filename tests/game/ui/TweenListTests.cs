@@ -15,8 +15,8 @@ public sealed class TweenListTests
             list = new SceneObject("List").AddComponent<UITweenList>(l => l.showInterval = l.hideInterval = interval);
             for (var k = 0; k < delays.Length; k++)
             {
-                var o = new SceneObject("Item" + k, new RectTransform());
-                o.AddComponent<CanvasGroup>();
+                var o = new SceneObject("Item" + k, new UiRectangle());
+                o.AddComponent<UiGroup>();
                 var tween = o.AddComponent<UITween>(t => t.tweenType = UITween.UITweenType.CanvasGroupAlpha);
                 var element = k;
                 tween.TweenStartEvent.AddListener(() =>

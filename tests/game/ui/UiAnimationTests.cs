@@ -7,7 +7,7 @@ public sealed class UiAnimationTests
 {
     static UiAnimation Flipbook(int frames, int loop, Action<UiAnimation>? setup = null)
     {
-        var o = new SceneObject("Flipbook", new RectTransform());
+        var o = new SceneObject("Flipbook", new UiRectangle());
         o.AddComponent<Image>();
         var texture = new Texture(1, 1, [255, 255, 255, 255]);
         return o.AddComponent<UiAnimation>(a =>

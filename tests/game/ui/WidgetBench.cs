@@ -40,7 +40,7 @@ internal sealed class WidgetBench : IDisposable
             engine.Templates.Register("Bench/Tabs", TabTemplate);
             engine.Scenes.Define("Bench", _ =>
             {
-                var canvas = new SceneObject("Canvas", new RectTransform()) { Tag = "Parent" };
+                var canvas = new SceneObject("Canvas", new UiRectangle()) { Tag = "Parent" };
                 canvas.AddComponent<Canvas>();
                 new SceneObject("WidgetManager").AddComponent<WidgetManager>();
             });
@@ -55,8 +55,8 @@ internal sealed class WidgetBench : IDisposable
 
     public static T Widget<T>(string name, bool tweened) where T : Widget, new()
     {
-        var o = new SceneObject(name, new RectTransform());
-        o.AddComponent<CanvasGroup>();
+        var o = new SceneObject(name, new UiRectangle());
+        o.AddComponent<UiGroup>();
         if (tweened)
             o.AddComponent<Tandor.Widget.UITween>(t =>
             {
@@ -73,9 +73,9 @@ internal sealed class WidgetBench : IDisposable
         {
             var page = Widget<Widget>("Page" + (int)id, tweened: true);
             page.Transform.SetParent(container.Transform, false);
-            var button = new SceneObject("Button" + (int)id, new RectTransform());
+            var button = new SceneObject("Button" + (int)id, new UiRectangle());
             button.Transform.SetParent(container.Transform, false);
-            var selected = new SceneObject("SelectedImage", new RectTransform());
+            var selected = new SceneObject("SelectedImage", new UiRectangle());
             selected.Transform.SetParent(button.Transform, false);
             var look = button.AddComponent<ThreeStateButton>(b => b.selectedObj = selected);
             container.tabWidgets.Add(new CompositieWidget.TabWidgetElement { id = id, tabButton = look, tabWidget = page });

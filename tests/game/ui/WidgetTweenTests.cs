@@ -13,7 +13,7 @@ public sealed class WidgetTweenTests
 
         public Counted(Kind kind = Kind.uiScale, string id = "Menu", Action<UITween>? setup = null)
         {
-            var o = new SceneObject("Tweened", new RectTransform());
+            var o = new SceneObject("Tweened", new UiRectangle());
             o.AddComponent<Image>();
             tween = o.AddComponent<UITween>(t =>
             {

@@ -10,13 +10,13 @@ public sealed class AssistTests
     /// A body gliding through the air with no gravity and no wheels, so that only the assist under test changes its
     /// motion, and a driving model on it for the controls; frames of one 0.02 s physics step.
     /// </summary>
-    static (TestGame game, Rigidbody body, VehicleDrive drive) Glider(Vector3 velocity, float yaw = 0f)
+    static (TestGame game, PhysicsBody body, VehicleDrive drive) Glider(Vector3 velocity, float yaw = 0f)
     {
         var game = TestGame.Started();
         var o = new SceneObject("Glider");
         o.Transform.Rotation = Rotations.Euler(0f, yaw, 0f);
         o.AddComponent<BoxCollider>(c => c.size = new Vector3(2f, 1f, 4f));
-        var body = o.AddComponent<Rigidbody>(b =>
+        var body = o.AddComponent<PhysicsBody>(b =>
         {
             b.mass = 8000f;
             b.useGravity = false;

@@ -24,7 +24,7 @@ public sealed class FollowCameraTests
     sealed class Scene : IDisposable
     {
         public readonly TestGame game = TestGame.Started();
-        public readonly Rigidbody body;
+        public readonly PhysicsBody body;
         public readonly SmoothFollow rig;
         public readonly Transform anchor;
 
@@ -33,7 +33,7 @@ public sealed class FollowCameraTests
             var machine = new SceneObject("Dozer");
             machine.Transform.SetPositionAndRotation(new Vector3(0f, 1f, 0f), Rotations.Euler(0f, yaw, 0f));
             machine.AddComponent<BoxCollider>(b => b.size = new Vector3(2f, 2f, 4f));
-            body = machine.AddComponent<Rigidbody>(r =>
+            body = machine.AddComponent<PhysicsBody>(r =>
             {
                 r.mass = 5000f;
                 r.useGravity = false;

@@ -26,10 +26,10 @@ public sealed class PushTests
     }
 
     /// <summary>Six irregular stones of about half a metre in two rows, loose on the ground ahead of the blade.</summary>
-    static Rigidbody[] Pile(int seed)
+    static PhysicsBody[] Pile(int seed)
     {
         var random = new Random(seed);
-        var stones = new Rigidbody[6];
+        var stones = new PhysicsBody[6];
         for (var i = 0; i < 6; i++)
         {
             var o = new SceneObject("Stone" + i);
@@ -44,7 +44,7 @@ public sealed class PushTests
                 points[p] = d * (0.18f + random.NextSingle() * 0.1f);
             }
             o.AddComponent<ConvexCollider>(c => c.points = points);
-            stones[i] = o.AddComponent<Rigidbody>(b => b.mass = 120f);
+            stones[i] = o.AddComponent<PhysicsBody>(b => b.mass = 120f);
         }
         return stones;
     }
@@ -66,7 +66,7 @@ public sealed class PushTests
     [InlineData(0.1f, 2f, 10)]
     public void Pushing_a_pile_of_six_stones_from_any_accepted_pose_sinks_every_one(float across, float yaw, int seed)
     {
-        Rigidbody[] stones = [];
+        PhysicsBody[] stones = [];
         using var rig = DozerRig.OnGround(new Vector3(across, 0f, 0f), yaw, () =>
         {
             Site();

@@ -11,7 +11,7 @@ public sealed class SteeringWheelTests
     static (TestGame game, PanCtrl wheel) Wheel(bool beforeCamera = false)
     {
         var game = TestGame.Started();
-        var canvas = new SceneObject("Canvas", new RectTransform());
+        var canvas = new SceneObject("Canvas", new UiRectangle());
         canvas.AddComponent<Canvas>(c =>
         {
             if (!beforeCamera) return;
@@ -24,7 +24,7 @@ public sealed class SteeringWheelTests
             (c.renderMode, c.worldCamera, c.planeDistance) = (CanvasMode.CameraPlane, camera, 10f);
         });
         var quarter = new Vector2(0.25f, 0.25f);
-        var rect = new RectTransform { anchorMin = quarter, anchorMax = quarter, sizeDelta = new(200f, 200f) };
+        var rect = new UiRectangle { anchorMin = quarter, anchorMax = quarter, sizeDelta = new(200f, 200f) };
         var face = new SceneObject("Wheel", rect);
         rect.SetParent(canvas.Transform, false);
         var picture = face.AddComponent<Image>();

@@ -13,12 +13,12 @@ public sealed class MixerTests
     {
         readonly HeadlessHost host;
 
-        public Rig(AudioClip clip, Action<AudioSource>? setup = null)
+        public Rig(SoundClip clip, Action<SoundSource>? setup = null)
         {
             host = new HeadlessHost(engine => engine.Scenes.Define("S", _ =>
             {
                 Object = new SceneObject("speaker");
-                Source = Object.AddComponent<AudioSource>(s =>
+                Source = Object.AddComponent<SoundSource>(s =>
                 {
                     s.clip = clip;
                     setup?.Invoke(s);
@@ -31,7 +31,7 @@ public sealed class MixerTests
 
         public SceneObject Object { get; private set; } = null!;
 
-        public AudioSource Source { get; private set; } = null!;
+        public SoundSource Source { get; private set; } = null!;
 
         public AudioMixer Mixer => host.Engine.Audio;
 
@@ -55,11 +55,11 @@ public sealed class MixerTests
         public void Dispose() => host.Dispose();
     }
 
-    static AudioClip Sine(float hertz, float seconds, float amplitude = 0.5f, int rate = Rate)
+    static SoundClip Sine(float hertz, float seconds, float amplitude = 0.5f, int rate = Rate)
     {
         var samples = new float[(int)(seconds * rate)];
         for (var i = 0; i < samples.Length; i++) samples[i] = amplitude * MathF.Sin(2 * MathF.PI * hertz * i / rate);
-        return new AudioClip("sine", samples, 1, rate);
+        return new SoundClip("sine", samples, 1, rate);
     }
 
     static float Peak(ReadOnlySpan<float> samples)

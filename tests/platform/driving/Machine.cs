@@ -6,7 +6,7 @@ using Roadworks.Platform.Scenes;
 namespace Roadworks.Platform.Tests.Driving;
 
 /// <summary>A test machine: a box body on four wheels with its driving model, and the controls a driver works.</summary>
-internal sealed record Machine(SceneObject Root, Rigidbody Body, VehicleDrive Drive, Wheel[] Wheels)
+internal sealed record Machine(SceneObject Root, PhysicsBody Body, VehicleDrive Drive, Wheel[] Wheels)
 {
     public Vector3 Position => Root.Transform.Position;
 

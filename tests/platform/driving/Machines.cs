@@ -39,7 +39,7 @@ internal static class Machines
             b.size = build.BodySize;
             b.center = new Vector3(0f, 0.3f - rest + build.BodySize.Y / 2f, 0f);
         });
-        var body = root.AddComponent<Rigidbody>(r =>
+        var body = root.AddComponent<PhysicsBody>(r =>
         {
             r.mass = build.Mass;
             r.angularDrag = 0.5f;

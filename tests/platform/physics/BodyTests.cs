@@ -36,13 +36,13 @@ public sealed class BodyTests
                     ]);
                     break;
             }
-            thing.AddComponent<Rigidbody>(r => r.mass = 5f);
+            thing.AddComponent<PhysicsBody>(r => r.mass = 5f);
         });
         host.RunFor(0.3);
         Assert.InRange(thing!.Transform.Position.Y, 0.6f, 2.7f);
         host.RunFor(3);
         Assert.Equal(shape == "convex cube" ? 0f : 0.5f, thing.Transform.Position.Y, 0.02f);
-        Assert.True(thing.GetComponent<Rigidbody>()!.Velocity.Length() < 0.01f);
+        Assert.True(thing.GetComponent<PhysicsBody>()!.Velocity.Length() < 0.01f);
     }
 
     [Fact]
@@ -89,12 +89,12 @@ public sealed class BodyTests
         SceneObject? box = null;
         using var host = PhysicsScene.Run(() => box = PhysicsScene.Box("Box", new Vector3(0f, 10f, 0f)));
         host.Frames(10);
-        var before = box!.GetComponent<Rigidbody>()!.Velocity;
+        var before = box!.GetComponent<PhysicsBody>()!.Velocity;
         box.Transform.Position = new Vector3(5f, 20f, 0f);
         host.Frame();
         Assert.Equal(5f, box.Transform.Position.X, 0.001f);
         Assert.InRange(box.Transform.Position.Y, 19.9f, 20f);
-        Assert.True(box.GetComponent<Rigidbody>()!.Velocity.Y < before.Y);
+        Assert.True(box.GetComponent<PhysicsBody>()!.Velocity.Y < before.Y);
     }
 
     [Fact]
@@ -105,7 +105,7 @@ public sealed class BodyTests
         {
             var dozer = new SceneObject("Dozer");
             dozer.AddComponent<BoxCollider>(b => b.size = new Vector3(2f, 1f, 3f));
-            dozer.AddComponent<Rigidbody>(r =>
+            dozer.AddComponent<PhysicsBody>(r =>
             {
                 r.mass = 5000f;
                 r.useGravity = false;
@@ -118,7 +118,7 @@ public sealed class BodyTests
         host.Frame();
         Assert.True(Physics.Raycast(new Vector3(0f, 5f, 2f), -Vector3.UnitY, out var hit));
         Assert.Equal("Blade", hit.SceneObject.Name);
-        Assert.Equal("Dozer", hit.Rigidbody!.Name);
+        Assert.Equal("Dozer", hit.PhysicsBody!.Name);
 
         blade!.Transform.LocalPosition = new Vector3(0f, 0f, 4f);
         host.Frame();
@@ -156,7 +156,7 @@ public sealed class BodyTests
         Assert.Equal(["hit Ground"], prop!.seen);
         Assert.Equal(["hit Prop"], ground!.seen);
 
-        prop.GetComponent<Rigidbody>()!.Velocity = new Vector3(0f, 8f, 0f);
+        prop.GetComponent<PhysicsBody>()!.Velocity = new Vector3(0f, 8f, 0f);
         host.RunFor(0.3);
         Assert.Equal(["hit Ground", "end Ground"], prop.seen);
         Assert.Equal(["hit Prop", "end Prop"], ground.seen);

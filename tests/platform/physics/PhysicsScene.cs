@@ -31,7 +31,7 @@ internal static class PhysicsScene
         var box = new SceneObject(name);
         box.Transform.Position = position;
         box.AddComponent<BoxCollider>(b => b.size = size ?? Vector3.One);
-        box.AddComponent<Rigidbody>(r => r.mass = mass);
+        box.AddComponent<PhysicsBody>(r => r.mass = mass);
         return box;
     }
 
@@ -57,7 +57,7 @@ internal static class PhysicsScene
             b.size = new Vector3(1.8f, 0.6f, 4f);
             b.center = new Vector3(0f, 0.3f, 0f);
         });
-        var body = root.AddComponent<Rigidbody>(r => r.mass = 1200f);
+        var body = root.AddComponent<PhysicsBody>(r => r.mass = 1200f);
         var wheels = new Wheel[4];
         var i = 0;
         foreach (var z in new[] { 1.3f, -1.3f })
@@ -76,7 +76,7 @@ internal static class PhysicsScene
     }
 }
 
-internal sealed record Car(SceneObject Root, Rigidbody Body, Wheel[] Wheels)
+internal sealed record Car(SceneObject Root, PhysicsBody Body, Wheel[] Wheels)
 {
     public Vector3 Position => Root.Transform.Position;
 

@@ -39,7 +39,7 @@ public sealed class QueryTests
         Assert.Equal(first, hit.SceneObject.Name);
         Assert.Equal(distance, hit.distance, 0.001f);
         Assert.Equal(-Vector3.UnitX, hit.normal);
-        Assert.Null(hit.Rigidbody);
+        Assert.Null(hit.PhysicsBody);
     }
 
     [Fact]

@@ -42,7 +42,7 @@ public sealed class RepeatabilityTests
             }
         });
         host.Frames(240);
-        return string.Join("\n", Objects.FindAll<Rigidbody>().Select(b => string.Format(CultureInfo.InvariantCulture,
+        return string.Join("\n", Objects.FindAll<PhysicsBody>().Select(b => string.Format(CultureInfo.InvariantCulture,
             "{0} {1:R} {2:R} {3:R} {4:R} {5:R} {6:R} {7:R}", b.SceneObject.Name, b.Transform.Position.X,
             b.Transform.Position.Y, b.Transform.Position.Z, b.Transform.Rotation.X, b.Transform.Rotation.Y,
             b.Transform.Rotation.Z, b.Transform.Rotation.W)));

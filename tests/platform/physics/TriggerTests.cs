@@ -49,7 +49,7 @@ public sealed class TriggerTests
         });
         host.RunFor(2);
         Assert.Equal(["in Stone"], zone!.seen);
-        Assert.True(stone!.GetComponent<Rigidbody>()!.IsSleeping);
+        Assert.True(stone!.GetComponent<PhysicsBody>()!.IsSleeping);
 
         switch (how)
         {
@@ -71,7 +71,7 @@ public sealed class TriggerTests
             still = PhysicsScene.Trigger("Bay", new Vector3(0f, 0f, 0f), new Vector3(2f, 2f, 2f)).AddComponent<ZoneLog>();
             PhysicsScene.Trigger("Overlapping", new Vector3(0.5f, 0f, 0f), new Vector3(2f, 2f, 2f));
             mover = PhysicsScene.Trigger("Sensor", new Vector3(10f, 0f, 0f), new Vector3(1f, 1f, 1f));
-            mover.AddComponent<Rigidbody>(r => r.isKinematic = true);
+            mover.AddComponent<PhysicsBody>(r => r.isKinematic = true);
             carried = mover.AddComponent<ZoneLog>();
         });
         host.Frames(3);

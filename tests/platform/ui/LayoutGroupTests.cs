@@ -7,10 +7,10 @@ namespace Roadworks.Platform.Tests.UI;
 
 public sealed class LayoutGroupTests
 {
-    static RectTransform[] Children(RectTransform parent, params Vector2[] sizes) =>
+    static UiRectangle[] Children(UiRectangle parent, params Vector2[] sizes) =>
         [.. sizes.Select((s, k) => Rect(parent, "Child" + k, new(0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, 0.5f), Vector2.Zero, s))];
 
-    static UiRect Local(RectTransform parent, RectTransform child)
+    static UiRect Local(UiRectangle parent, UiRectangle child)
     {
         var screen = OnScreen(child);
         var origin = OnScreen(parent);

@@ -112,7 +112,7 @@ public sealed class LayoutTests
         host.Frame();
 
         // 7.2 world units over 720 pixels: the button's lower left corner is 5.4 left and 2.6 below the view's centre.
-        var corners = ((RectTransform)button.Transform).GetWorldCorners();
+        var corners = ((UiRectangle)button.Transform).GetWorldCorners();
         Assert.Equal(new Vector3(10 - 5.4f, -2.6f, -40), corners[0], new Vector3Comparer(1e-3f));
         Assert.Equal(new UiRect(100, 100, 200, 200), Round(OnCameraScreen(settings, corners)));
 

@@ -63,7 +63,7 @@ public sealed class PointerTests
                 break;
             case Cover.BlockingPanel or Cover.PanelInPassingGroup or Cover.PanelNotATarget:
                 var panel = At(canvas, "panel", 0, 0, 640, 360);
-                var group = panel.SceneObject.AddComponent<CanvasGroup>();
+                var group = panel.SceneObject.AddComponent<UiGroup>();
                 // A button inside the panel, elsewhere, shows that a group lets nothing through only where it covers.
                 Button(panel, "inner", 500, 300, 50, 50).onClick.AddListener(() => log.Add("inner"));
                 panel.SceneObject.AddComponent<Image>().raycastTarget = cover != Cover.PanelNotATarget;
@@ -166,7 +166,7 @@ public sealed class PointerTests
         Assert.Equal(button.colors.disabledColor, button.GetComponent<Image>()!.Tint);
 
         button.interactable = true;
-        canvas.SceneObject.AddComponent<CanvasGroup>().interactable = false;
+        canvas.SceneObject.AddComponent<UiGroup>().interactable = false;
         host.Click(new Vector2(50, 50));
         Assert.Equal(0, clicks);
     }
@@ -199,7 +199,7 @@ public sealed class PointerTests
             .Bind(outside, nameof(Counter.Add), 5);
 
         var copy = Objects.Instantiate(button, canvas);
-        ((RectTransform)copy.Transform).anchoredPosition = new Vector2(300, 0);
+        ((UiRectangle)copy.Transform).anchoredPosition = new Vector2(300, 0);
         host.Frame();
         host.Click(new Vector2(350, 50));
 

@@ -13,7 +13,7 @@ public sealed class ScrollViewTests
     sealed class List
     {
         public readonly ScrollView view;
-        public readonly RectTransform content;
+        public readonly UiRectangle content;
         public readonly List<string> clicks = [];
 
         public List(ScrollMovement movement = ScrollMovement.Elastic, bool inertia = true)
@@ -27,7 +27,7 @@ public sealed class ScrollViewTests
             {
                 var name = "Row" + k;
                 Button(content, name, 0, 0, 200, 100).onClick.AddListener(() => clicks.Add(name));
-                var row = (RectTransform)content.Transform.GetChild(k);
+                var row = (UiRectangle)content.Transform.GetChild(k);
                 row.anchorMin = row.anchorMax = new(0, 1);
                 row.pivot = new(0, 1);
                 row.anchoredPosition = new(0, -100 * k);

@@ -39,7 +39,7 @@ public sealed class VideoPlayerTests
 
         public long FrameCount => 20;
 
-        public AudioClip? Audio { get; } = new("clip", new float[AudioMixer.SampleRate * 2 * 2], 2);
+        public SoundClip? Audio { get; } = new("clip", new float[AudioMixer.SampleRate * 2 * 2], 2);
 
         public bool Ended => false;
 
@@ -74,7 +74,7 @@ public sealed class VideoPlayerTests
         using var host = new HeadlessHost();
         var decoder = new HeldDecoder();
         host.Engine.VideoDecoder = decoder;
-        var sound = new SceneObject("Player").AddComponent<AudioSource>(s => s.playOnAwake = false);
+        var sound = new SceneObject("Player").AddComponent<SoundSource>(s => s.playOnAwake = false);
         var player = sound.SceneObject.AddComponent<VideoPlayer>(p =>
         {
             p.path = "file:///clips/a.mp4";

@@ -100,7 +100,7 @@ internal static class PromotionCards
         return card;
     }
 
-    static PromotDetailFillItem Make(RectTransform rect)
+    static PromotDetailFillItem Make(UiRectangle rect)
     {
         var card = rect.SceneObject.AddComponent<PromotDetailFillItem>();
         var button = rect.SceneObject.AddComponent<Button>(b => b.targetGraphic = rect.SceneObject.GetComponent<Image>());
@@ -109,7 +109,7 @@ internal static class PromotionCards
         return card;
     }
 
-    static void IconSlot(PromotDetailFillItem card, RectTransform parent, Vector2 anchor, Vector2 position, float size)
+    static void IconSlot(PromotDetailFillItem card, UiRectangle parent, Vector2 anchor, Vector2 position, float size)
     {
         var holder = Rect("IconFrame", parent, anchor, position, new Vector2(size));
         Picture(holder, Frame);
@@ -120,7 +120,7 @@ internal static class PromotionCards
     }
 
     /// <summary>Five stars filled to the rating, then the rating and the installs in muted type.</summary>
-    static void RatingRow(PromotDetailFillItem card, RectTransform parent, Vector2 anchor, Vector2 left, float width, bool installsBelow = false)
+    static void RatingRow(PromotDetailFillItem card, UiRectangle parent, Vector2 anchor, Vector2 left, float width, bool installsBelow = false)
     {
         var starsWidth = Math.Min(150f, width * (installsBelow ? 0.62f : 0.5f));
         var stars = Rect("Stars", parent, anchor, left + new Vector2(starsWidth / 2f, 0f), new Vector2(starsWidth, starsWidth / 5f));
@@ -144,7 +144,7 @@ internal static class PromotionCards
     }
 
     /// <summary>The free game's install button and the paid game's price button, of which the card shows one.</summary>
-    static void Buttons(PromotDetailFillItem card, RectTransform parent, Vector2 anchor, Vector2 position, Vector2 size)
+    static void Buttons(PromotDetailFillItem card, UiRectangle parent, Vector2 anchor, Vector2 position, Vector2 size)
     {
         var free = MainButton("InstallButton", parent, anchor, position, size, "INSTALL", fontSize: (int)Math.Min(30f, size.Y * 0.42f));
         var paid = MainButton("BuyButton", parent, anchor, position, size, "", fontSize: (int)Math.Min(30f, size.Y * 0.42f));
@@ -160,7 +160,7 @@ internal static class PromotionCards
     }
 
     /// <summary>A small green "FREE" tag on the icon's corner, shown for free games only.</summary>
-    static void FreeTag(PromotDetailFillItem card, RectTransform icon)
+    static void FreeTag(PromotDetailFillItem card, UiRectangle icon)
     {
         var tag = Rect("FreeTag", icon, new Vector2(1f, 0f), new Vector2(-30f, 14f), new Vector2(60f, 24f));
         Picture(tag, Tag);

@@ -72,8 +72,8 @@ internal static class PromotionWidgets
         var card = PromotionCards.Feature("VideoCard", body, new Vector2(980f, 640f), PromotResourceType.InterstitialHouseAd, 440f);
         var still = card.imageInfos[0].image!;
         var screen = Rect("Video", still.Transform, Centre, Vector2.Zero, new Vector2(782f, 440f));
-        var raw = screen.SceneObject.AddComponent<RawImage>();
-        var sound = card.SceneObject.AddComponent<AudioSource>(s => s.playOnAwake = false);
+        var raw = screen.SceneObject.AddComponent<TextureImage>();
+        var sound = card.SceneObject.AddComponent<SoundSource>(s => s.playOnAwake = false);
         var player = card.SceneObject.AddComponent<Roadworks.Platform.Video.VideoPlayer>(v =>
         {
             v.isLooping = true;
@@ -92,7 +92,7 @@ internal static class PromotionWidgets
         screen.SceneObject.AddComponent<PromotVideoAspectAdjust>(a =>
         {
             a.adjustType = AspectAdjustType.FitInside;
-            a.limitAreaRect = (RectTransform)still.Transform;
+            a.limitAreaRect = (UiRectangle)still.Transform;
             a.videoPlayer = player;
             a.videoImage = raw;
         });
@@ -166,10 +166,10 @@ internal static class PromotionWidgets
     }
 
     /// <summary>A vertical scrolling grid of game tiles with a yellow bar, paging in more as it nears its end.</summary>
-    static T GameGrid<T>(RectTransform area) where T : PromotScrollList, new()
+    static T GameGrid<T>(UiRectangle area) where T : PromotScrollList, new()
     {
         var (view, content, _) = ScrollPieces.Vertical("Scroll", area, Centre, Vector2.Zero, Vector2.Zero);
-        var viewRect = (RectTransform)view.Transform;
+        var viewRect = (UiRectangle)view.Transform;
         viewRect.anchorMin = Vector2.Zero;
         viewRect.anchorMax = Vector2.One;
         viewRect.sizeDelta = Vector2.Zero;
@@ -196,7 +196,7 @@ internal static class PromotionWidgets
         return list;
     }
 
-    static void Backdrop(RectTransform parent)
+    static void Backdrop(UiRectangle parent)
     {
         var back = Picture(Fill("Backdrop", parent), null, ScreenColors.Charcoal.ToColor(), catchesPointer: true);
         _ = back;
@@ -204,7 +204,7 @@ internal static class PromotionWidgets
         HazardBand("BottomBand", parent, top: false);
     }
 
-    static Button CloseButton(RectTransform parent, object target, string method, bool? argument = null)
+    static Button CloseButton(UiRectangle parent, object target, string method, bool? argument = null)
     {
         var button = IconButton("CloseButton", parent, TopRight, new Vector2(-62f, -62f), 76f, ScreenIcons.Close(SKColors.White));
         if (argument is { } value) button.onClick.Bind(target, method, value);

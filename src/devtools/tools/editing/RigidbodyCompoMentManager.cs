@@ -3,13 +3,13 @@ namespace Roadworks.DevTools.Tools.Editing;
 /// <summary>Adds a rigid body to each child of its object, or strips every body from the object and its children.</summary>
 public sealed class RigidbodyCompoMentManager : Component
 {
-    public List<Rigidbody> childRigidBody = [];
+    public List<PhysicsBody> childRigidBody = [];
 
     /// <summary>Destroys every body on the object and its active children; they go at the end of the frame.</summary>
     [InspectorCommand]
     public void DestroyChildRigidbody()
     {
-        childRigidBody = GetComponentsInChildren<Rigidbody>();
+        childRigidBody = GetComponentsInChildren<PhysicsBody>();
         foreach (var body in childRigidBody) Objects.Destroy(body);
     }
 
@@ -18,6 +18,6 @@ public sealed class RigidbodyCompoMentManager : Component
     public void AddChildRigidbody()
     {
         foreach (var child in Transform.Children.ToArray())
-            if (child.SceneObject.GetComponent<Rigidbody>() is null) child.SceneObject.AddComponent<Rigidbody>();
+            if (child.SceneObject.GetComponent<PhysicsBody>() is null) child.SceneObject.AddComponent<PhysicsBody>();
     }
 }

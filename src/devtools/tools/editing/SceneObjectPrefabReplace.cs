@@ -15,7 +15,7 @@ public sealed class SceneObjectPrefabReplace : Component
     public static void CopyTransformInfo(Transform source, Transform target, bool usePrefabName, bool ignoreLocalScale)
     {
         // Checked before anything moves, so that a refused copy leaves the target as it was.
-        if (source is RectTransform && target is not RectTransform)
+        if (source is UiRectangle && target is not UiRectangle)
         {
             Log.Error($"CopyTransformInfo: {target.SceneObject.Name} is no UI rectangle, as {source.SceneObject.Name} is");
             return;
@@ -24,7 +24,7 @@ public sealed class SceneObjectPrefabReplace : Component
         var ownScale = target.LocalScale;
         target.SetParent(source.Parent, true);
         target.SetSiblingIndex(source.SiblingIndex);
-        if (source is RectTransform from && target is RectTransform to)
+        if (source is UiRectangle from && target is UiRectangle to)
         {
             to.pivot = from.pivot;
             to.anchorMin = from.anchorMin;

@@ -30,7 +30,7 @@ public sealed class RectTransformInfoViewer : Component
         /// <summary>Where the pivot stands in the parent, 0 to 1 across the parent's rectangle on each axis.</summary>
         public Vector2 inParentAnchor;
 
-        public void GetValueInfo(RectTransform? item)
+        public void GetValueInfo(UiRectangle? item)
         {
             if (item.Alive() is not { } r) return;
             anchoredPosition = r.anchoredPosition;
@@ -49,13 +49,13 @@ public sealed class RectTransformInfoViewer : Component
 
     const string NullTarget = "SetToParentAnchorByAxis Null targetRect value";
 
-    public RectTransform? targetRect;
+    public UiRectangle? targetRect;
     public RectValueInfo valueInfo = new();
 
     /// <summary>Editor set-up: the component's own rectangle.</summary>
-    public void Reset() => targetRect = Transform as RectTransform;
+    public void Reset() => targetRect = Transform as UiRectangle;
 
-    protected override void OnCreate() => targetRect ??= Transform as RectTransform;
+    protected override void OnCreate() => targetRect ??= Transform as UiRectangle;
 
     protected override void OnFrame() => Refresh();
 
@@ -87,7 +87,7 @@ public sealed class RectTransformInfoViewer : Component
     }
 
     /// <summary>Anchors the rectangle on one axis at the given point of its parent, keeping its place and size.</summary>
-    public static void SetToParentAnchorByAxis(RectTransform? targetRect, Vector2 inParentAnchor, Axis axis)
+    public static void SetToParentAnchorByAxis(UiRectangle? targetRect, Vector2 inParentAnchor, Axis axis)
     {
         if (targetRect.Alive() is not { } r)
         {
@@ -103,7 +103,7 @@ public sealed class RectTransformInfoViewer : Component
     }
 
     /// <summary>Anchors the rectangle on both axes at the given point of its parent, keeping its place and size.</summary>
-    public static void SetToParentAnchorBothAxis(RectTransform? targetRect, Vector2 inParentAnchor)
+    public static void SetToParentAnchorBothAxis(UiRectangle? targetRect, Vector2 inParentAnchor)
     {
         if (targetRect.Alive() is not { } r)
         {
@@ -119,9 +119,9 @@ public sealed class RectTransformInfoViewer : Component
     }
 
     /// <summary>The pivot's place in the parent as fractions of the parent's rectangle; (0.5, 0.5) outside the UI.</summary>
-    public static Vector2 CaculateInParentAnchor(RectTransform item)
+    public static Vector2 CaculateInParentAnchor(UiRectangle item)
     {
-        if (item.Parent is not RectTransform parent) return new Vector2(0.5f, 0.5f);
+        if (item.Parent is not UiRectangle parent) return new Vector2(0.5f, 0.5f);
         var parentSize = parent.Rect.Size;
         return new Vector2(
             CaculateAnchorPosition(item.anchoredPosition.X, parentSize.X, item.anchorMin.X, item.anchorMax.X, item.pivot.X),

@@ -8,7 +8,7 @@ public sealed class GameOverMenu : Component, IPlaysTweenGroups
     /// <summary>The group of the menu's shade, panel and buttons.</summary>
     public const string TweenId = "Over";
 
-    public AudioSource? gameOverSound;
+    public SoundSource? gameOverSound;
 
     /// <summary>The menu is open.</summary>
     public bool isOn;

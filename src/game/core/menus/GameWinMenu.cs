@@ -15,8 +15,8 @@ public sealed class GameWinMenu : Component, IPlaysTweenGroups
     /// <summary>The groups of the three stars, in the order they are earned.</summary>
     public static readonly string[] StarTweenIds = ["Star1", "Star2", "Star3"];
 
-    public AudioSource? starSound;
-    public AudioSource? winSound;
+    public SoundSource? starSound;
+    public SoundSource? winSound;
 
     /// <summary>Seconds from the last star to the buttons.</summary>
     public float starTweenTime = 0.25f;

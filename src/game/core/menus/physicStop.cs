@@ -7,11 +7,11 @@ public sealed class physicStop : Component
     public Vector3 saveAngleVelocity;
     public bool hasSave;
 
-    Rigidbody? body;
+    PhysicsBody? body;
 
     protected override void OnFrame()
     {
-        body ??= GetComponent<Rigidbody>();
+        body ??= GetComponent<PhysicsBody>();
         if (!body.Exists()) return;
         if (GameData.isStop && !hasSave)
         {

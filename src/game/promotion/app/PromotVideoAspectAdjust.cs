@@ -21,14 +21,14 @@ public sealed class PromotVideoAspectAdjust : Component
     [ReadOnly] public Vector2 videoSourceSize = new(100, 100);
     [ReadOnly] public Vector3 sizeScale = new(1, 1, 0);
     [ReadOnly] public Vector2 targetSize = new(100, 100);
-    public RectTransform? limitAreaRect;
-    [ReadOnly] RectTransform? _adjustTargetRect;
+    public UiRectangle? limitAreaRect;
+    [ReadOnly] UiRectangle? _adjustTargetRect;
     public VideoPlayer? videoPlayer;
-    public RawImage? videoImage;
+    public TextureImage? videoImage;
     public Image? spriteImage;
 
     /// <summary>The rectangle that gets sized: the video image's when there is one, else the sprite image's.</summary>
-    public RectTransform? adjustTargetRect =>
+    public UiRectangle? adjustTargetRect =>
         videoImage.Exists() ? CheckAndGetRectTransform(ref _adjustTargetRect, videoImage) : CheckAndGetRectTransform(ref _adjustTargetRect, spriteImage);
 
     public Texture? sourceTexture => videoPlayer.Exists() ? videoPlayer.texture
@@ -40,10 +40,10 @@ public sealed class PromotVideoAspectAdjust : Component
     /// <summary>What the editor sets when the component is reset: its own rectangle as the limit, its first child's images.</summary>
     public void Reset()
     {
-        limitAreaRect = Transform as RectTransform;
+        limitAreaRect = Transform as UiRectangle;
         if (Transform.ChildCount == 0) return;
         var child = Transform.GetChild(0).SceneObject;
-        videoImage = child.GetComponent<RawImage>();
+        videoImage = child.GetComponent<TextureImage>();
         spriteImage = child.GetComponent<Image>();
     }
 
@@ -80,11 +80,11 @@ public sealed class PromotVideoAspectAdjust : Component
     /// The cached rectangle while it still belongs to the component's object; otherwise the component's own rectangle,
     /// which is then cached. None for a missing component.
     /// </summary>
-    public static RectTransform? CheckAndGetRectTransform<T>(ref RectTransform? cached, T? component) where T : Component
+    public static UiRectangle? CheckAndGetRectTransform<T>(ref UiRectangle? cached, T? component) where T : Component
     {
         if (!component.Exists()) return null;
         if (cached.Exists() && cached.SceneObject == component.SceneObject) return cached;
-        cached = component.Transform as RectTransform;
+        cached = component.Transform as UiRectangle;
         return cached;
     }
 }

@@ -14,7 +14,7 @@ public sealed class PromotVideoPlayer : Component
     public string preVideoFilePath = "";
     public string videoFilePath = "";
     public ColorAniamtion? loadFaceAnimation;
-    public RawImage? videoRawImage;
+    public TextureImage? videoRawImage;
     public VideoPlayer? videoCtrl;
     public List<PromotVideoPlayerStates> playerState = [];
     public Texture? empty_VideoTexture;
@@ -120,7 +120,7 @@ public sealed class PromotVideoPlayer : Component
             PromotDebug.LogError(" -> Null videoCtrl gameobject ");
             return false;
         }
-        if (player.audioOutputMode is not (VideoAudioOutputMode.None or VideoAudioOutputMode.AudioSource))
+        if (player.audioOutputMode is not (VideoAudioOutputMode.None or VideoAudioOutputMode.SoundSource))
         {
             PromotDebug.LogError(player.SceneObject.Name + " -> Error videoCtrl.audioOutputMode of " + player.audioOutputMode, player.SceneObject);
             return false;

@@ -1,7 +1,7 @@
 namespace Roadworks.UI.Components;
 
 /// <summary>Moves a rectangle's 3D anchored position in a loop.</summary>
-public sealed class AnchorPositionAnimation : LoopingTween<RectTransform, Vector3>
+public sealed class AnchorPositionAnimation : LoopingTween<UiRectangle, Vector3>
 {
     protected override void SetStart() => item!.AnchoredPosition3D = startValue;
 

@@ -6,10 +6,10 @@ namespace Roadworks.UI.Components;
 public sealed class ButtonClickSound : Component
 {
     /// <summary>The shared source; made on first use, on an object that survives scene loads.</summary>
-    public static AudioSource? audioSource;
+    public static SoundSource? audioSource;
 
     public Button? button;
-    public AudioClip? clip;
+    public SoundClip? clip;
 
     protected override void OnStart() => button?.onClick.AddListener(OnClick);
 
@@ -22,12 +22,12 @@ public sealed class ButtonClickSound : Component
     }
 
     /// <summary>Plays a clip on the shared source; a new click cuts off the one before.</summary>
-    public static void PlaySound(AudioClip targetClip, float volume)
+    public static void PlaySound(SoundClip targetClip, float volume)
     {
         if (!audioSource.Exists())
         {
             var holder = new SceneObject("ButtonClickSoundAudioSource");
-            audioSource = holder.AddComponent<AudioSource>(s => s.playOnAwake = false);
+            audioSource = holder.AddComponent<SoundSource>(s => s.playOnAwake = false);
             Objects.KeepAcrossLoads(holder);
         }
         audioSource.volume = volume;

@@ -5,14 +5,14 @@ namespace Roadworks.UI.Components;
 /// <summary>Gives its object an audio source with a click, played when the button is pressed and sound is on.</summary>
 public sealed class ButtonSound : Component, IPressReceiver
 {
-    public AudioClip? click;
+    public SoundClip? click;
 
     [NotCopied]
-    public AudioSource? source;
+    public SoundSource? source;
 
     protected override void OnStart()
     {
-        source = SceneObject.AddComponent<AudioSource>(s =>
+        source = SceneObject.AddComponent<SoundSource>(s =>
         {
             s.playOnAwake = false;
             s.clip = click;

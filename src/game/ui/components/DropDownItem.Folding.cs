@@ -17,7 +17,7 @@ public sealed partial class DropDownItem
             Tweening.Kill(panel);
             var target = flag ? foldScale : unfoldScale;
             panel.ScaleTo(target, foldTweenTime * Vector3.Distance(panel.LocalScale, target)).InRealTime();
-            if (panel.SceneObject.GetComponent<CanvasGroup>() is { } group)
+            if (panel.SceneObject.GetComponent<UiGroup>() is { } group)
             {
                 Tweening.Kill(group);
                 var alpha = flag ? 0f : 1f;

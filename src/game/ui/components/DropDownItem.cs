@@ -38,17 +38,17 @@ public sealed partial class DropDownItem : Component
     public DropDownDirction direction = DropDownDirction.Down;
     public Vector3 foldArrowRotation = new(0f, 0f, 90f);
     public Vector3 unfoldArrowRotation = Vector3.Zero;
-    public RectTransform? foldArrowFlag;
+    public UiRectangle? foldArrowFlag;
     public DropDownItemElement? selectValue;
 
     /// <summary>The entry copied for each item; kept hidden.</summary>
     public DropDownItemElement? itemPrefab;
 
     /// <summary>The panel that holds the entries.</summary>
-    public RectTransform? itemButtonRoot;
+    public UiRectangle? itemButtonRoot;
 
     /// <summary>The background shown over the whole screen while open.</summary>
-    public RectTransform? menuBgMask;
+    public UiRectangle? menuBgMask;
 
     public Transform? _menuRoot;
     public Vector3 offset;
@@ -249,7 +249,7 @@ public sealed partial class DropDownItem : Component
     }
 
     /// <summary>Keeps the rectangle's size while moving both anchors and the pivot to one point.</summary>
-    public void SetAnchorAndPivot(RectTransform rect, Vector2 point)
+    public void SetAnchorAndPivot(UiRectangle rect, Vector2 point)
     {
         var size = rect.Rect.Size;
         rect.anchorMin = rect.anchorMax = rect.pivot = point;

@@ -7,12 +7,12 @@ public sealed class DropDownItemElement : Component
     public Text? elementText;
 
     [NotCopied]
-    public RectTransform? _elementRect;
+    public UiRectangle? _elementRect;
 
     public BoundEvent toggleEvent = new();
     public bool _isOn = true;
 
-    public RectTransform? elementRect => _elementRect.Exists() ? _elementRect : _elementRect = Transform as RectTransform;
+    public UiRectangle? elementRect => _elementRect.Exists() ? _elementRect : _elementRect = Transform as UiRectangle;
 
     public Vector2 size => elementRect?.Rect.Size ?? Vector2.Zero;
 

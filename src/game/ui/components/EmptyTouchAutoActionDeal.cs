@@ -138,7 +138,7 @@ public sealed class EmptyTouchAutoActionDeal : Component
 
     public void CaculateScrollRectContentPositionRange()
     {
-        if (scrollRect?.content is null || scrollRect.Transform is not RectTransform view) return;
+        if (scrollRect?.content is null || scrollRect.Transform is not UiRectangle view) return;
         scrollAxis = ScrollRectAdjust.GetScrollRectDirectionAxis(scrollRect);
         ScrollRectAdjust.GetPositionRange(out contentPositionRange, view, scrollRect.content, scrollAxis);
     }
@@ -154,7 +154,7 @@ public sealed class EmptyTouchAutoActionDeal : Component
         scrollAxis = ScrollRectAdjust.GetScrollRectDirectionAxis(scrollRect);
         if (content.SceneObject.GetComponent<GridLayout>() is { } grid)
             elementOffset = (int)ScrollRectAdjust.GetVectorAxisValue(scrollAxis, grid.cellSize + grid.spacing);
-        else if (content.Transform.ChildCount > 0 && content.Transform.GetChild(0) is RectTransform first)
+        else if (content.Transform.ChildCount > 0 && content.Transform.GetChild(0) is UiRectangle first)
         {
             var spacing = content.SceneObject.GetComponent<LineLayout>()?.spacing ?? 0f;
             var element = first.SceneObject.GetComponent<LayoutElement>();

@@ -29,7 +29,7 @@ public sealed class GetRewardAnim : Component
     public void Anim2(Transform copy)
     {
         if (!copy.Exists()) return;
-        var group = copy.GetComponent<CanvasGroup>() ?? copy.SceneObject.AddComponent<CanvasGroup>();
+        var group = copy.GetComponent<UiGroup>() ?? copy.SceneObject.AddComponent<UiGroup>();
         group.FadeTo(0f, animTime * 0.2f).InRealTime().WhenDone(() => Objects.Destroy(copy.SceneObject));
     }
 }

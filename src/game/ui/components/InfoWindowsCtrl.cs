@@ -55,7 +55,7 @@ public sealed class InfoWindowsCtrl : Component
         sington = dialog;
         dialog.ownScreen = own;
         dialog.Transform.LocalScale = Vector3.One;
-        if (dialog.Transform is RectTransform rect) rect.AnchoredPosition3D = Vector3.Zero;
+        if (dialog.Transform is UiRectangle rect) rect.AnchoredPosition3D = Vector3.Zero;
         if (dialog.info.Exists()) dialog.info.text = info;
         dialog.messTarget = target;
         dialog.messFunction = yesFunction;
@@ -69,10 +69,10 @@ public sealed class InfoWindowsCtrl : Component
     /// <summary>A full-window screen laid out for 1280 x 720, as the game's screens are.</summary>
     static SceneObject DialogScreen()
     {
-        var rect = new RectTransform { anchorMin = Vector2.Zero, anchorMax = Vector2.One, sizeDelta = Vector2.Zero };
+        var rect = new UiRectangle { anchorMin = Vector2.Zero, anchorMax = Vector2.One, sizeDelta = Vector2.Zero };
         var screen = new SceneObject("DialogScreen", rect) { Layer = 5 };
         screen.AddComponent<Canvas>(c => c.sortingOrder = 850);
-        screen.AddComponent<CanvasScaler>(s => s.matchWidthOrHeight = 0.5f);
+        screen.AddComponent<CanvasSizer>(s => s.matchWidthOrHeight = 0.5f);
         return screen;
     }
 

@@ -1,7 +1,7 @@
 namespace Roadworks.UI.Components;
 
 /// <summary>Turns a rectangle's local rotation in a loop, the short way, beyond 360 degrees or by added turns.</summary>
-public sealed class RotationAnimation : LoopingTween<RectTransform, Vector3>
+public sealed class RotationAnimation : LoopingTween<UiRectangle, Vector3>
 {
     public TurnWay rotateMode = TurnWay.Shortest;
 

@@ -1,7 +1,7 @@
 namespace Roadworks.UI.Components;
 
 /// <summary>Pulses or grows a rectangle's local scale in a loop.</summary>
-public sealed class ScaleAnimation : LoopingTween<RectTransform, Vector3>
+public sealed class ScaleAnimation : LoopingTween<UiRectangle, Vector3>
 {
     protected override void SetStart() => item!.LocalScale = startValue;
 

@@ -19,7 +19,7 @@ public sealed partial class ScrollRectAdjust
         range = new Vector2(-freeMoveSizeOffset / 2f + centre, freeMoveSizeOffset / 2f + centre);
     }
 
-    public static void GetPositionRange(out Vector2 range, RectTransform scrollRect, RectTransform scrollContent, int axis)
+    public static void GetPositionRange(out Vector2 range, UiRectangle scrollRect, UiRectangle scrollContent, int axis)
     {
         float free = 0f, anchor = 0f, pivot = 0f;
         GetPositionRange(out range, ref free, ref anchor, ref pivot, GetVectorAxisValue(axis, scrollRect.Rect.Size),
@@ -67,7 +67,7 @@ public sealed partial class ScrollRectAdjust
     {
         grid.cellSize = cellSize;
         var cross = 1 - axis;
-        var gridSize = grid.RectTransform?.Rect.Size ?? Vector2.Zero;
+        var gridSize = grid.UiRectangle?.Rect.Size ?? Vector2.Zero;
         var perLine = Math.Max(1, GetMaxElementCount(GetVectorAxisValue(cross, gridSize), GetVectorAxisValue(cross, cellSize),
             GetVectorAxisValue(cross, grid.spacing), GetPaddingValue(grid, cross)));
         var lines = (int)MathF.Ceiling(elementCount / (float)perLine);
@@ -77,7 +77,7 @@ public sealed partial class ScrollRectAdjust
 
     /// <summary>The content size a laid-out list of elements needs along an axis, applied to the content when one is given.</summary>
     public static float CaculateLayoutSize(int elementCount, LayoutGroup? layoutGroup, LayoutElement? layoutElementPreset, int axis,
-        RectTransform? contentRect, float additionLayoutSize, RectTransform? limitShowAreaRect)
+        UiRectangle? contentRect, float additionLayoutSize, UiRectangle? limitShowAreaRect)
     {
         if (layoutGroup is null)
         {
@@ -112,7 +112,7 @@ public sealed partial class ScrollRectAdjust
         if (scrollRect.horizontal == scrollRect.vertical) return 0f;
         var axis = GetScrollRectDirectionAxis(scrollRect);
         return CaculateLayoutSize(elementCount, layoutGroup, layoutElementPreset, axis, scrollRect.content, additionLayoutSize,
-            scrollRect.Transform as RectTransform);
+            scrollRect.Transform as UiRectangle);
     }
 
     /// <summary>The normalised scroll position that shows an element's line, for lists of several elements a line.</summary>

@@ -7,8 +7,8 @@ namespace Roadworks.UI.Components;
 public sealed partial class ScrollRectAdjust : Component
 {
     public ScrollView? scrollRect;
-    public RectTransform? scrollRectRectTransform;
-    public RectTransform? contentRectTransform;
+    public UiRectangle? scrollRectRectTransform;
+    public UiRectangle? contentRectTransform;
 
     /// <summary>The request was raised for the current pull.</summary>
     public bool hasSendEvent;
@@ -33,7 +33,7 @@ public sealed partial class ScrollRectAdjust : Component
     /// <summary>Seconds the scrollbar stays after a reset, the fade included.</summary>
     public float autoHideScrollInterval = 5f;
     public float autoHideScrollIntervalTimeLeft;
-    public CanvasGroup? autoHideScrollbarCanvasGroup;
+    public UiGroup? autoHideScrollbarCanvasGroup;
 
     protected override void OnCreate()
     {
@@ -49,7 +49,7 @@ public sealed partial class ScrollRectAdjust : Component
     {
         if (!scrollRect.Exists()) scrollRect = GetComponent<ScrollView>();
         if (!scrollRect.Exists()) return;
-        scrollRectRectTransform = scrollRect.Transform as RectTransform;
+        scrollRectRectTransform = scrollRect.Transform as UiRectangle;
         contentRectTransform = scrollRect.content;
     }
 

@@ -29,7 +29,7 @@ public sealed class ScrollableText : Component
     [InspectorCommand]
     public void CaculateLimitValues()
     {
-        if (textCompoment?.RectTransform is not { } rect) return;
+        if (textCompoment?.UiRectangle is not { } rect) return;
         rectSize = rect.Rect.Size;
         var font = textCompoment.fontSize;
         widthCharLimit = fontSizeScale.X * font > 0f ? (int)(rectSize.X / (fontSizeScale.X * font)) : 0;
@@ -46,7 +46,7 @@ public sealed class ScrollableText : Component
         nowMessage.Clear();
         if (!textCompoment.Exists()) return;
         textCompoment.text = "";
-        textCompoment.RectTransform?.SetSizeWithCurrentAnchors(1, GetTargetHeight(pageCount));
+        textCompoment.UiRectangle?.SetSizeWithCurrentAnchors(1, GetTargetHeight(pageCount));
     }
 
     public void Append(string? message) => Append(message, Color.White);
@@ -56,7 +56,7 @@ public sealed class ScrollableText : Component
         nowMessage = Split(message, widthCharLimit, ColourText(color), colorFormat);
         messages.AddRange(nowMessage);
         if (!textCompoment.Exists()) return;
-        textCompoment.RectTransform?.SetSizeWithCurrentAnchors(1, GetTargetHeight(Math.Max(pageCount, messages.Count)));
+        textCompoment.UiRectangle?.SetSizeWithCurrentAnchors(1, GetTargetHeight(Math.Max(pageCount, messages.Count)));
         textCompoment.text += "\n" + string.Join("\n", nowMessage);
     }
 

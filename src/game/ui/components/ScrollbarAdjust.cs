@@ -11,11 +11,11 @@ public sealed class ScrollbarAdjust : Component, IPressReceiver, IReleaseReceive
     /// <summary>Nothing reads it.</summary>
     public ScrollView? scrollRect;
 
-    public RectTransform? scrollBarRect;
-    public RectTransform? handle;
-    public RectTransform? targetCloneHandle;
+    public UiRectangle? scrollBarRect;
+    public UiRectangle? handle;
+    public UiRectangle? targetCloneHandle;
     public Vector2 targetAnchorPosition;
-    public RectTransform? expandArea;
+    public UiRectangle? expandArea;
 
     /// <summary>How many times the bar's cross size the touch area spans.</summary>
     public float expandScrollBarAreaValue = 1f;
@@ -28,7 +28,7 @@ public sealed class ScrollbarAdjust : Component, IPressReceiver, IReleaseReceive
         scrollbar = GetComponent<Scrollbar>();
         if (scrollbar is null) return;
         handle = scrollbar.handleRect;
-        scrollBarRect = scrollbar.Transform as RectTransform;
+        scrollBarRect = scrollbar.Transform as UiRectangle;
     }
 
     protected override void OnStart() => CloneHandle();
@@ -51,7 +51,7 @@ public sealed class ScrollbarAdjust : Component, IPressReceiver, IReleaseReceive
         {
             var copy = Objects.Instantiate(handle.SceneObject, handle.Parent);
             copy.Name = "ExpandScrollArea";
-            expandArea = (RectTransform)copy.Transform;
+            expandArea = (UiRectangle)copy.Transform;
             if (copy.GetComponent<Image>() is { } image)
             {
                 image.Enabled = true;
@@ -73,7 +73,7 @@ public sealed class ScrollbarAdjust : Component, IPressReceiver, IReleaseReceive
         {
             var copy = Objects.Instantiate(handle.SceneObject, handle.Parent);
             copy.Name = "Handle";
-            targetCloneHandle = (RectTransform)copy.Transform;
+            targetCloneHandle = (UiRectangle)copy.Transform;
             if (copy.GetComponent<Image>() is { } image)
             {
                 image.Enabled = true;
@@ -89,7 +89,7 @@ public sealed class ScrollbarAdjust : Component, IPressReceiver, IReleaseReceive
         targetCloneHandle.SetSize(Vertical ? new Vector2(bar.X, bar.Y * size) : new Vector2(bar.X * size, bar.Y));
     }
 
-    static void Centre(RectTransform rect)
+    static void Centre(UiRectangle rect)
     {
         rect.anchorMin = rect.anchorMax = rect.pivot = new Vector2(0.5f);
         rect.anchoredPosition = Vector2.Zero;
@@ -166,7 +166,7 @@ public sealed class ScrollbarAdjust : Component, IPressReceiver, IReleaseReceive
     /// <summary>Puts the copy under the pointer, kept within the bar.</summary>
     void Follow(Pointer pointer)
     {
-        if (targetCloneHandle is null || targetCloneHandle.Parent is not RectTransform parent) return;
+        if (targetCloneHandle is null || targetCloneHandle.Parent is not UiRectangle parent) return;
         var local = parent.ScreenToLocal(pointer.Position) - parent.Rect.Center;
         targetCloneHandle.anchoredPosition = local;
         ClampHandle();

@@ -18,7 +18,7 @@ public sealed class SelectType1 : PageSelect, IPressReceiver, IDragReceiver
     /// <summary>The movement of the last drag event above which a release turns a page.</summary>
     public float movePageByDragSpeed = 50f;
 
-    public RectTransform? rectTransfrom;
+    public UiRectangle? rectTransfrom;
     public bool moveX = true;
     public bool moveY;
 

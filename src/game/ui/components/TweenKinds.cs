@@ -13,7 +13,7 @@ internal static class TweenKinds
     public const int Position = 0, Scale = 1, Rotate = 2, Size = 3, Colour = 4;
 
     /// <summary>Sets a state at once.</summary>
-    public static void Set(int kind, Transform transform, RectTransform? rect, Graphic? graphic, bool localPosition,
+    public static void Set(int kind, Transform transform, UiRectangle? rect, Graphic? graphic, bool localPosition,
         in TweenState state)
     {
         switch (kind)
@@ -40,7 +40,7 @@ internal static class TweenKinds
     }
 
     /// <summary>Starts a tween to a state; none when the kind has nothing to act on.</summary>
-    public static Tween? Start(int kind, Transform transform, RectTransform? rect, Graphic? graphic, bool localPosition,
+    public static Tween? Start(int kind, Transform transform, UiRectangle? rect, Graphic? graphic, bool localPosition,
         in TweenState state, float seconds) => kind switch
         {
             Position when localPosition => transform.MoveLocalTo(state.position, seconds),

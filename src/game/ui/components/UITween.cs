@@ -12,12 +12,12 @@ public sealed partial class UITween : ShowHideTween
     public UITween? saveInPlay;
 
     [NotCopied]
-    public RectTransform? rectTransform;
+    public UiRectangle? rectTransform;
 
     [NotCopied]
     public Image? image;
 
-    protected override void OnCreate() => rectTransform = Transform as RectTransform;
+    protected override void OnCreate() => rectTransform = Transform as UiRectangle;
 
     protected override void OnStart()
     {
@@ -25,7 +25,7 @@ public sealed partial class UITween : ShowHideTween
         if (autoPlayThisID) ShowTween(tweenName);
     }
 
-    public RectTransform? GetRectTrandform() => rectTransform ??= Transform as RectTransform;
+    public UiRectangle? GetRectTrandform() => rectTransform ??= Transform as UiRectangle;
 
     public Image? GetImage() => image.Exists() ? image : image = GetComponent<Image>();
 

@@ -55,9 +55,9 @@ public sealed class UiAnimation : Component
 
     public float process => FrameCount == 0 ? 0f : curFrame / (float)FrameCount;
 
-    public float showerWidth => shower?.RectTransform?.Rect.width ?? 0f;
+    public float showerWidth => shower?.UiRectangle?.Rect.width ?? 0f;
 
-    public float showerHeight => shower?.RectTransform?.Rect.height ?? 0f;
+    public float showerHeight => shower?.UiRectangle?.Rect.height ?? 0f;
 
     protected override void OnCreate()
     {

@@ -78,7 +78,7 @@ public sealed partial class UITween : ShowHideTween
     public Tween? waitForDestroyTweener;
 
     [NotCopied]
-    public RectTransform? rectTransform;
+    public UiRectangle? rectTransform;
 
     [NotCopied]
     public Graphic? image;
@@ -87,7 +87,7 @@ public sealed partial class UITween : ShowHideTween
     public Image? _uiImage;
 
     [NotCopied]
-    public CanvasGroup? canvasGroup;
+    public UiGroup? canvasGroup;
 
     [NotCopied]
     public Image? spriteRenderer;
@@ -118,7 +118,7 @@ public sealed partial class UITween : ShowHideTween
 
     public UITween? GetTweenHandler() => m_handler;
 
-    public RectTransform? GetRectTrandform() => rectTransform.Exists() ? rectTransform : rectTransform = Transform as RectTransform;
+    public UiRectangle? GetRectTrandform() => rectTransform.Exists() ? rectTransform : rectTransform = Transform as UiRectangle;
 
     public Graphic? GetImage() => image.Exists() ? image : image = GetComponent<Graphic>();
 
@@ -127,11 +127,11 @@ public sealed partial class UITween : ShowHideTween
     /// <summary>The sprite the colour kinds act on with <see cref="isSprite"/>: an image serves as the sprite.</summary>
     public Image? GetSpriteRender() => spriteRenderer.Exists() ? spriteRenderer : spriteRenderer = GetComponent<Image>();
 
-    public CanvasGroup? GetCanvasGroup() => canvasGroup.Exists() ? canvasGroup : canvasGroup = GetComponent<CanvasGroup>();
+    public UiGroup? GetCanvasGroup() => canvasGroup.Exists() ? canvasGroup : canvasGroup = GetComponent<UiGroup>();
 
     public void CheckAndAddCanvasGroup()
     {
-        if (GetCanvasGroup() is null) canvasGroup = SceneObject.AddComponent<CanvasGroup>();
+        if (GetCanvasGroup() is null) canvasGroup = SceneObject.AddComponent<UiGroup>();
     }
 
     /// <summary>Applies the root state: shown after a show, hidden after a hide.</summary>

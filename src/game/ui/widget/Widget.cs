@@ -18,7 +18,7 @@ public class Widget : Component, IWidget
     public List<UITween> uiTweenList = [];
 
     [NotCopied]
-    public CanvasGroup? m_canvasGroup;
+    public UiGroup? m_canvasGroup;
 
     public WidgetEvent OnShow = new();
     public WidgetEvent OnHide = new();
@@ -50,13 +50,13 @@ public class Widget : Component, IWidget
     /// <summary>The widget's own tween, looked up again while it is missing.</summary>
     public UITween? UITweens => m_tween.Exists() ? m_tween : m_tween = GetComponent<UITween>();
 
-    public CanvasGroup? CanvasGroup
+    public UiGroup? UiGroup
     {
         get
         {
             if (m_canvasGroup.Exists()) return m_canvasGroup;
-            m_canvasGroup = GetComponent<CanvasGroup>();
-            if (m_canvasGroup is null) Log.Error("<color=red>Attach CanvasGroup with Widget GameObject:</color>");
+            m_canvasGroup = GetComponent<UiGroup>();
+            if (m_canvasGroup is null) Log.Error("<color=red>Attach UiGroup with Widget GameObject:</color>");
             return m_canvasGroup;
         }
     }
@@ -64,7 +64,7 @@ public class Widget : Component, IWidget
     /// <summary>Takes the own tween; a widget always carries a canvas group, so one is added when the object lacks it.</summary>
     protected override void OnCreate()
     {
-        if (GetComponent<CanvasGroup>() is null) SceneObject.AddComponent<CanvasGroup>();
+        if (GetComponent<UiGroup>() is null) SceneObject.AddComponent<UiGroup>();
         m_tween = GetComponent<UITween>();
     }
 
@@ -102,7 +102,7 @@ public class Widget : Component, IWidget
             UITween.SetTweenTarget(uiTweenList);
         }
         m_isActive = true;
-        if (CanvasGroup is { } group) group.interactable = true;
+        if (UiGroup is { } group) group.interactable = true;
     }
 
     public virtual void Hide(bool IsPlayTween)

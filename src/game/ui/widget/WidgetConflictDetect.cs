@@ -14,10 +14,10 @@ public sealed class WidgetConflictDetect : Component
     /// <summary>Active while one is.</summary>
     public List<SceneObject> setInverseActiveItems = [];
 
-    public List<RectTransform> scaleItems = [];
+    public List<UiRectangle> scaleItems = [];
     public Vector3 availableStateScale = Vector3.One;
     public Vector3 unAvailableStateScale = Vector3.One;
-    public List<RectTransform> positionItems = [];
+    public List<UiRectangle> positionItems = [];
     public Vector3 availableStatePosition;
     public Vector3 unAvailableStatePosition;
 

@@ -39,11 +39,11 @@ public sealed partial class WidgetManager
             var top = m_stack[0];
             var leaves = !lastActive || (widget.IsDialogWidget && top.IsDialogWidget);
             if (leaves) top.Hide(isPlayHideTween);
-            if (top.CanvasGroup is { } group) group.interactable = lastInteractive;
+            if (top.UiGroup is { } group) group.interactable = lastInteractive;
             if (leaves) m_stack.RemoveAt(0);
         }
 
-        if (widget.GetComponent<CanvasScaler>() is { } ownCanvas)
+        if (widget.GetComponent<CanvasSizer>() is { } ownCanvas)
         {
             if (!additionParent.Contains(ownCanvas)) additionParent.Add(ownCanvas);
         }

@@ -18,7 +18,7 @@ public sealed partial class WidgetManager : wSingleton<WidgetManager>
     public Transform? m_parent;
 
     /// <summary>Further canvases; a widget whose template has its own canvas scaler is added here.</summary>
-    public List<CanvasScaler> additionParent = [];
+    public List<CanvasSizer> additionParent = [];
 
     public List<Widget> m_stack = [];
 

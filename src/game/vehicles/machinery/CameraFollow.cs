@@ -93,7 +93,7 @@ public sealed class CameraFollow : Component
         if (!cameraTransform.Exists()) return;
         cameraTransform.LocalRotation = Quaternion.Identity;
         var from = target!.Position;
-        if (CameraWalls.Find(from, Transform.Position, ~ignoreLayer, target.GetComponentInParent<Rigidbody>(), out var wall,
+        if (CameraWalls.Find(from, Transform.Position, ~ignoreLayer, target.GetComponentInParent<PhysicsBody>(), out var wall,
                 minDistance + 1f))
             // In front of the wall at once: easing in would show what lies behind it.
             cameraTransform.Position = wall.point + cameraTransform.Forward * hitAdjustOffset;

@@ -14,14 +14,14 @@ internal static class CameraWalls
     /// trigger, not part of <paramref name="own"/> (the vehicle's own body) and at least <paramref name="nearest"/> from
     /// the start. Repeated casts rather than a list of every hit, so that a camera asks each frame without garbage.
     /// </summary>
-    public static bool Find(Vector3 from, Vector3 to, int layerMask, Rigidbody? own, out RaycastHit wall, float nearest = 0f)
+    public static bool Find(Vector3 from, Vector3 to, int layerMask, PhysicsBody? own, out RaycastHit wall, float nearest = 0f)
     {
         var direction = (to - from).Normalized();
         var start = from;
         for (var i = 0; i <= MaxSkips; i++)
         {
             if (!Physics.Linecast(start, to, out var hit, layerMask)) break;
-            var skip = hit.collider.isTrigger || (own is not null && hit.Rigidbody == own) ||
+            var skip = hit.collider.isTrigger || (own is not null && hit.PhysicsBody == own) ||
                        Vector3.Distance(from, hit.point) < nearest;
             if (!skip)
             {

@@ -141,7 +141,7 @@ public sealed class PanCtrl : Component, IPressReceiver, IReleaseReceiver
             var p = camera is null ? w : camera.WorldToScreenPoint(w);
             return new Vector2(p.X, p.Y);
         }
-        if (Transform is not RectTransform rect) return (Screen(Transform.Position), 0f);
+        if (Transform is not UiRectangle rect) return (Screen(Transform.Position), 0f);
         Span<Vector3> corners = stackalloc Vector3[4];
         rect.GetWorldCorners(corners);
         var bottomLeft = Screen(corners[0]);

@@ -3,7 +3,7 @@ namespace Roadworks.Vehicles.Machinery;
 /// <summary>Keeps a rigid body's centre of mass on a marker object, so a designer can place it by moving the marker.</summary>
 public sealed class SetCenterOfMass : Component
 {
-    public Rigidbody? rigid;
+    public PhysicsBody? rigid;
 
     /// <summary>The centre-of-mass marker; by default the child named "COM".</summary>
     public Transform? COM;
@@ -11,7 +11,7 @@ public sealed class SetCenterOfMass : Component
     [InspectorCommand]
     public void GetItems()
     {
-        rigid ??= GetComponent<Rigidbody>();
+        rigid ??= GetComponent<PhysicsBody>();
         COM ??= Transform.Find("COM");
     }
 
@@ -22,7 +22,7 @@ public sealed class SetCenterOfMass : Component
     public void CheckRigidodyCenter() => CheckRigidodyCenterOfMass(rigid, COM);
 
     /// <summary>Moves the centre of mass onto the marker only when it is off it: each move rebuilds the mass.</summary>
-    public static void CheckRigidodyCenterOfMass(Rigidbody? rigid, Transform? com)
+    public static void CheckRigidodyCenterOfMass(PhysicsBody? rigid, Transform? com)
     {
         if (!rigid.Exists() || !com.Exists()) return;
         var local = rigid.Transform.InverseTransformPoint(com.Position);

@@ -20,7 +20,7 @@ public sealed class SimpleVelocityLimiter : Component
     public float maxDrag = 1f;
 
     public float originalDrag;
-    public Rigidbody? rb;
+    public PhysicsBody? rb;
     public float sqrDragStartVelocity;
     public float sqrDragVelocityRange;
     public float sqrMaxVelocity;
@@ -36,7 +36,7 @@ public sealed class SimpleVelocityLimiter : Component
 
     protected override void OnCreate()
     {
-        rb = GetComponent<Rigidbody>();
+        rb = GetComponent<PhysicsBody>();
         originalDrag = rb?.drag ?? 0f;
         Derive();
     }

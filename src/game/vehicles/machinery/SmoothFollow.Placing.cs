@@ -67,7 +67,7 @@ public sealed partial class SmoothFollow
     bool TestWall(Vector3 targetPosition)
     {
         var wanted = Transform.TransformPoint(positionOffset);
-        var own = target!.GetComponentInParent<Rigidbody>();
+        var own = target!.GetComponentInParent<PhysicsBody>();
         if (!CameraWalls.Find(targetPosition, wanted, cullLayer, own, out var wall))
         {
             crossWallOffset = Vector3.Zero;

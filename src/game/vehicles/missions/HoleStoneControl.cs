@@ -6,7 +6,7 @@ public sealed class HoleStoneControl : Component
     /// <summary>Seconds of real time that the stones are given to settle before they are held.</summary>
     public const float SettleSeconds = 2f;
 
-    [MustBeSet] public Rigidbody?[] stones = [];
+    [MustBeSet] public PhysicsBody?[] stones = [];
 
     protected override void OnStart() => DisableRigidbodyDelay(SettleSeconds);
 
@@ -46,5 +46,5 @@ public sealed class HoleStoneControl : Component
 
     /// <summary>Designer command: takes every rigid body on this object and its active children, in hierarchy order.</summary>
     [InspectorCommand]
-    public void GetItems() => stones = [.. GetComponentsInChildren<Rigidbody>()];
+    public void GetItems() => stones = [.. GetComponentsInChildren<PhysicsBody>()];
 }

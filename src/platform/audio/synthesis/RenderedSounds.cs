@@ -9,8 +9,8 @@ namespace Roadworks.Platform.Audio.Synthesis;
 /// </summary>
 public static class RenderedSounds
 {
-    static readonly ConcurrentDictionary<string, Lazy<AudioClip>> Clips = new(StringComparer.Ordinal);
+    static readonly ConcurrentDictionary<string, Lazy<SoundClip>> Clips = new(StringComparer.Ordinal);
 
-    public static AudioClip Get(string name, Func<AudioClip> render) =>
-        Clips.GetOrAdd(name, _ => new Lazy<AudioClip>(render)).Value;
+    public static SoundClip Get(string name, Func<SoundClip> render) =>
+        Clips.GetOrAdd(name, _ => new Lazy<SoundClip>(render)).Value;
 }

@@ -7,17 +7,17 @@ public static class Synth
     /// Calls <paramref name="sample"/> with the time in seconds of each sample, in order, so that oscillators and filters
     /// that it holds keep their state from one sample to the next.
     /// </summary>
-    public static AudioClip Render(string name, float seconds, Func<float, float> sample, int sampleRate = AudioMixer.SampleRate)
+    public static SoundClip Render(string name, float seconds, Func<float, float> sample, int sampleRate = AudioMixer.SampleRate)
     {
         var samples = Fill(FrameCount(seconds, sampleRate), sample, sampleRate);
-        return new AudioClip(name, samples, 1, sampleRate);
+        return new SoundClip(name, samples, 1, sampleRate);
     }
 
     /// <summary>
     /// Renders a clip that loops with no seam: it renders <paramref name="crossfadeSeconds"/> past the end and blends that
     /// tail into the start, so that the last sample flows into the first as if the sound simply went on.
     /// </summary>
-    public static AudioClip RenderLoop(string name, float seconds, float crossfadeSeconds, Func<float, float> sample,
+    public static SoundClip RenderLoop(string name, float seconds, float crossfadeSeconds, Func<float, float> sample,
         int sampleRate = AudioMixer.SampleRate)
     {
         var length = FrameCount(seconds, sampleRate);
@@ -31,7 +31,7 @@ public static class Synth
             var t = (i + 0.5f) / blend * MathF.PI / 2;
             loop[i] = body[i] * MathF.Sin(t) + body[length + i] * MathF.Cos(t);
         }
-        return new AudioClip(name, loop, 1, sampleRate);
+        return new SoundClip(name, loop, 1, sampleRate);
     }
 
     /// <summary>Scales the samples so that the loudest reaches <paramref name="peak"/>; silence stays silent.</summary>

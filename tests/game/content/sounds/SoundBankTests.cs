@@ -19,10 +19,10 @@ public sealed class SoundBankTests
 
     public static TheoryData<string> Everything => [.. LoopNames, .. OneShotNames];
 
-    static AudioClip Clip(string name) => (AudioClip)typeof(SoundBank).GetProperty(name)!.GetValue(null)!;
+    static SoundClip Clip(string name) => (SoundClip)typeof(SoundBank).GetProperty(name)!.GetValue(null)!;
 
     /// <summary>One channel of a clip, as a list of samples.</summary>
-    static float[] Channel(AudioClip clip, int channel) =>
+    static float[] Channel(SoundClip clip, int channel) =>
         [.. Enumerable.Range(0, clip.Frames).Select(f => clip.Samples[f * clip.Channels + channel])];
 
     /// <summary>

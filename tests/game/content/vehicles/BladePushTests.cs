@@ -27,7 +27,7 @@ public sealed class BladePushTests
         var stone = new SceneObject("Stone");
         stone.Transform.Position = new Vector3(across, 0.3f, 3.4f);
         stone.AddComponent<BoxCollider>(c => c.size = new Vector3(0.55f, 0.55f, 0.55f));
-        stone.AddComponent<Rigidbody>(b => b.mass = 250f);
+        stone.AddComponent<PhysicsBody>(b => b.mass = 250f);
         game.Frames(10);
 
         // Drive three metres at a walking pace, one physics step a frame.

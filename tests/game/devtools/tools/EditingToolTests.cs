@@ -67,14 +67,14 @@ public sealed class EditingToolTests : IDisposable
     [Fact]
     public void A_replacement_in_the_interface_copies_the_rectangle()
     {
-        var canvas = new SceneObject("Canvas", new RectTransform());
+        var canvas = new SceneObject("Canvas", new UiRectangle());
         canvas.AddComponent<Canvas>();
-        var old = new SceneObject("Old", new RectTransform());
+        var old = new SceneObject("Old", new UiRectangle());
         old.Transform.SetParent(canvas.Transform, false);
-        var from = (RectTransform)old.Transform;
+        var from = (UiRectangle)old.Transform;
         (from.anchorMin, from.anchorMax, from.pivot, from.anchoredPosition, from.sizeDelta) =
             (new Vector2(0f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, 1f), new Vector2(12f, -8f), new Vector2(-20f, 30f));
-        var to = (RectTransform)new SceneObject("New", new RectTransform()).Transform;
+        var to = (UiRectangle)new SceneObject("New", new UiRectangle()).Transform;
 
         SceneObjectPrefabReplace.CopyTransformInfo(from, to, false, false);
 
@@ -86,8 +86,8 @@ public sealed class EditingToolTests : IDisposable
     [Fact]
     public void A_plain_object_refused_a_rectangle_s_place_is_left_as_it_was()
     {
-        var canvas = new SceneObject("Canvas", new RectTransform());
-        var old = new SceneObject("Old", new RectTransform());
+        var canvas = new SceneObject("Canvas", new UiRectangle());
+        var old = new SceneObject("Old", new UiRectangle());
         old.Transform.SetParent(canvas.Transform, false);
         var plain = new SceneObject("Plain");
         plain.Transform.LocalPosition = new Vector3(1f, 2f, 3f);
@@ -103,24 +103,24 @@ public sealed class EditingToolTests : IDisposable
     {
         var stack = new SceneObject("Stack");
         var manager = stack.AddComponent<RigidbodyCompoMentManager>();
-        stack.AddComponent<Rigidbody>();
+        stack.AddComponent<PhysicsBody>();
         Child("A", stack);
-        Child("B", stack).AddComponent<Rigidbody>();
+        Child("B", stack).AddComponent<PhysicsBody>();
         Child("Grandchild", stack.Transform.GetChild(0).SceneObject);
 
         manager.AddChildRigidbody();
-        Assert.Single(stack.Transform.GetChild(0).SceneObject.GetComponents<Rigidbody>());
-        Assert.Single(stack.Transform.GetChild(1).SceneObject.GetComponents<Rigidbody>());
-        Assert.Empty(stack.Transform.GetChild(0).GetChild(0).SceneObject.GetComponents<Rigidbody>());
+        Assert.Single(stack.Transform.GetChild(0).SceneObject.GetComponents<PhysicsBody>());
+        Assert.Single(stack.Transform.GetChild(1).SceneObject.GetComponents<PhysicsBody>());
+        Assert.Empty(stack.Transform.GetChild(0).GetChild(0).SceneObject.GetComponents<PhysicsBody>());
 
         var off = Child("Off", stack);
-        off.AddComponent<Rigidbody>();
+        off.AddComponent<PhysicsBody>();
         off.SetActive(false);
         manager.DestroyChildRigidbody();
         Assert.Equal(3, manager.childRigidBody.Count);
         host.Frame();
-        Assert.Empty(stack.GetComponentsInChildren<Rigidbody>());
-        Assert.NotNull(off.GetComponent<Rigidbody>());
+        Assert.Empty(stack.GetComponentsInChildren<PhysicsBody>());
+        Assert.NotNull(off.GetComponent<PhysicsBody>());
     }
 
     [Theory]

@@ -7,21 +7,21 @@ namespace Roadworks.Game.Tests.DevTools.Tools;
 public sealed class InspectorTests : IDisposable
 {
     readonly HeadlessHost host = new();
-    readonly RectTransform canvas;
-    readonly RectTransform parent;
+    readonly UiRectangle canvas;
+    readonly UiRectangle parent;
 
     public InspectorTests()
     {
-        canvas = (RectTransform)new SceneObject("Canvas", new RectTransform()).Transform;
+        canvas = (UiRectangle)new SceneObject("Canvas", new UiRectangle()).Transform;
         canvas.SceneObject.AddComponent<Canvas>();
         parent = Rect("Parent", canvas, new Vector2(200f, 100f));
     }
 
     public void Dispose() => host.Dispose();
 
-    static RectTransform Rect(string name, Transform parent, Vector2 size)
+    static UiRectangle Rect(string name, Transform parent, Vector2 size)
     {
-        var rect = (RectTransform)new SceneObject(name, new RectTransform()).Transform;
+        var rect = (UiRectangle)new SceneObject(name, new UiRectangle()).Transform;
         rect.SetParent(parent, false);
         rect.sizeDelta = size;
         return rect;
@@ -31,7 +31,7 @@ public sealed class InspectorTests : IDisposable
     public void An_element_outside_the_interface_reads_the_middle_of_its_parent()
     {
         var world = new SceneObject("World");
-        var element = (RectTransform)new SceneObject("Element", new RectTransform()).Transform;
+        var element = (UiRectangle)new SceneObject("Element", new UiRectangle()).Transform;
         element.SetParent(world.Transform, false);
         element.anchoredPosition = new Vector2(40f, 0f);
         Assert.Equal(new Vector2(0.5f, 0.5f), CaculateInParentAnchor(element));

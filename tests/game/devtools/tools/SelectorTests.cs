@@ -31,7 +31,7 @@ public sealed class SelectorTests : IDisposable
         Renderer("Wheel", truck, "tyre", red);
         Renderer("Hidden", props, "hidden mesh", red).SetActive(false);
 
-        hud = new SceneObject("Hud", new RectTransform());
+        hud = new SceneObject("Hud", new UiRectangle());
         hud.AddComponent<Canvas>();
         UiChild("Icon").AddComponent<Image>(i => i.sprite = gear);
         UiChild("Blank").AddComponent<Image>();
@@ -53,7 +53,7 @@ public sealed class SelectorTests : IDisposable
 
     SceneObject UiChild(string name)
     {
-        var o = new SceneObject(name, new RectTransform());
+        var o = new SceneObject(name, new UiRectangle());
         o.Transform.SetParent(hud.Transform, false);
         return o;
     }

@@ -37,11 +37,11 @@ public sealed class SelectorUtilityTests
         Assert.Equal("t:Material ", GetFilterStr<Material>());
         Assert.Equal("t:Script ", GetFilterStr(typeof(Component)));
         Assert.Equal("t:Prefab ", GetFilterStr(typeof(SceneObject)));
-        Assert.Equal("t:Rigidbody ", GetFilterStr<Rigidbody>());
+        Assert.Equal("t:PhysicsBody ", GetFilterStr<PhysicsBody>());
         Assert.True(IsSubAssetType<Mesh>());
         Assert.True(IsSubAssetType<Sprite>());
         Assert.False(IsSubAssetType<Material>());
-        Assert.False(IsSubAssetType<Rigidbody>());
+        Assert.False(IsSubAssetType<PhysicsBody>());
     }
 
     [Fact]

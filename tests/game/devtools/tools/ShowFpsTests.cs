@@ -10,12 +10,12 @@ public sealed class ShowFpsTests
     {
         var host = new HeadlessHost(engine => engine.Scenes.Define("S", _ =>
         {
-            var canvas = new SceneObject("Canvas", new RectTransform());
+            var canvas = new SceneObject("Canvas", new UiRectangle());
             canvas.AddComponent<Canvas>();
-            var holder = new SceneObject("Fps", new RectTransform());
+            var holder = new SceneObject("Fps", new UiRectangle());
             holder.Transform.SetParent(canvas.Transform, false);
             if (textOnItsObject) holder.AddComponent<Text>();
-            var elsewhere = new SceneObject("Elsewhere", new RectTransform());
+            var elsewhere = new SceneObject("Elsewhere", new UiRectangle());
             elsewhere.Transform.SetParent(canvas.Transform, false);
             var other = elsewhere.AddComponent<Text>(t => t.fontSize = 12);
             holder.AddComponent<ShowFps>(f => (f.showFps, f.fpsText) = (show, textOnItsObject ? null : other));

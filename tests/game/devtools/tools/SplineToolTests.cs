@@ -39,7 +39,7 @@ public sealed class SplineToolTests : IDisposable
     public void With_the_defaults_a_drop_lands_over_the_square_from_20_to_40_high()
     {
         var thing = new SceneObject("Thing");
-        thing.AddComponent<Rigidbody>();
+        thing.AddComponent<PhysicsBody>();
         var respawn = thing.AddComponent<RespawnController>();
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
@@ -87,7 +87,7 @@ public sealed class SplineToolTests : IDisposable
     static SceneObject Ball(string name, Collider respawnOn)
     {
         var ball = new SceneObject(name);
-        ball.AddComponent<Rigidbody>();
+        ball.AddComponent<PhysicsBody>();
         ball.AddComponent<SphereCollider>(s => s.radius = 0.5f);
         ball.AddComponent<RespawnController>(r =>
         {

@@ -10,7 +10,7 @@ public sealed class VehicleEffectTests
     static (Car car, ExhaustControl exhaust, ParticleEmitter smoke) SmokingCar()
     {
         var machine = new SceneObject("Machine");
-        machine.AddComponent<Rigidbody>(r => (r.isKinematic, r.useGravity) = (true, false));
+        machine.AddComponent<PhysicsBody>(r => (r.isKinematic, r.useGravity) = (true, false));
         machine.AddComponent<VehicleDrive>();
         var car = machine.AddComponent<Car>();
         var smoke = new SceneObject("Stack").AddComponent<ParticleEmitter>();

@@ -16,7 +16,7 @@ public sealed class HoleTests
         {
             states = [.. Enumerable.Range(0, stateCount).Select(i => new SceneObject("State" + i, active: false))];
             var stonesObject = new SceneObject("Stones");
-            var bodies = new List<Rigidbody>();
+            var bodies = new List<PhysicsBody>();
             for (var i = 0; i < stoneCount; i++) bodies.Add(Stone(stonesObject.Transform, new Vector3(10f + i, 0.5f, 0f)));
             group = stonesObject.AddComponent<HoleStoneControl>(g => g.stones = [.. bodies]);
             var arrowPosition = new SceneObject("ArrowPosition");
@@ -36,13 +36,13 @@ public sealed class HoleTests
             });
         }
 
-        public static Rigidbody Stone(Transform parent, Vector3 at)
+        public static PhysicsBody Stone(Transform parent, Vector3 at)
         {
             var stone = new SceneObject("Stone");
             stone.Transform.SetParent(parent, false);
             stone.Transform.Position = at;
             stone.AddComponent<BoxCollider>(b => b.size = new Vector3(0.4f));
-            return stone.AddComponent<Rigidbody>(r =>
+            return stone.AddComponent<PhysicsBody>(r =>
             {
                 r.isKinematic = true;
                 r.useGravity = false;
@@ -50,7 +50,7 @@ public sealed class HoleTests
         }
 
         /// <summary>Carries a stone into the hole's trigger and lets a few steps see it there.</summary>
-        public void Sink(Rigidbody stone)
+        public void Sink(PhysicsBody stone)
         {
             stone.Transform.Position = new Vector3(0f, -0.5f, 0f);
             game.Frames(3);

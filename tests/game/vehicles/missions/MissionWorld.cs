@@ -69,7 +69,7 @@ internal sealed class MissionWorld : IDisposable
             b.size = new Vector3(2f, 1.5f, 4f);
             b.center = new Vector3(0f, 0.75f, 0f);
         });
-        body.AddComponent<Rigidbody>(r =>
+        body.AddComponent<PhysicsBody>(r =>
         {
             r.isKinematic = true;
             r.useGravity = false;

@@ -15,7 +15,7 @@ public sealed class PromotCanvasOrientation : Component
     public float detectCanvasOrientationDelay = 1;
     public float detectCanvasOrientationLeft = 0.5f;
     public bool setDeviceOrientation;
-    CanvasScaler? _rootCanvasScaler;
+    CanvasSizer? _rootCanvasScaler;
     bool lookedUp;
     public ScreenOrientationConfig oldScreenOrientation = new();
     public ScreenOrientationConfig targetScreenOrientation = new();
@@ -24,14 +24,14 @@ public sealed class PromotCanvasOrientation : Component
     public static ScreenOrientation screenOrientation =>
         Screen.Orientation is ScreenOrientation.LandscapeLeft or ScreenOrientation.LandscapeRight ? ScreenOrientation.LandscapeLeft : ScreenOrientation.Portrait;
 
-    public CanvasScaler? rootCanvasScaler
+    public CanvasSizer? rootCanvasScaler
     {
         get
         {
             if (!lookedUp)
             {
                 lookedUp = true;
-                _rootCanvasScaler = GetComponentInParent<CanvasScaler>();
+                _rootCanvasScaler = GetComponentInParent<CanvasSizer>();
             }
             return _rootCanvasScaler;
         }

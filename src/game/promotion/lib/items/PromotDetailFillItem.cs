@@ -14,7 +14,7 @@ public sealed class VideoStateChangeEvent : BoundEvent<string>;
 /// </summary>
 public sealed class PromotDetailFillItem : Component
 {
-    RectTransform? _rectTransform;
+    UiRectangle? _rectTransform;
     public PromotClickEvent onClickEvent = new();
     public List<PromotPlatformTypeFlags> platformFlags = [];
     public List<SceneObject> randomShowItems = [];
@@ -32,7 +32,7 @@ public sealed class PromotDetailFillItem : Component
     public List<string> resource_ids = [];
     public PromotResponseBodyGameInfoAndResource? gameInfo;
 
-    public RectTransform? rectTransform => _rectTransform ??= Transform as RectTransform;
+    public UiRectangle? rectTransform => _rectTransform ??= Transform as UiRectangle;
 
     public void FillInfo(PromotResponseBodyGameInfoAndResource? game)
     {

@@ -113,13 +113,13 @@ public interface IPromotWidget
 /// <summary>The house banner: one game card laid out at the top or bottom edge from size presets per orientation.</summary>
 public sealed class PromotBanner : PromotItem, IPromotWidget
 {
-    CanvasScaler? _canvasScaler;
+    CanvasSizer? _canvasScaler;
     public PromotBannerType nowType = PromotBannerType.SmartBanner;
     public PromotBannerPosition nowPosition = PromotBannerPosition.Top;
     public List<PromotBannerSizePreset> bannerSizeLandscapePreset = [];
     public List<PromotBannerSizePreset> bannerSizePortraitPreset = [];
 
-    public CanvasScaler? canvasScaler => _canvasScaler ??= GetComponentInParent<CanvasScaler>();
+    public CanvasSizer? canvasScaler => _canvasScaler ??= GetComponentInParent<CanvasSizer>();
 
     public List<PromotBannerSizePreset> bannerSizePreset =>
         PromotCanvasOrientation.screenOrientation == ScreenOrientation.LandscapeLeft ? bannerSizeLandscapePreset : bannerSizePortraitPreset;

@@ -10,9 +10,9 @@ public sealed class PromotMoregames : Component, IPromotWidget
     public Ease hideTweenType = Ease.OutQuad;
     public Ease showTweenType = Ease.OutQuad;
     public float tweenDuration = 0.3f;
-    public RectTransform? leftSideHideTransform;
-    public RectTransform? centerShowTransform;
-    public RectTransform? rightSideHideTransform;
+    public UiRectangle? leftSideHideTransform;
+    public UiRectangle? centerShowTransform;
+    public UiRectangle? rightSideHideTransform;
     public List<Tween> inTweeningTweens = [];
     public PromotMoregamesTap currentTap = new();
     public List<PromotMoregamesTap> taps = [];
@@ -129,7 +129,7 @@ public sealed class PromotMoregamesTap
     public int tapIndex = -1;
     public bool disactiveInHide = true;
     public PromotMoregameTapButton? tapButton;
-    public RectTransform? tapWindow;
+    public UiRectangle? tapWindow;
     public PromotScrollList? scrollList;
 
     public void CaculateScrollContentSize()

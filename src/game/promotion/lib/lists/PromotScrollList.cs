@@ -17,7 +17,7 @@ public class PromotScrollList : Component
 {
     public ScrollView? scrollRect;
     public ScrollbarValueType scrollbarValueType = ScrollbarValueType.OneToZero;
-    public RectTransform? itemParent;
+    public UiRectangle? itemParent;
     public LayoutGroup? layoutGroup;
     public PromotDetailFillItem? itemPrefab;
     public int maxCountLimit = -1;
@@ -107,7 +107,7 @@ public class PromotScrollList : Component
     {
         if (itemPrefab is not null && layoutElementPreset is null) layoutElementPreset = itemPrefab.GetComponent<LayoutElement>();
         if (scrollRect?.content is null || layoutGroup is null || layoutElementPreset is null) return;
-        var area = (scrollRect.Transform as RectTransform)?.Size ?? Vector2.Zero;
+        var area = (scrollRect.Transform as UiRectangle)?.Size ?? Vector2.Zero;
         var n = infos.Count;
         var cell = new Vector2(layoutElementPreset.minWidth, layoutElementPreset.minHeight);
         var padding = layoutGroup.padding;
@@ -162,7 +162,7 @@ public class PromotScrollList : Component
                 PromotDebug.LogError(SceneObject.Name + string.Format(CultureInfo.InvariantCulture, " additionElements[{0}] is null!", i), SceneObject);
                 continue;
             }
-            if (element.SceneObject.ActiveInHierarchy && element.Transform is RectTransform rect) sum += axis == 0 ? rect.Size.X : rect.Size.Y;
+            if (element.SceneObject.ActiveInHierarchy && element.Transform is UiRectangle rect) sum += axis == 0 ? rect.Size.X : rect.Size.Y;
         }
         return sum;
     }

@@ -32,19 +32,19 @@ public sealed class PromotScrollListPagePoint : Component
     public Vector2 pointOffset = new(50, 0);
     public PointAlignment positionAlignment = PointAlignment.MiddleCenter;
     public Image? pointPrefab;
-    public RectTransform? pointParent;
+    public UiRectangle? pointParent;
     public List<Image> pointList = [];
 
     protected override void OnStart()
     {
         if (pointPrefab is null && spriteChangeState && useNativeSize)
         {
-            var made = new SceneObject("pointPrefab", new RectTransform());
+            var made = new SceneObject("pointPrefab", new UiRectangle());
             made.Transform.SetParent(Transform, false);
             pointPrefab = made.AddComponent<Image>(i => i.sprite = spriteOn);
             pointPrefab.SetNativeSize();
         }
-        pointParent ??= Transform as RectTransform;
+        pointParent ??= Transform as UiRectangle;
         FreshPointIndex(true);
     }
 
@@ -79,7 +79,7 @@ public sealed class PromotScrollListPagePoint : Component
         if (scrollPageSelect is null || pointPrefab is null) return;
         var needed = scrollPageSelect.maxPage == 1 ? 0 : scrollPageSelect.maxPage;
         if (!ignorePreState && pointList.Count(p => p is { IsDestroyed: false }) >= needed) return;
-        MakePoints(ref pointList, pointPrefab, pointParent ?? (RectTransform)Transform, scrollPageSelect.maxPage);
+        MakePoints(ref pointList, pointPrefab, pointParent ?? (UiRectangle)Transform, scrollPageSelect.maxPage);
         FreshPositions();
     }
 
@@ -110,7 +110,7 @@ public sealed class PromotScrollListPagePoint : Component
         var column = (int)positionAlignment % 3;
         pointInitPosition = new Vector2(column switch { 0 => 0, 1 => -span.X / 2f, _ => -span.X }, row switch { 0 => -span.Y, 1 => -span.Y / 2f, _ => 0 });
         for (var i = 0; i < pointList.Count; i++)
-            if (pointList[i] is { IsDestroyed: false } dot && dot.Transform is RectTransform rect)
+            if (pointList[i] is { IsDestroyed: false } dot && dot.Transform is UiRectangle rect)
                 rect.anchoredPosition = pointInitPosition + pointOffset * i;
     }
 

@@ -3,7 +3,7 @@ using Roadworks.Platform.Scenes;
 namespace Roadworks.Platform.UI;
 
 /// <summary>Fades, disables or lets the pointer through a whole UI subtree; nested groups multiply.</summary>
-public sealed class CanvasGroup : Component
+public sealed class UiGroup : Component
 {
     public float alpha = 1f;
     public bool interactable = true;
@@ -22,7 +22,7 @@ public sealed class CanvasGroup : Component
         var blocks = true;
         for (var t = o.Transform; t is not null; t = t.Parent)
         {
-            var group = t.SceneObject.GetComponent<CanvasGroup>();
+            var group = t.SceneObject.GetComponent<UiGroup>();
             if (group is null || !group.Enabled) continue;
             a *= group.alpha;
             interact &= group.interactable;

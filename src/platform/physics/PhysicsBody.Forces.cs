@@ -4,7 +4,7 @@ using Roadworks.Platform.Geometry;
 
 namespace Roadworks.Platform.Physics;
 
-public sealed partial class Rigidbody
+public sealed partial class PhysicsBody
 {
     /// <summary>Pushes the body through its centre of mass, in world space.</summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)

@@ -4,7 +4,7 @@ using Roadworks.Platform.Rendering;
 namespace Roadworks.Platform.UI;
 
 /// <summary>A whole texture, or part of it, stretched over a UI rectangle: a video frame, a downloaded picture.</summary>
-public sealed class RawImage : Graphic
+public sealed class TextureImage : Graphic
 {
     public Texture? texture;
 

@@ -3,9 +3,9 @@ using Roadworks.Platform.Scenes;
 namespace Roadworks.Platform.Audio;
 
 /// <summary>A sound in memory: interleaved float samples in [-1, 1], one or two channels, at its own sample rate.</summary>
-public sealed class AudioClip : Asset
+public sealed class SoundClip : Asset
 {
-    public AudioClip(string name, float[] samples, int channels = 1, int sampleRate = AudioMixer.SampleRate)
+    public SoundClip(string name, float[] samples, int channels = 1, int sampleRate = AudioMixer.SampleRate)
     {
         if (channels is not (1 or 2)) throw new ArgumentOutOfRangeException(nameof(channels), "a clip has one or two channels");
         if (sampleRate is < 8000 or > 192000) throw new ArgumentOutOfRangeException(nameof(sampleRate));

@@ -9,7 +9,7 @@ namespace Roadworks.Platform.Physics;
 /// Makes its object a moving body. The colliders on the object and its descendants form its shape; its pose is written
 /// to the object's transform after every physics step, and game code that writes the transform moves the body.
 /// </summary>
-public sealed partial class Rigidbody : Component
+public sealed partial class PhysicsBody : Component
 {
     /// <summary>Kilograms.</summary>
     public float mass = 1f;

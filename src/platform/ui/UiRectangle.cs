@@ -8,7 +8,7 @@ namespace Roadworks.Platform.UI;
 /// the parent plus <see cref="sizeDelta"/>; its pivot stands at the anchors' reference point plus
 /// <see cref="anchoredPosition"/>. Children of a UI object are UI objects.
 /// </summary>
-public class RectTransform : Transform
+public class UiRectangle : Transform
 {
     public Vector2 anchorMin = new(0.5f, 0.5f);
     public Vector2 anchorMax = new(0.5f, 0.5f);
@@ -21,7 +21,7 @@ public class RectTransform : Transform
     Vector2 laidOutPosition;
     bool laidOut;
 
-    RectTransform? ParentRect => Parent as RectTransform;
+    UiRectangle? ParentRect => Parent as UiRectangle;
 
     /// <summary>The anchored position with the local depth.</summary>
     public Vector3 AnchoredPosition3D

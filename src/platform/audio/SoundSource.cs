@@ -6,9 +6,9 @@ namespace Roadworks.Platform.Audio;
 /// Plays a clip on a scene object, and one-shot effects beside it. It sounds only while its object is live: disabling,
 /// deactivating or destroying it stops everything it plays.
 /// </summary>
-public sealed class AudioSource : Component
+public sealed class SoundSource : Component
 {
-    public AudioClip? clip;
+    public SoundClip? clip;
 
     /// <summary>0 to 1.</summary>
     public float volume = 1f;
@@ -88,7 +88,7 @@ public sealed class AudioSource : Component
     public void UnPause() => paused = false;
 
     /// <summary>Plays a clip once over the rest, at this pitch, and this volume times <paramref name="volumeScale"/>.</summary>
-    public void PlayOneShot(AudioClip? effect, float volumeScale = 1f)
+    public void PlayOneShot(SoundClip? effect, float volumeScale = 1f)
     {
         if (effect is null) return;
         shots.Add(new Voice(effect, Math.Max(0f, volumeScale)));

@@ -19,7 +19,7 @@ public sealed class ColorTints
 }
 
 /// <summary>A control that the pointer can use: it answers hover, press and release with tints of its target graphic.</summary>
-public abstract class Selectable : Component, IPressReceiver, IReleaseReceiver, IHoverReceiver
+public abstract class UiControl : Component, IPressReceiver, IReleaseReceiver, IHoverReceiver
 {
     public bool interactable = true;
 
@@ -33,7 +33,7 @@ public abstract class Selectable : Component, IPressReceiver, IReleaseReceiver, 
     bool tintSet;
 
     /// <summary>Whether it answers the pointer: its own switch and every canvas group above it.</summary>
-    public bool IsInteractable() => interactable && CanvasGroup.StateAt(SceneObject).interactable;
+    public bool IsInteractable() => interactable && UiGroup.StateAt(SceneObject).interactable;
 
     public bool IsPressed => pressed;
 

@@ -6,7 +6,7 @@ namespace Roadworks.Platform.UI;
 /// <summary>How a canvas scaler picks its scale.</summary>
 public enum CanvasScaleMode
 {
-    /// <summary>One canvas unit is <see cref="CanvasScaler.scaleFactor"/> pixels, times the display's density.</summary>
+    /// <summary>One canvas unit is <see cref="CanvasSizer.scaleFactor"/> pixels, times the display's density.</summary>
     ConstantPixelSize,
 
     /// <summary>The canvas is laid out for a reference resolution and scaled to the screen.</summary>
@@ -14,7 +14,7 @@ public enum CanvasScaleMode
 }
 
 /// <summary>Sets the scale of the canvas on its object, so that one layout serves every window size and density.</summary>
-public sealed class CanvasScaler : Component
+public sealed class CanvasSizer : Component
 {
     public CanvasScaleMode uiScaleMode = CanvasScaleMode.ScaleWithScreenSize;
     public float scaleFactor = 1f;
