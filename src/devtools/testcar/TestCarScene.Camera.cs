@@ -59,7 +59,7 @@ public static partial class TestCarScene
                 new SmoothFollowData
                 {
                     name = "Chase", distance = ChaseDistance, height = ChaseHeight, rotationDamping = 3f, heightDamping = 1.5f,
-                    rotationOffset = new Vector3(-9f, 0f, 0f),
+                    rotationOffset = new Vector3(-5f, 0f, 0f),
                 },
             ];
         });

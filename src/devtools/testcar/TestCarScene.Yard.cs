@@ -78,7 +78,7 @@ public static partial class TestCarScene
             .Add(Shapes.Cylinder(0.36f, 1.5f, 20), Palette.Steel, Placement.At(0, 0, 0))
             .Add(Shapes.Cylinder(0.5f, 0.06f, 20), Palette.MachineYellow, Placement.At(0, 0.75f, 0))
             .Add(Shapes.Cylinder(0.5f, 0.06f, 20), Palette.MachineYellow, Placement.At(0, -0.75f, 0))
-            .Add(Shapes.Box(0.08f, 1.52f, 0.74f), Palette.Charcoal, Placement.At(0, 0, 0));
+            .Add(Shapes.Box(0.14f, 1.52f, 0.77f), Palette.Charcoal, Placement.At(0, 0, 0));
         var part = Pieces.Part("Drum", axle.Transform, drum.ToMesh("winch drum"), Materials.Metal);
         var belt = axle.AddComponent<BeltRotationItem>(b =>
         {
