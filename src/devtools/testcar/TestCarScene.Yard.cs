@@ -56,8 +56,8 @@ public static partial class TestCarScene
     }
 
     /// <summary>
-    /// A cable winch on a yellow frame: a motor's pulley drives the drum by a belt, and the drum, with a dark
-    /// stripe to show its turn, winds round at the belt's pace.
+    /// A cable winch on a yellow frame: a motor's pulley drives the drum by a belt, and the drum, with four dark
+    /// stripes to show its turn, winds round at the belt's pace.
     /// </summary>
     static void Winch(Vector3 at)
     {
@@ -78,7 +78,8 @@ public static partial class TestCarScene
             .Add(Shapes.Cylinder(0.36f, 1.5f, 20), Palette.Steel, Placement.At(0, 0, 0))
             .Add(Shapes.Cylinder(0.5f, 0.06f, 20), Palette.MachineYellow, Placement.At(0, 0.75f, 0))
             .Add(Shapes.Cylinder(0.5f, 0.06f, 20), Palette.MachineYellow, Placement.At(0, -0.75f, 0))
-            .Add(Shapes.Box(0.14f, 1.52f, 0.77f), Palette.Charcoal, Placement.At(0, 0, 0));
+            .Add(Shapes.Box(0.14f, 1.52f, 0.77f), Palette.Charcoal, Placement.At(0, 0, 0))
+            .Add(Shapes.Box(0.77f, 1.52f, 0.14f), Palette.Charcoal, Placement.At(0, 0, 0));
         var part = Pieces.Part("Drum", axle.Transform, drum.ToMesh("winch drum"), Materials.Metal);
         var belt = axle.AddComponent<BeltRotationItem>(b =>
         {
