@@ -16,6 +16,7 @@ public static class DevToolsCatalog
 {
     public static void Install(Engine engine)
     {
+        TestCarScene.NameLayers(engine);
         engine.Scenes.Define(TestCarScene.Name, TestCarScene.Build);
         engine.Scenes.Define(PathTestScene.Name, PathTestScene.Build);
         engine.Scenes.Define(WidgetTestScene.Name, WidgetTestScene.Build);

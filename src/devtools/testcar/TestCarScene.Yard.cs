@@ -1,6 +1,7 @@
 using Roadworks.Content.Art;
 using Roadworks.Core;
 using Roadworks.Platform.Rendering.Modelling;
+using Roadworks.Vehicles.Machinery;
 
 namespace Roadworks.DevTools.TestCar;
 
@@ -52,5 +53,39 @@ public static partial class TestCarScene
         var stack = Pieces.Part("KerbBlocks", corner.Transform, blocks.ToMesh("kerb blocks"), Materials.Painted, new Vector3(0f, 0f, -5f));
         stack.AddComponent<BoxCollider>(c => (c.center, c.size) = (new Vector3(0f, 0.75f, 0f), new Vector3(3f, 1.5f, 1.2f)));
         corner.AddComponent<SceneStaticCombine>();
+    }
+
+    /// <summary>
+    /// A cable winch on a yellow frame: a motor's pulley drives the drum by a belt, and the drum, with four dark
+    /// stripes to show its turn, winds round at the belt's pace.
+    /// </summary>
+    static void Winch(Vector3 at)
+    {
+        var winch = Pieces.Group("Winch", null, at);
+        var frame = new MeshBuilder();
+        foreach (var side in new[] { -1f, 1f })
+            frame.Add(Shapes.BevelledBox(new Vector3(0.16f, 1.4f, 0.9f), 0.04f, 2), Palette.MachineYellow,
+                Placement.At(side * 0.9f, 0.7f, 0));
+        frame.Add(Shapes.BevelledBox(new Vector3(2f, 0.14f, 1f), 0.04f, 2), Palette.MachineYellow, Placement.At(0, 0.07f, 0));
+        frame.Add(Shapes.BevelledBox(new Vector3(0.7f, 0.5f, 0.6f), 0.05f, 2), Palette.Trim, Placement.At(-1.45f, 0.25f, 0));
+        Pieces.Part("WinchFrame", winch.Transform, frame.ToMesh("winch frame"), Materials.Painted);
+        winch.AddComponent<BoxCollider>(c => (c.center, c.size) = (new Vector3(-0.2f, 0.7f, 0f), new Vector3(2.5f, 1.4f, 1f)));
+
+        // The drum lies across the frame: its own up axis runs along the ground's x, and it turns about that axis.
+        var axle = Pieces.Group("DrumAxle", winch.Transform, new Vector3(0f, 1.1f, 0f));
+        axle.Transform.LocalRotation = Rotations.Euler(0f, 0f, 90f);
+        var drum = new MeshBuilder()
+            .Add(Shapes.Cylinder(0.36f, 1.5f, 20), Palette.Steel, Placement.At(0, 0, 0))
+            .Add(Shapes.Cylinder(0.5f, 0.06f, 20), Palette.MachineYellow, Placement.At(0, 0.75f, 0))
+            .Add(Shapes.Cylinder(0.5f, 0.06f, 20), Palette.MachineYellow, Placement.At(0, -0.75f, 0))
+            .Add(Shapes.Box(0.14f, 1.52f, 0.77f), Palette.Charcoal, Placement.At(0, 0, 0))
+            .Add(Shapes.Box(0.77f, 1.52f, 0.14f), Palette.Charcoal, Placement.At(0, 0, 0));
+        var part = Pieces.Part("Drum", axle.Transform, drum.ToMesh("winch drum"), Materials.Metal);
+        var belt = axle.AddComponent<BeltRotationItem>(b =>
+        {
+            b.root = part.Transform;
+            b.direction = Vector3.UnitY;
+        });
+        winch.AddComponent<BeltItemTest>(t => t.item = belt);
     }
 }

@@ -26,9 +26,11 @@ public static partial class TestCarScene
         var ground = TestGround.Build();
         AddGroundColliders(ground);
         var car = Vehicle(new Vector3(0f, 0.05f, -20f));
-        ChaseCamera(car);
+        CameraRig(car.Transform);
         Footprint(car.Transform);
         BoomAndSign(new Vector3(-12f, 0f, -14f));
+        Winch(new Vector3(-6.5f, 0f, -11f));
+        Bays(car.Transform);
         SiteCorner(new Vector3(26f, 0f, -28f));
         new SceneObject("TestInterface").AddComponent<CityTest>(t => t.vehicleControl = car);
         new SceneObject("Routes").AddComponent<TestCarRoutes>();
@@ -100,20 +102,6 @@ public static partial class TestCarScene
         return wheel;
     }
 
-    static void ChaseCamera(VehicleControl car)
-    {
-        var camera = new SceneObject("Main Camera") { Tag = Tags.MainCamera };
-        camera.Transform.SetParent(car.Transform, false);
-        camera.Transform.LocalPosition = new Vector3(0f, 3.2f, -7.5f);
-        camera.Transform.LocalRotation = Rotations.Euler(14f, 0f, 0f);
-        camera.AddComponent<Camera>(c =>
-        {
-            c.fieldOfView = 55f;
-            c.nearClipPlane = 0.2f;
-            c.farClipPlane = 800f;
-        });
-    }
-
     /// <summary>The ground's solid parts: the pad and grass as one slab, the ramp, the barriers, and cones that can be knocked.</summary>
     static void AddGroundColliders(SceneObject ground)
     {
@@ -145,6 +133,7 @@ public static partial class TestCarScene
                         c.size = new Vector3(0.4f, 0.7f, 0.4f);
                     });
                     o.AddComponent<PhysicsBody>(b => b.mass = 4f);
+                    o.Layer = ClutterLayer;
                     break;
             }
         }

@@ -3,6 +3,7 @@ using Roadworks.Core;
 using Roadworks.DevTools;
 using Roadworks.DevTools.TestCar;
 using Roadworks.Platform.Hosting;
+using Roadworks.Vehicles.Missions;
 
 namespace Roadworks.Game.Tests.DevTools;
 
@@ -151,5 +152,97 @@ public sealed class TestCarTests
         Assert.Equal(2, corner.GetComponentsInChildren<MeshRenderer>().Count);
         Assert.DoesNotContain(drive.Car.GetComponentsInChildren<MeshRenderer>(), r => r.isStatic);
         Assert.DoesNotContain(frame.GetComponentsInChildren<MeshRenderer>(), r => r.isStatic);
+    }
+
+    [Fact]
+    public void The_chase_camera_keeps_a_16_10_picture_eases_up_after_its_rising_point_and_holds_while_paused()
+    {
+        using var drive = new Drive();
+        var camera = Camera.Main!;
+        Assert.Equal(1.6f, camera.Aspect);
+        var point = Objects.Find("CameraPoint")!.Transform;
+        var rig = Objects.Find("CameraRig")!.Transform;
+        var resting = rig.Position.Y - drive.Position.Y;
+        Assert.Equal(3.2f, resting, 1);
+
+        // The point rests on the pickup for its first eight seconds, then hovers 2.5 m above it.
+        drive.Idle(7.2);
+        Assert.Equal(2.5f, point.Position.Y - drive.Position.Y, 2);
+        var rising = rig.Position.Y - drive.Position.Y;
+        Assert.InRange(rising, resting + 0.05f, resting + 2.3f);
+        drive.Idle(3.0);
+        Assert.Equal(resting + 2.5f, rig.Position.Y - drive.Position.Y, 1);
+
+        // Paused, the point stays up past the four seconds after which it would come down.
+        GameData.isStop = true;
+        drive.Idle(3.0);
+        Assert.Equal(2.5f, point.Position.Y - drive.Position.Y, 2);
+        GameData.isStop = false;
+        drive.Idle(1.5);
+        Assert.Equal(0f, point.Position.Y - drive.Position.Y, 2);
+    }
+
+    [Fact]
+    public void The_chase_camera_leaves_out_the_far_cones_and_still_draws_the_near_ones_and_what_is_not_clutter()
+    {
+        using var drive = new Drive();
+        var camera = Camera.Main!;
+        var eye = camera.Transform.Position;
+        // As a camera culls: by the distance from its eye to the nearest point of a thing's bounds.
+        bool Drawn(MeshRenderer r)
+        {
+            var (min, max) = r.WorldBounds;
+            var limit = camera.layerCullDistances[r.SceneObject.Layer];
+            return limit <= 0f || Vector3.Distance(eye, Vector3.Clamp(eye, min, max)) <= limit;
+        }
+
+        var cones = Objects.FindAll<MeshRenderer>().Where(r => r.Name == "Cone").ToList();
+        Assert.Equal(15, cones.Count);
+        Assert.All(cones, c => Assert.Equal(TestCarScene.ClutterLayer, c.SceneObject.Layer));
+        // The near end of the slalom stands within the clutter's distance; its far end and the rows at the pad's sides
+        // lie beyond it.
+        Assert.Equal(5, cones.Count(Drawn));
+        Assert.All(cones.Where(Drawn), c => Assert.InRange(c.Transform.Position.X, 15f, 18f));
+        Assert.All(cones.Where(c => MathF.Abs(c.Transform.Position.X) > 40f), c => Assert.False(Drawn(c)));
+        var barriers = Objects.FindAll<MeshRenderer>().Where(r => r.Name == "Board").ToList();
+        Assert.NotEmpty(barriers);
+        Assert.All(barriers, b => Assert.True(Drawn(b) && Vector3.Distance(eye, b.Transform.Position) > 100f));
+    }
+
+    [Fact]
+    public void The_winch_drum_winds_round_its_own_axle_at_the_belt_pace()
+    {
+        using var drive = new Drive();
+        var drum = Objects.Find("Drum")!.Transform;
+        var axle = drum.Up;
+        var before = drum.Forward;
+        drive.Idle(1.0);
+        Assert.True(Vector3.Dot(axle, drum.Up) > 0.9999f, "the drum left its axle");
+        Assert.Equal(60f, Vectors.Angle(before, drum.Forward), 0);
+        Assert.Equal(1f, MathF.Abs(axle.X), 3);
+    }
+
+    [Fact]
+    public void The_bay_arrow_points_to_the_nearest_open_bay_and_on_to_the_next_once_that_one_is_done()
+    {
+        using var drive = new Drive();
+        var turn = Objects.Find("BayArrow")!.Transform.Find("Turn")!;
+        float Pointing() => MathF.Atan2(turn.Up.X, turn.Up.Y) * Maths.Rad2Deg;
+        var stages = Objects.FindAll<StopStage>().OrderBy(s => s.Transform.Position.X).ToList();
+        Assert.Equal(5, stages.Count);
+
+        // From the start, 31 m short of the row, the nearest bay is the one just left of the middle.
+        drive.Idle(0.1);
+        var car = drive.Car.Transform;
+        var ahead = TestCarScene.BayCentres[3] - car.Position;
+        Assert.Equal(MathF.Atan2(ahead.X, ahead.Z) * Maths.Rad2Deg, Pointing(), 0);
+        Assert.True(Pointing() < 0f, "the arrow did not lean left");
+
+        // Done, the bay is passed over for the next nearest, 3.2 m to its right.
+        stages[3].SetComplete();
+        drive.Idle(0.1);
+        var next = TestCarScene.BayCentres[4] - car.Position;
+        Assert.Equal(MathF.Atan2(next.X, next.Z) * Maths.Rad2Deg, Pointing(), 0);
+        Assert.True(Pointing() > 0f, "the arrow did not swing right");
     }
 }
