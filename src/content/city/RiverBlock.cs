@@ -48,11 +48,11 @@ public static class RiverBlock
                 else if (random.Value < 0.5f) StreetFurniture.Bench(set, solids, foot + new Vector3(6f, 0, 0), yaw);
             }
         }
-        if (quay is { } lot) Quay(set, solids, lot);
+        if (quay is { } lot) Quay(set, lot);
     }
 
     /// <summary>The quay car park: asphalt at road level, a low edge where the promenade meets it, and its bays.</summary>
-    static void Quay(PieceSet set, SceneObject solids, Rect lot)
+    static void Quay(PieceSet set, Rect lot)
     {
         set.Flat(Materials.Asphalt).Add(Faces.Ground(lot, 0f), Color.White);
         foreach (var x in new[] { lot.MinX, lot.MaxX })

@@ -11,7 +11,7 @@ public static class PropLooks
     public const float RippleMetres = 4f;
 
     static Texture? ripples, flow, arrow, flowingArrow;
-    static Material? smoke, spray, shade;
+    static Material? smoke, shade;
 
     /// <summary>
     /// Ripples on water: crossing bands of lighter and darker blue at whole numbers of waves across the texture, so that
@@ -111,15 +111,6 @@ public static class PropLooks
 
     /// <summary>Soft grey exhaust, lit so it takes the sun, see-through as it thins.</summary>
     public static Material Smoke => smoke ??= new Material { Name = "smoke", Transparent = true, Smoothness = 0f };
-
-    /// <summary>White spray for splashes.</summary>
-    public static Material Spray => spray ??= new Material
-    {
-        Name = "spray",
-        Transparent = true,
-        Smoothness = 0.4f,
-        Emission = 0.2f,
-    };
 
     /// <summary>Shade cast on the ground by vertex colour and its alpha, unlit so the sun does not lighten it.</summary>
     public static Material Shade => shade ??= new Material { Name = "shade", Transparent = true, Shading = Shading.Unlit };

@@ -43,7 +43,7 @@ internal static class MessageBoxTemplate
             button.onClick.BindWithObject(box, nameof(MessageBox.OnButtonClick), button);
         box.messageBoxRoot = message.SceneObject;
 
-        box.starRoot = RatingPanel(root, box, out box.rateText).SceneObject;
+        box.starRoot = RatingPanel(root, out box.rateText).SceneObject;
         box.starRoot.SetActive(false);
         return root.SceneObject;
     }
@@ -54,7 +54,7 @@ internal static class MessageBoxTemplate
     /// The rating panel: five stars that light up to the one under the pointer and open the store page, a line, and
     /// buttons to put the question off or to turn it off for good.
     /// </summary>
-    static UiRectangle RatingPanel(UiRectangle root, MessageBox box, out Text line)
+    static UiRectangle RatingPanel(UiRectangle root, out Text line)
     {
         var panel = BoxPieces.SolidPanel("StarRoot", root, Centre, Vector2.Zero, PanelSize);
         HazardBand("Band", panel, top: true, height: 10f).UiRectangle!.sizeDelta = new Vector2(-60f, 10f);

@@ -1,6 +1,7 @@
 using Roadworks.Content.Art;
 using Roadworks.Vehicles.Machinery;
 using static Roadworks.Content.Vehicles.DozerLayout;
+using static Roadworks.Content.Vehicles.MachineFrame;
 
 namespace Roadworks.Content.Vehicles;
 
@@ -20,9 +21,7 @@ public static class Bulldozer
 
     public static SceneObject Build(Vector3 position, float yaw = 0f)
     {
-        var root = new SceneObject("Car");
-        root.Transform.SetPositionAndRotation(position, Rotations.Euler(0, yaw, 0));
-        var body = Pieces.Group("Body", root.Transform).Transform;
+        var (root, body) = Root(position, yaw);
         DozerBody.Build(body);
         DozerCab.Build(body);
         DozerRear.Build(body);
@@ -30,9 +29,8 @@ public static class Bulldozer
         var left = DozerTrack.Build(root.Transform, "TrackLeft", -1);
         var right = DozerTrack.Build(root.Transform, "TrackRight", 1);
         var tool = BuildTool(root.Transform);
-        var anchors = Anchors(root.Transform);
-        var rigidbody = root.AddComponent<PhysicsBody>(b => b.mass = Mass);
-        rigidbody.CenterOfMass = CentreOfMass;
+        var anchors = Anchors(root.Transform, new Vector3(0, 1.8f, -0.2f), new Vector3(0, 2.3f, -0.5f), CentreOfMass);
+        var rigidbody = Body(root, Mass, CentreOfMass);
         var bodyColliders = DozerColliders.Body(root.Transform);
         root.AddComponent<BulldozerParts>(p =>
         {
@@ -121,13 +119,6 @@ public static class Bulldozer
             h.itemSupportRotationTarget = frameJoint;
             h.itemSupportRotationTargetCurrentValue = FrameRaisedAngle;
         });
-    }
-
-    static (Transform anchor, Transform centreOfMass, Transform cabView) Anchors(Transform root)
-    {
-        var cabView = Pieces.Group("CabView", root, new Vector3(0, 2.3f, -0.5f)).Transform;
-        return (Pieces.Group("AnchorPoint", root, new Vector3(0, 1.8f, -0.2f)).Transform,
-            Pieces.Group("COM", root, CentreOfMass).Transform, cabView);
     }
 
     /// <summary>Empty objects over the road wheels' hubs, from the back, for the driving model's wheels.</summary>

@@ -1,5 +1,6 @@
 using Roadworks.Content.Art;
 using static Roadworks.Content.Vehicles.DozerLayout;
+using static Roadworks.Content.Vehicles.MachineFrame;
 
 namespace Roadworks.Content.Vehicles;
 
@@ -66,8 +67,4 @@ static class DozerColliders
         }
         return [.. boxes];
     }
-
-    /// <summary>A box on an object of its own, placed at its centre so that it can be turned.</summary>
-    static BoxCollider Box(Transform parent, string name, Vector3 centre, Vector3 size) =>
-        Pieces.Group(name, parent, centre).AddComponent<BoxCollider>(c => c.size = size);
 }

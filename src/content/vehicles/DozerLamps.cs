@@ -30,11 +30,7 @@ static class DozerLamps
             Lamps.Round(lamps, "HeadLampLeft", new Vector3(-0.42f, 2.14f, HoodFront + 0.06f)),
             Lamps.Round(lamps, "HeadLampRight", new Vector3(0.42f, 2.14f, HoodFront + 0.06f)),
         ];
-        return new Lamps.Set(work, head,
-            Lamps.Tail(lamps, "BrakeLightLeft", new Vector3(-0.5f, 1.54f, TankBack - 0.07f), Palette.TailLamp),
-            Lamps.Tail(lamps, "BrakeLightRight", new Vector3(0.5f, 1.54f, TankBack - 0.07f), Palette.TailLamp),
-            Lamps.Tail(lamps, "TurnLightLeft", new Vector3(-0.5f, 1.4f, TankBack - 0.07f), Palette.Indicator),
-            Lamps.Tail(lamps, "TurnLightRight", new Vector3(0.5f, 1.4f, TankBack - 0.07f), Palette.Indicator),
-            Lamps.Beacon(lamps, new Vector3(0, RoofTop + 0.05f, CabBack + 0.35f)));
+        return Lamps.Fitted(lamps, work, head, 0.5f, 1.54f, 1.4f, TankBack - 0.07f,
+            new Vector3(0, RoofTop + 0.05f, CabBack + 0.35f));
     }
 }

@@ -12,7 +12,6 @@ namespace Roadworks.Content.Vehicles;
 static class DozerRear
 {
     static readonly Color Yellow = Palette.MachineYellow;
-    static readonly Color Dark = Palette.Trim;
 
     const float TankBack = TailZ - 0.02f;
     const float TankTop = 1.86f;

@@ -1,6 +1,7 @@
 using Roadworks.Content.Art;
 using Roadworks.Platform.Rendering.Painting;
 using Roadworks.Vehicles.Machinery;
+using static Roadworks.Content.Vehicles.MachineFrame;
 using static Roadworks.Content.Vehicles.TruckLayout;
 
 namespace Roadworks.Content.Vehicles;
@@ -21,18 +22,13 @@ public static class HaulTruck
 
     public static SceneObject Build(Vector3 position, float yaw = 0f)
     {
-        var root = new SceneObject("Car");
-        root.Transform.SetPositionAndRotation(position, Rotations.Euler(0, yaw, 0));
-        var body = Pieces.Group("Body", root.Transform).Transform;
+        var (root, body) = Root(position, yaw);
         TruckCab.Build(body);
         TruckTipper.Chassis(body);
         var lamps = BuildLamps(root.Transform);
         var tipper = BuildTipper(root.Transform);
-        Pieces.Group("AnchorPoint", root.Transform, new Vector3(0, 2.0f, 0f));
-        Pieces.Group("CabView", root.Transform, new Vector3(-0.55f, 2.55f, 3.2f));
-        Pieces.Group("COM", root.Transform, CentreOfMass);
-        var rigidbody = root.AddComponent<PhysicsBody>(b => b.mass = Mass);
-        rigidbody.CenterOfMass = CentreOfMass;
+        Anchors(root.Transform, new Vector3(0, 2.0f, 0f), new Vector3(-0.55f, 2.55f, 3.2f), CentreOfMass);
+        var rigidbody = Body(root, Mass, CentreOfMass);
         BodyColliders(root.Transform);
         root.AddComponent<TruckParts>(p =>
         {
@@ -121,12 +117,8 @@ public static class HaulTruck
             Lamps.Round(lamps, "HeadLampRight", new Vector3(0.85f, 1.0f, CabFront + 0.14f)),
         ];
         const float back = TailZ - 0.13f;
-        return new Lamps.Set(work, head,
-            Lamps.Tail(lamps, "BrakeLightLeft", new Vector3(-0.88f, 1.0f, back), Palette.TailLamp),
-            Lamps.Tail(lamps, "BrakeLightRight", new Vector3(0.88f, 1.0f, back), Palette.TailLamp),
-            Lamps.Tail(lamps, "TurnLightLeft", new Vector3(-0.88f, 0.89f, back), Palette.Indicator),
-            Lamps.Tail(lamps, "TurnLightRight", new Vector3(0.88f, 0.89f, back), Palette.Indicator),
-            Lamps.Beacon(lamps, new Vector3(0, roof, CabBack + 0.4f)));
+        return Lamps.Fitted(lamps, work, head, 0.88f, 1.0f, 0.89f, back,
+            new Vector3(0, roof, CabBack + 0.4f));
     }
 
     /// <summary>Boxes that go with the shape and stand clear of the ground, which only the tyres touch.</summary>
@@ -161,7 +153,4 @@ public static class HaulTruck
         Box(hinge, "HeadboardCollider", new Vector3(0, (BodySide + 0.4f) / 2, BodyFront - 0.04f),
             new Vector3(BodyHalfWidth * 2, BodySide + 0.4f, 0.1f));
     }
-
-    static BoxCollider Box(Transform parent, string name, Vector3 centre, Vector3 size) =>
-        Pieces.Group(name, parent, centre).AddComponent<BoxCollider>(c => c.size = size);
 }

@@ -13,6 +13,18 @@ public static class Lamps
     public sealed record Set(Light[] workLamps, Light[] headLamps, Light brakeLeft, Light brakeRight, Light turnLeft,
         Light turnRight, Light beacon);
 
+    /// <summary>
+    /// A machine's set: its work and head lamps, the brake lamps above the indicators either side of the tail, facing
+    /// back, and the beacon on the roof.
+    /// </summary>
+    public static Set Fitted(Transform lamps, Light[] work, Light[] head, float tailX, float brakeY, float turnY, float back,
+        Vector3 beacon) => new(work, head,
+            Tail(lamps, "BrakeLightLeft", new Vector3(-tailX, brakeY, back), Palette.TailLamp),
+            Tail(lamps, "BrakeLightRight", new Vector3(tailX, brakeY, back), Palette.TailLamp),
+            Tail(lamps, "TurnLightLeft", new Vector3(-tailX, turnY, back), Palette.Indicator),
+            Tail(lamps, "TurnLightRight", new Vector3(tailX, turnY, back), Palette.Indicator),
+            Beacon(lamps, beacon));
+
     /// <summary>A square flood lamp on a bracket, facing along its yaw.</summary>
     public static Light Work(Transform parent, string name, Vector3 at, float yaw)
     {

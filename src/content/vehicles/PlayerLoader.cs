@@ -65,17 +65,8 @@ public static class PlayerLoader
         ];
         parts.frontWheels = front;
         parts.rearWheels = rear;
-        var drive = car.AddComponent<VehicleDrive>(d =>
-        {
-            d.allWheels = [.. front, .. rear];
-            d.drivenWheels = [.. front, .. rear];
-            d.steeredWheels = [.. front];
-            d.engineTorque = 30000f;
-            d.maxSpeed = 36f;
-            d.maxReverseSpeed = 16f;
-            d.maxSteerAngle = 26f;
-            d.centreOfMassHeight = -1f;
-        });
+        var drive = WheeledDrive(car, front, rear, frontDriven: true, engineTorque: 30000f, maxSpeed: 36f,
+            maxReverseSpeed: 16f, maxSteerAngle: 26f);
         var tool = car.AddComponent<BulldozerBehaviourControl>(b =>
         {
             b.rootSupportRotationItem = parts.armsJoint;

@@ -91,6 +91,24 @@ public static class PlayerMachine
         return car;
     }
 
+    /// <summary>
+    /// A wheeled machine's driving model over all its wheels, the front pair steered and either every wheel driven or
+    /// the rear ones only; its weight sits low, so a kerb or a hard turn does not roll it.
+    /// </summary>
+    public static VehicleDrive WheeledDrive(SceneObject car, Wheel[] front, Wheel[] rear, bool frontDriven,
+        float engineTorque, float maxSpeed, float maxReverseSpeed, float maxSteerAngle) =>
+        car.AddComponent<VehicleDrive>(d =>
+        {
+            d.allWheels = [.. front, .. rear];
+            d.drivenWheels = frontDriven ? [.. front, .. rear] : [.. rear];
+            d.steeredWheels = [.. front];
+            d.engineTorque = engineTorque;
+            d.maxSpeed = maxSpeed;
+            d.maxReverseSpeed = maxReverseSpeed;
+            d.maxSteerAngle = maxSteerAngle;
+            d.centreOfMassHeight = -1f;
+        });
+
     static SoundSource Loop(SceneObject root, string name, SoundClip clip)
     {
         var holder = new SceneObject(name);

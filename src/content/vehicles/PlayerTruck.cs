@@ -67,17 +67,8 @@ public static class PlayerTruck
         ];
         parts.frontWheels = front;
         parts.rearWheels = rear;
-        var drive = car.AddComponent<VehicleDrive>(d =>
-        {
-            d.allWheels = [.. front, .. rear];
-            d.drivenWheels = [.. rear];
-            d.steeredWheels = [.. front];
-            d.engineTorque = 26000f;
-            d.maxSpeed = 45f;
-            d.maxReverseSpeed = 18f;
-            d.maxSteerAngle = 36f;
-            d.centreOfMassHeight = -1f;
-        });
+        var drive = WheeledDrive(car, front, rear, frontDriven: false, engineTorque: 26000f, maxSpeed: 45f,
+            maxReverseSpeed: 18f, maxSteerAngle: 36f);
         var tool = car.AddComponent<BulldozerBehaviourControl>();
         return new WheeledRigging(drive, tool, front, rear);
     }

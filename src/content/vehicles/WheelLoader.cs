@@ -1,6 +1,7 @@
 using Roadworks.Content.Art;
 using Roadworks.Vehicles.Machinery;
 using static Roadworks.Content.Vehicles.LoaderLayout;
+using static Roadworks.Content.Vehicles.MachineFrame;
 
 namespace Roadworks.Content.Vehicles;
 
@@ -20,18 +21,13 @@ public static class WheelLoader
 
     public static SceneObject Build(Vector3 position, float yaw = 0f)
     {
-        var root = new SceneObject("Car");
-        root.Transform.SetPositionAndRotation(position, Rotations.Euler(0, yaw, 0));
-        var body = Pieces.Group("Body", root.Transform).Transform;
+        var (root, body) = Root(position, yaw);
         LoaderBody.Build(body);
         DozerCab.Build(body, Cab);
         var lamps = BuildLamps(root.Transform);
         var tool = BuildTool(root.Transform);
-        Pieces.Group("AnchorPoint", root.Transform, new Vector3(0, 1.9f, -0.9f));
-        Pieces.Group("CabView", root.Transform, new Vector3(0, 2.5f, -0.6f));
-        Pieces.Group("COM", root.Transform, CentreOfMass);
-        var rigidbody = root.AddComponent<PhysicsBody>(b => b.mass = Mass);
-        rigidbody.CenterOfMass = CentreOfMass;
+        Anchors(root.Transform, new Vector3(0, 1.9f, -0.9f), new Vector3(0, 2.5f, -0.6f), CentreOfMass);
+        var rigidbody = Body(root, Mass, CentreOfMass);
         BodyColliders(root.Transform);
         root.AddComponent<LoaderParts>(p =>
         {
@@ -153,12 +149,8 @@ public static class WheelLoader
             Lamps.Round(lamps, "HeadLampRight", new Vector3(0.3f, 1.85f, 0.62f)),
         ];
         const float back = TailZ - 0.08f;
-        return new Lamps.Set(work, head,
-            Lamps.Tail(lamps, "BrakeLightLeft", new Vector3(-0.72f, 1.28f, back), Palette.TailLamp),
-            Lamps.Tail(lamps, "BrakeLightRight", new Vector3(0.72f, 1.28f, back), Palette.TailLamp),
-            Lamps.Tail(lamps, "TurnLightLeft", new Vector3(-0.72f, 1.15f, back), Palette.Indicator),
-            Lamps.Tail(lamps, "TurnLightRight", new Vector3(0.72f, 1.15f, back), Palette.Indicator),
-            Lamps.Beacon(lamps, new Vector3(0, Cab.roof + 0.05f, Cab.back + 0.35f)));
+        return Lamps.Fitted(lamps, work, head, 0.72f, 1.28f, 1.15f, back,
+            new Vector3(0, Cab.roof + 0.05f, Cab.back + 0.35f));
     }
 
     /// <summary>Boxes that go with the shape and stand clear of the ground, which only the tyres touch.</summary>
@@ -214,7 +206,4 @@ public static class WheelLoader
                 new Vector3(0.06f, 1.1f, 0.95f))).ToArray();
         return [face, top, .. plates];
     }
-
-    static BoxCollider Box(Transform parent, string name, Vector3 centre, Vector3 size) =>
-        Pieces.Group(name, parent, centre).AddComponent<BoxCollider>(c => c.size = size);
 }

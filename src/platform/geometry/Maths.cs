@@ -17,9 +17,6 @@ public static class Maths
 
     public static float LerpUnclamped(float a, float b, float t) => a + (b - a) * t;
 
-    public static float InverseLerp(float a, float b, float value) =>
-        MathF.Abs(b - a) < Epsilon ? 0f : Clamp01((value - a) / (b - a));
-
     public static float MoveTowards(float current, float target, float maxDelta) =>
         MathF.Abs(target - current) <= maxDelta ? target : current + MathF.Sign(target - current) * maxDelta;
 
@@ -30,12 +27,6 @@ public static class Maths
         return r >= length ? 0f : r;
     }
 
-    public static float PingPong(float t, float length)
-    {
-        t = Repeat(t, length * 2f);
-        return length - MathF.Abs(t - length);
-    }
-
     /// <summary>The shortest signed difference from <paramref name="current"/> to <paramref name="target"/>, in (-180, 180].</summary>
     public static float DeltaAngle(float current, float target)
     {
@@ -44,12 +35,6 @@ public static class Maths
     }
 
     public static float LerpAngle(float a, float b, float t) => a + DeltaAngle(a, b) * Clamp01(t);
-
-    public static float MoveTowardsAngle(float current, float target, float maxDelta)
-    {
-        var delta = DeltaAngle(current, target);
-        return -maxDelta < delta && delta < maxDelta ? target : MoveTowards(current, current + delta, maxDelta);
-    }
 
     public static float SmoothStep(float from, float to, float t)
     {
@@ -81,9 +66,6 @@ public static class Maths
         }
         return output;
     }
-
-    public static bool Approximately(float a, float b) =>
-        MathF.Abs(b - a) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), 1e-6f);
 
     /// <summary>The sign of a number, counting zero as positive.</summary>
     public static float Sign(float f) => f >= 0f ? 1f : -1f;

@@ -92,12 +92,6 @@ public static class Rotations
         return dot > 0.999999f ? 0f : MathF.Acos(dot) * 2f * Maths.Rad2Deg;
     }
 
-    public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegrees)
-    {
-        var angle = Angle(from, to);
-        return angle < 1e-4f ? to : Quaternion.Slerp(from, to, MathF.Min(1f, maxDegrees / angle));
-    }
-
     public static Quaternion Slerp(Quaternion a, Quaternion b, float t) => Quaternion.Slerp(a, b, Maths.Clamp01(t));
 
     public static Vector3 Rotate(this Quaternion q, Vector3 v) => Vector3.Transform(v, q);

@@ -63,19 +63,11 @@ public static class Vectors
         return distance <= maxDistance || distance < 1e-6f ? target : current + delta / distance * maxDistance;
     }
 
-    public static Vector3 ClampMagnitude(Vector3 v, float maxLength)
-    {
-        var lengthSquared = v.LengthSquared();
-        return lengthSquared > maxLength * maxLength ? v / MathF.Sqrt(lengthSquared) * maxLength : v;
-    }
-
     public static Vector3 Project(Vector3 v, Vector3 onNormal)
     {
         var lengthSquared = onNormal.LengthSquared();
         return lengthSquared < 1e-12f ? Vector3.Zero : onNormal * (Vector3.Dot(v, onNormal) / lengthSquared);
     }
-
-    public static Vector3 ProjectOnPlane(Vector3 v, Vector3 planeNormal) => v - Project(v, planeNormal);
 
     public static Vector3 Lerp(Vector3 a, Vector3 b, float t) => Vector3.Lerp(a, b, Maths.Clamp01(t));
 
@@ -92,11 +84,5 @@ public static class Vectors
         return result;
     }
 
-    public static Vector3 WithX(this Vector3 v, float x) => new(x, v.Y, v.Z);
-
     public static Vector3 WithY(this Vector3 v, float y) => new(v.X, y, v.Z);
-
-    public static Vector3 WithZ(this Vector3 v, float z) => new(v.X, v.Y, z);
-
-    public static Vector2 XZ(this Vector3 v) => new(v.X, v.Z);
 }

@@ -32,10 +32,6 @@ public static class PlayerInput
     /// <summary>The fingers on the screen, the left mouse button among them.</summary>
     public static IReadOnlyList<Touch> Touches => State.Touches;
 
-    public static int TouchCount => State.Touches.Count;
-
-    public static Touch GetTouch(int index) => State.Touches[index];
-
     public static bool MultiTouchEnabled
     {
         get => State.MultiTouchEnabled;

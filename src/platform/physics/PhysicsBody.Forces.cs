@@ -20,10 +20,6 @@ public sealed partial class PhysicsBody
         body.SetActivationState(true);
     }
 
-    /// <summary>Pushes the body along its own axes.</summary>
-    public void AddRelativeForce(Vector3 force, ForceMode mode = ForceMode.Force) =>
-        AddForce(Transform.Rotation.Rotate(force), mode);
-
     /// <summary>Pushes the body at a world point, which turns it as well.</summary>
     public void AddForceAtPosition(Vector3 force, Vector3 position, ForceMode mode = ForceMode.Force)
     {
@@ -46,9 +42,6 @@ public sealed partial class PhysicsBody
         }
         body.SetActivationState(true);
     }
-
-    public void AddRelativeTorque(Vector3 torque, ForceMode mode = ForceMode.Force) =>
-        AddTorque(Transform.Rotation.Rotate(torque), mode);
 
     /// <summary>The torque that gives this angular acceleration: the inverse of the world inverse inertia applied to it.</summary>
     Vector3 Inertia(Vector3 angularAcceleration)

@@ -62,19 +62,9 @@ public sealed partial class PhysicsBody : Component
         }
     }
 
-    /// <summary>Goes back to the centre of mass worked out from the colliders.</summary>
-    public void ResetCenterOfMass()
-    {
-        centerOfMassSet = false;
-        if (body is not null) Engine.Current.Physics.RebuildMass(this);
-    }
-
     internal bool CenterOfMassSet => centerOfMassSet;
 
     internal void SetComputedCenterOfMass(Vector3 center) => centerOfMass = center;
-
-    /// <summary>The centre of mass in world space.</summary>
-    public Vector3 WorldCenterOfMass => body?.Position.V() ?? Transform.TransformPoint(centerOfMass);
 
     /// <summary>Metres per second; a sleeping body reads as still, whatever the library last held for it.</summary>
     public Vector3 Velocity
@@ -110,11 +100,6 @@ public sealed partial class PhysicsBody : Component
         get => Transform.Rotation;
         set => Transform.Rotation = value;
     }
-
-    /// <summary>Moves a kinematic body to a place over the next step, pushing what is in its way; others it moves at once.</summary>
-    public void MovePosition(Vector3 position) => Transform.Position = position;
-
-    public void MoveRotation(Quaternion rotation) => Transform.Rotation = rotation;
 
     /// <summary>The velocity of a point fixed to the body, in world space.</summary>
     public Vector3 GetPointVelocity(Vector3 worldPoint)

@@ -97,14 +97,6 @@ public sealed class Camera : Component
         return new Vector3(px.X + (ndc.X * 0.5f + 0.5f) * px.Z, px.Y + (ndc.Y * 0.5f + 0.5f) * px.W, depthInFront);
     }
 
-    /// <summary>A screen point (pixels from the bottom left, z the distance in front) in the world.</summary>
-    public Vector3 ScreenToWorldPoint(Vector3 screen)
-    {
-        var ray = ScreenPointToRay(new Vector2(screen.X, screen.Y));
-        var along = Vector3.Dot(ray.direction, Transform.Forward);
-        return ray.origin + ray.direction * (MathF.Abs(along) < 1e-6f ? screen.Z : screen.Z / along);
-    }
-
     public Ray ScreenPointToRay(Vector2 screen)
     {
         var px = PixelRect;

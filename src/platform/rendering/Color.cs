@@ -44,8 +44,6 @@ public readonly record struct Color(float r, float g, float b, float a = 1f)
 
     public static Color operator *(Color x, float k) => new(x.r * k, x.g * k, x.b * k, x.a * k);
 
-    public Vector4 ToVector4() => new(r, g, b, a);
-
     /// <summary>The colour in linear light, for lighting sums.</summary>
     public Vector4 ToLinear() => new(ToLinear(r), ToLinear(g), ToLinear(b), a);
 

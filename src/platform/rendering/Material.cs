@@ -59,8 +59,6 @@ public sealed class Material : Asset
 
     public bool DoubleSided { get; set; }
 
-    public bool HasFloat(string name) => floats.ContainsKey(name);
-
     public float GetFloat(string name) => floats.TryGetValue(name, out var v) ? v : 0f;
 
     /// <summary>

@@ -74,9 +74,6 @@ public abstract class Component : IMayBeDestroyed
     /// <summary>Calls this component's method of that name after <paramref name="delay"/> seconds of game time.</summary>
     public void Invoke(string methodName, float delay) => Engine.Current.Invocations.Add(this, methodName, delay, -1f);
 
-    public void InvokeRepeating(string methodName, float delay, float repeatRate) =>
-        Engine.Current.Invocations.Add(this, methodName, delay, repeatRate);
-
     public void CancelInvoke() => Engine.Current.Invocations.Cancel(this, null);
 
     public void CancelInvoke(string methodName) => Engine.Current.Invocations.Cancel(this, methodName);
@@ -87,8 +84,6 @@ public abstract class Component : IMayBeDestroyed
 
     /// <summary>Starts a routine that waits across frames; it ends with this component or when its object is deactivated.</summary>
     public Routine StartRoutine(IEnumerator steps) => Engine.Current.Routines.Start(this, steps);
-
-    public void StopRoutine(Routine? routine) => routine?.Stop();
 
     public void StopAllRoutines() => Engine.Current.Routines.StopAll(this);
 

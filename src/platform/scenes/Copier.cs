@@ -78,7 +78,7 @@ internal sealed class Copier
         {
             if (c.destroyed) continue;
             var fresh = (Component)map[c];
-            foreach (var field in FieldsOf(c.GetType())) field.SetValue(fresh, Map(field.GetValue(c), field.FieldType));
+            foreach (var field in FieldsOf(c.GetType())) field.SetValue(fresh, Map(field.GetValue(c)));
             if (!c.Enabled) fresh.Enabled = false;
         }
         foreach (var child in source.Transform.children)
@@ -107,7 +107,7 @@ internal sealed class Copier
         return [.. fields];
     });
 
-    object? Map(object? value, Type declared)
+    object? Map(object? value)
     {
         switch (value)
         {
@@ -133,16 +133,15 @@ internal sealed class Copier
             var element = type.GetElementType()!;
             var copy = Array.CreateInstance(element, array.Length);
             map[value] = copy;
-            for (var i = 0; i < array.Length; i++) copy.SetValue(Map(array.GetValue(i), element), i);
+            for (var i = 0; i < array.Length; i++) copy.SetValue(Map(array.GetValue(i)), i);
             return copy;
         }
 
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
         {
-            var element = type.GetGenericArguments()[0];
             var copy = (IList)Activator.CreateInstance(type)!;
             map[value] = copy;
-            foreach (var item in (IList)value) copy.Add(Map(item, element));
+            foreach (var item in (IList)value) copy.Add(Map(item));
             return copy;
         }
 
@@ -152,7 +151,7 @@ internal sealed class Copier
             var fields = AllFieldsOf(type);
             if (Array.TrueForAll(fields, f => f.FieldType.IsPrimitive || f.FieldType.IsEnum)) return value;
             var boxed = RuntimeHelpers.GetUninitializedObject(type);
-            foreach (var f in fields) f.SetValue(boxed, Map(f.GetValue(value), f.FieldType));
+            foreach (var f in fields) f.SetValue(boxed, Map(f.GetValue(value)));
             return boxed;
         }
 
@@ -160,7 +159,7 @@ internal sealed class Copier
         {
             var copy = RuntimeHelpers.GetUninitializedObject(type);
             map[value] = copy;
-            foreach (var f in AllFieldsOf(type)) f.SetValue(copy, Map(f.GetValue(value), f.FieldType));
+            foreach (var f in AllFieldsOf(type)) f.SetValue(copy, Map(f.GetValue(value)));
             return copy;
         }
 

@@ -38,18 +38,6 @@ public readonly record struct LayerMask(int value)
         return new LayerMask(v);
     }
 
-    /// <summary>The mask of the named layers; unknown names add nothing.</summary>
-    public static LayerMask GetMask(params string[] layerNames)
-    {
-        var v = 0;
-        foreach (var n in layerNames)
-        {
-            var l = Engine.Current.Layers.NameToLayer(n);
-            if (l >= 0) v |= 1 << l;
-        }
-        return new LayerMask(v);
-    }
-
     public static implicit operator int(LayerMask mask) => mask.value;
 
     public static implicit operator LayerMask(int value) => new(value);

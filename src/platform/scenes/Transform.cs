@@ -174,13 +174,6 @@ public class Transform : Component
         else LocalRotation = Quaternion.Normalize(localRotation * turn);
     }
 
-    public void RotateAround(Vector3 point, Vector3 axis, float degrees)
-    {
-        var turn = Rotations.AngleAxis(degrees, axis);
-        Position = point + turn.Rotate(Position - point);
-        Rotation = Quaternion.Normalize(turn * Rotation);
-    }
-
     public void Translate(Vector3 offset, bool worldSpace = false) =>
         Position += worldSpace ? offset : TransformDirection(offset);
 

@@ -61,27 +61,5 @@ public static class RandomNumbers
 
     public static int Range(int min, int max) => Source.Range(min, max);
 
-    public static Vector2 InsideUnitCircle
-    {
-        get
-        {
-            var angle = Source.Value * MathF.Tau;
-            var radius = MathF.Sqrt(Source.Value);
-            return new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius;
-        }
-    }
-
-    public static Vector3 InsideUnitSphere
-    {
-        get
-        {
-            while (true)
-            {
-                var v = new Vector3(Range(-1f, 1f), Range(-1f, 1f), Range(-1f, 1f));
-                if (v.LengthSquared() <= 1f) return v;
-            }
-        }
-    }
-
     public static void Seed(int seed) => Source.Seed(seed);
 }

@@ -42,20 +42,6 @@ public static class Files
         }
     }
 
-    public static byte[]? ReadAll(string path, out string? why)
-    {
-        why = null;
-        try
-        {
-            return File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
-        {
-            why = e.Message;
-            return null;
-        }
-    }
-
     /// <summary>The ending of the temporary file that a write goes through; one left over marks a write that was cut off.</summary>
     public const string PartEnding = ".part";
 

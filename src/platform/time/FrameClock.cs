@@ -36,8 +36,6 @@ public sealed class FrameClock(Func<double> realTime)
     /// <summary>The length of the current physics step (the last one outside a step).</summary>
     public float PhysicsDeltaTime => stepDelta;
 
-    public bool InPhysicsStep => inStep;
-
     public int FrameCount { get; private set; }
 
     /// <summary>

@@ -7,17 +7,11 @@ namespace Roadworks.Platform.Tweens;
 /// <summary>Tweens of interface rectangles and graphics; each has the animated component as its target.</summary>
 public static class UiTweens
 {
-    public static Tween AnchorTo(this UiRectangle rect, Vector2 position, float duration) =>
-        Tweening.To(() => rect.anchoredPosition, v => rect.anchoredPosition = v, position, duration, rect);
-
     public static Tween Anchor3DTo(this UiRectangle rect, Vector3 position, float duration) =>
         Tweening.To(() => rect.AnchoredPosition3D, v => rect.AnchoredPosition3D = v, position, duration, rect);
 
     public static Tween AnchorXTo(this UiRectangle rect, float x, float duration) =>
         Tweening.To(() => rect.anchoredPosition.X, v => rect.anchoredPosition.X = v, x, duration, rect);
-
-    public static Tween AnchorYTo(this UiRectangle rect, float y, float duration) =>
-        Tweening.To(() => rect.anchoredPosition.Y, v => rect.anchoredPosition.Y = v, y, duration, rect);
 
     public static Tween SizeTo(this UiRectangle rect, Vector2 size, float duration) =>
         Tweening.To(() => rect.sizeDelta, v => rect.sizeDelta = v, size, duration, rect);

@@ -89,8 +89,6 @@ public sealed class ScrollView : Component, IDragReceiver, IScrollReceiver
         set => SetNormalized(1, value);
     }
 
-    public void StopMovement() => velocity = Vector2.Zero;
-
     // ---- bounds, in the viewport's space ----
 
     /// <summary>The content's box in the viewport's space.</summary>

@@ -37,8 +37,6 @@ public abstract class UiControl : Component, IPressReceiver, IReleaseReceiver, I
 
     public bool IsPressed => pressed;
 
-    public bool IsHovered => hovered;
-
     Graphic? Target => targetGraphic ?? GetComponent<Graphic>();
 
     Color WantedTint

@@ -6,9 +6,6 @@ namespace Roadworks.Platform.Audio.Synthesis;
 /// </summary>
 public readonly record struct Envelope(float Attack, float Decay, float Sustain, float Release)
 {
-    /// <summary>A struck sound: a quick rise, then a fall to silence.</summary>
-    public static Envelope Percussive(float attack, float decay) => new(attack, decay, 0f, 0f);
-
     /// <summary>The level, 0 to 1, <paramref name="t"/> seconds into a note held for <paramref name="held"/> seconds.</summary>
     public float At(float t, float held = float.PositiveInfinity)
     {

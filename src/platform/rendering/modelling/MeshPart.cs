@@ -17,8 +17,6 @@ public sealed class MeshPart
 
     public int VertexCount => positions.Count;
 
-    public int TriangleCount => triangles.Count / 3;
-
     /// <summary>Adds a corner and returns its index; the normal is normalised here.</summary>
     public int AddVertex(Vector3 position, Vector3 normal, Vector2 uv)
     {
