@@ -207,8 +207,8 @@ public static class LevelPlans
             new(PropKind.Water, "ParkYard", -1f, 7.5f, Width: 6f, Length: 4f),
             new(PropKind.Arrows, "ParkYard", 9f, 0f, Yaw: 270f, Length: 5f),
         ]),
-        // 26. From the ring road in the south-west, four pits in two districts: the plot's over the river and the building site's three at the back.
-        new("RingSouth", Holes: ["PlotHole0", "HolePlace1", "HolePlace2", "HolePlace0"], Seed: 26, Fit: BayFit.Snug),
+        // 26. From the park's south road, four pits in two districts: the building site's three at the back, then the plot's over the river.
+        new("ParkSouth", Holes: ["PlotHole0", "HolePlace1", "HolePlace2", "HolePlace0"], Seed: 26, Fit: BayFit.Snug),
         // 27. Two districts far apart: the plot's pit just over the river from the houses in the far north-west, then the
         // length of town to the works yard for the pit nearest the depot.
         new("NorthWest", Holes: ["PlotHole0", "YardHole2"], Seed: 27, Fit: BayFit.Tight),
