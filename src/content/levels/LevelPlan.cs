@@ -58,13 +58,6 @@ public static class LevelPlans
         new(PropKind.Arrows, "DepotBay", 0f, -16f, Length: 5f),
     ];
 
-    /// <summary>Cones either side of the way to the depot's door, past the end of its barrier lane.</summary>
-    static readonly PropPlace[] DepotCones =
-    [
-        new(PropKind.Cone, "DepotBay", -4f, -14f), new(PropKind.Cone, "DepotBay", 4f, -14f),
-        new(PropKind.Cone, "DepotBay", -4.5f, -18f), new(PropKind.Cone, "DepotBay", 4.5f, -18f),
-    ];
-
     /// <summary>Cones in a staggered line across the works yard towards the depot's door.</summary>
     static readonly PropPlace[] DepotSlalom =
     [
@@ -157,8 +150,8 @@ public static class LevelPlans
             new(PropKind.Arrows, "ParkYard", 9f, 0f, Yaw: 270f, Length: 7f),
             new(PropKind.Tree, "ParkYard", 8f, 8f), new(PropKind.Tree, "ParkYard", 8f, -8.5f),
         ]),
-        // 11. From the east edge of town across downtown to the car park, through a chicane of barriers to a bay at the back.
-        new("EastEdge", FinalBay: "LotBay4", Seed: 11, Props: LotChicane),
+        // 11. From the east of downtown, turning round and south to the car park, through a chicane of barriers to a bay at the back.
+        new("DowntownEast", FinalBay: "LotBay4", Seed: 11, Props: LotChicane),
         // 12. Over the main bridge to the empty plot among the houses, for its pit.
         new("MainStreet", Holes: ["PlotHole0"], Seed: 12, Props:
         [
@@ -186,23 +179,23 @@ public static class LevelPlans
         [
             new(PropKind.Arrows, "ParkYard", 9f, 0f, Yaw: 270f, Length: 7f),
         ]),
-        // 19. From the river's west end through downtown to the car park, round its trench.
-        new("RiverWest", FinalBay: "LotBay1", Machine: MachineKind.HaulTruck, Seed: 19, Fit: BayFit.Snug, Props: LotWorks),
+        // 19. From the houses in the far north-west over the river and through downtown to the car park, round its trench.
+        new("NorthWest", FinalBay: "LotBay1", Machine: MachineKind.HaulTruck, Seed: 19, Fit: BayFit.Snug, Props: LotWorks),
         // 20. Over the bridge for the plot's pit, then back over it to the building site for another.
         new("NorthBank", Holes: ["PlotHole0", "HolePlace0"], Seed: 20, Fit: BayFit.Snug, Props:
         [
             new(PropKind.Arrows, "HousePlot", 0f, -9f, Length: 4f),
         ]),
         // 21. Narrow lanes: off the main bridge and down a lane of barriers across the works yard, backing into a bay against the shed.
-        new("MainBridge", FinalBay: "YardBackIn2", Seed: 21, Fit: BayFit.Snug, Props: YardLane),
+        new("MainBridge", FinalBay: "YardBackIn1", Seed: 21, Fit: BayFit.Snug, Props: YardLane),
         // 22. Along the works street and the town's south street, past a car that pulls out from the kerb, to the gardeners' yard.
         new("WorksStreet", Holes: ["ParkHole1", "ParkHole0"], Seed: 22, Fit: BayFit.Snug, Props:
         [
             new(PropKind.Arrows, "ParkYard", 9f, 0f, Yaw: 270f, Length: 7f),
             new(PropKind.Barrel, "ParkYard", 6f, 9f), new(PropKind.Barrel, "ParkYard", 7f, 9.6f),
         ]),
-        // 23. Off the main bridge, round and back over the river, the length of town to the depot, down the barrier lane to its door.
-        new("MainBridge", FinalBay: "DepotBay", Seed: 23, Fit: BayFit.Snug, Props: DepotLane),
+        // 23. From the river road's west end the length of town to the depot, down the barrier lane to its door.
+        new("RiverWest", FinalBay: "DepotBay", Seed: 23, Fit: BayFit.Snug, Props: DepotLane),
         // 24. Across town from the car park to the works yard for its middle pit, and back to the building site for another.
         new("LotApproach", Holes: ["YardHole1", "HolePlace1"], Seed: 24, Fit: BayFit.Snug, Props:
         [
@@ -214,14 +207,15 @@ public static class LevelPlans
             new(PropKind.Water, "ParkYard", -1f, 7.5f, Width: 6f, Length: 4f),
             new(PropKind.Arrows, "ParkYard", 9f, 0f, Yaw: 270f, Length: 5f),
         ]),
-        // 26. From the ring road in the south-west, four pits in two districts: the plot's over the river and the building site's three at the back.
-        new("RingSouth", Holes: ["PlotHole0", "HolePlace1", "HolePlace2", "HolePlace0"], Seed: 26, Fit: BayFit.Snug),
-        // 27. From the houses over the river in the far north-west all the way to the depot, weaving through the cones across the works yard.
-        new("NorthWest", FinalBay: "DepotBay", Seed: 27, Fit: BayFit.Tight, Props: [.. DepotSlalom, .. DepotCones]),
+        // 26. From the park's south road, four pits in two districts: the building site's three at the back, then the plot's over the river.
+        new("ParkSouth", Holes: ["PlotHole0", "HolePlace1", "HolePlace2", "HolePlace0"], Seed: 26, Fit: BayFit.Snug),
+        // 27. Two districts far apart: the plot's pit just over the river from the houses in the far north-west, then the
+        // length of town to the works yard for the pit nearest the depot.
+        new("NorthWest", Holes: ["PlotHole0", "YardHole2"], Seed: 27, Fit: BayFit.Tight),
         // 28. All four pits of the building site, from the depot road at the far side of town.
         new("DepotRoad", Holes: ["HolePlace3", "HolePlace0", "HolePlace1", "HolePlace2"], Seed: 28, Fit: BayFit.Snug),
-        // 29. From the park's west road to the building site's middle pits, then on to the works yard for its middle one.
-        new("ParkWest", Holes: ["HolePlace3", "HolePlace0", "YardHole1"], Seed: 29, Fit: BayFit.Tight),
+        // 29. From the west of downtown, turning round to the building site's middle pits, then on to the works yard for its middle one.
+        new("DowntownWest", Holes: ["HolePlace3", "HolePlace0", "YardHole1"], Seed: 29, Fit: BayFit.Tight),
         // 30. From the far north-east over the east bridge and across downtown, for the building site's corner pits and the one before its middle.
         new("NorthEast", Holes: ["HolePlace1", "HolePlace2", "HolePlace3"], Seed: 30, Fit: BayFit.Snug),
         // 31. From the houses in the far north-west the length of town to the works yard, past its drums, backing into a tight bay against the shed.
