@@ -66,4 +66,20 @@ public sealed class ControlsGuideTests
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    [Fact]
+    public void The_countdown_waits_while_the_guide_is_up_and_runs_once_it_is_dismissed()
+    {
+        using var level = new LevelOnScreen();
+        var card = LevelOnScreen.Named("Card");
+        var left = GameData.gameTime;
+        level.game.RunFor(3);
+        Assert.False(card.IsDestroyed);
+        Assert.Equal(left, GameData.gameTime);
+
+        level.Click("GotItButton");
+        level.game.RunFor(2);
+        Assert.True(card.IsDestroyed);
+        Assert.InRange(GameData.gameTime, left - 2.2f, left - 1.8f);
+    }
 }
