@@ -82,4 +82,30 @@ public sealed class ControlsGuideTests
         Assert.True(card.IsDestroyed);
         Assert.InRange(GameData.gameTime, left - 2.2f, left - 1.8f);
     }
+
+    [Theory]
+    [InlineData(800, 600)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void The_guide_card_stands_clear_of_its_tags_and_of_the_clock(int width, int height)
+    {
+        using var level = new LevelOnScreen();
+        level.game.Engine.Device.ScreenWidth = width;
+        level.game.Engine.Device.ScreenHeight = height;
+        level.game.Frames(2);
+        var card = Bounds(LevelOnScreen.Named("Card"));
+        Assert.InRange(card.Left, 0f, width - card.Width);
+        foreach (var other in new[] { "SteerTag", "PedalsTag", "GearTag", "PauseTag", "TimePanel" })
+        {
+            var box = Bounds(LevelOnScreen.Named(other));
+            Assert.False(card.IntersectsWith(box) && !card.Equals(box), $"the card {card} overlaps {other} {box} at {width}x{height}");
+        }
+    }
+
+    static System.Drawing.RectangleF Bounds(SceneObject o)
+    {
+        var c = ((RectTransform)o.Transform).GetWorldCorners();
+        // A shared edge is not an overlap: shrink by a hair before the test.
+        return System.Drawing.RectangleF.FromLTRB(c[0].X + 0.5f, c[0].Y + 0.5f, c[2].X - 0.5f, c[2].Y - 0.5f);
+    }
 }
