@@ -83,6 +83,17 @@ public sealed class ControlsGuideTests
         Assert.InRange(GameData.gameTime, left - 2.2f, left - 1.8f);
     }
 
+    [Fact]
+    public void A_guide_left_standing_goes_by_itself_after_its_reading_time_and_the_clock_then_runs()
+    {
+        using var level = new LevelOnScreen();
+        var card = LevelOnScreen.Named("Card");
+        var left = GameData.gameTime;
+        level.game.RunFor(16);
+        Assert.True(card.IsDestroyed);
+        Assert.InRange(GameData.gameTime, left - 1.5f, left - 0.5f);
+    }
+
     [Theory]
     [InlineData(800, 600)]
     [InlineData(1280, 720)]
