@@ -64,6 +64,43 @@ public sealed class AppSoundOutputTests : IDisposable
     }
 
     [Fact]
+    public void After_a_stall_the_queue_keeps_further_ahead_and_the_sound_fades_back_in_without_a_click()
+    {
+        var recording = Path.Combine(folder, "stall.raw");
+        Hint("SDL_AUDIO_DRIVER", "disk");
+        Hint("SDL_AUDIO_DISK_OUTPUT_FILE", recording);
+        using var host = GameWithATone();
+        using (var output = SoundOutput.Open(host.Engine.Log))
+        {
+            Assert.NotNull(output);
+            output.Pump(host.Engine);
+            // A frame that takes far longer than the queue lasts: the device plays silence meanwhile.
+            Thread.Sleep(400);
+            output.Pump(host.Engine);
+            Assert.InRange(output.QueuedSeconds, 0.12, SoundOutput.MostLeadSeconds);
+            var wanted = Length(recording) + AudioMixer.SampleRate / 20 * AudioMixer.Channels * sizeof(float);
+            for (var tries = 0; tries < 500 && Length(recording) < wanted; tries++)
+            {
+                output.Pump(host.Engine);
+                Thread.Sleep(10);
+            }
+        }
+        var bytes = File.ReadAllBytes(recording);
+        var samples = new float[bytes.Length / sizeof(float)];
+        Buffer.BlockCopy(bytes, 0, samples, 0, samples.Length * sizeof(float));
+        // The first sound after the first run of silence: a tone cut in at full strength would reach about 0.5 within a
+        // millisecond; the fade keeps that millisecond well below.
+        var start = Array.FindIndex(samples, x => x != 0f);
+        var gap = Array.FindIndex(samples, start + 2000, x => x == 0f);
+        Assert.True(gap > 0, "the stall left no gap to test");
+        var back = Array.FindIndex(samples, gap, x => x != 0f);
+        Assert.True(back > 0, "the sound did not come back after the gap");
+        var firstMillisecond = samples.AsSpan(back, AudioMixer.SampleRate / 1000 * AudioMixer.Channels).ToArray();
+        Assert.InRange(firstMillisecond.Max(Math.Abs), 0f, 0.2f);
+        Assert.Contains(host.Log.Lines, l => l.message.Contains("ran dry"));
+    }
+
+    [Fact]
     public void With_no_sound_device_the_game_plays_silently_after_one_line_in_the_log()
     {
         Hint("SDL_AUDIO_DRIVER", "no-such-driver");

@@ -6,9 +6,8 @@ namespace Roadworks.Content.Level;
 
 /// <summary>
 /// The first run's guide to the driving screen: a card in the middle with the keys and the goal, and a tag over each
-/// control. It lets every press through to the controls; its button, the first press of a drive key or the gas, or the
-/// level's first stop dismisses it, and it
-/// never shows again.
+/// control. It lets every press through to the controls; its button, the first press of a drive key or the gas, the
+/// level's first stop, or the end of a reading time dismisses it, and it never shows again.
 /// </summary>
 internal static class ControlsOverlay
 {
@@ -19,10 +18,10 @@ internal static class ControlsOverlay
     {
         var root = Screen("ControlsOverlay", sortingOrder: 5);
         Picture(Fill("Wash", root), null, ScreenColors.StripeDark.ToColor().WithAlpha(0.45f));
-        var card = Panel("Card", root, Centre, new Vector2(0f, 50f), new Vector2(620f, 380f));
+        var card = Panel("Card", root, Centre, new Vector2(0f, 94f), new Vector2(580f, 330f));
         card.SceneObject.GetComponent<Image>()!.raycastTarget = false;
         HazardBand("Band", card, top: true, height: 10f).UiRectangle!.sizeDelta = new Vector2(-60f, 10f);
-        Label("Title", card, Top, new Vector2(0f, -52f), new Vector2(560f, 46f), "HOW TO DRIVE", 34);
+        Label("Title", card, Top, new Vector2(0f, -52f), new Vector2(540f, 46f), "HOW TO DRIVE", 34);
         var lines = new[]
         {
             "Steer with the wheel, or A and D",
@@ -31,9 +30,9 @@ internal static class ControlsOverlay
             "Park square in the glowing bay until its circle fills",
         };
         for (var k = 0; k < lines.Length; k++)
-            Label("Line" + (k + 1), card, Top, new Vector2(0f, -104f - k * 40f), new Vector2(560f, 34f), lines[k], 24,
+            Label("Line" + (k + 1), card, Top, new Vector2(0f, -98f - k * 38f), new Vector2(540f, 34f), lines[k], 24,
                 Color.White.WithAlpha(0.9f), bold: false);
-        var ok = MainButton("GotItButton", card, Bottom, new Vector2(0f, 60f), new Vector2(260f, 72f), "GOT IT",
+        var ok = MainButton("GotItButton", card, Bottom, new Vector2(0f, 52f), new Vector2(260f, 64f), "GOT IT",
             ScreenIcons.Play(ScreenColors.Charcoal), 30);
         Tag(root, "SteerTag", BottomLeft, new Vector2(178f, 412f), 150f, "STEER");
         Tag(root, "PedalsTag", BottomRight, new Vector2(-158f, 262f), 220f, "BRAKE  ·  GAS");
@@ -45,6 +44,7 @@ internal static class ControlsOverlay
             d.buttons = [ok];
         });
         root.SceneObject.AddComponent<GuideDismissal>(g => g.guide = guide);
+        root.SceneObject.AddComponent<GuideCardFit>(f => f.card = card);
     }
 
     static void Tag(UiRectangle root, string name, Vector2 anchor, Vector2 position, float width, string text)

@@ -185,7 +185,8 @@ public sealed partial class GameMain : Component
         }
         if (!GameData.isStop)
         {
-            GameData.gameTime -= Clock.DeltaTime;
+            // The first-run guide holds the clock, but the time it holds still shows.
+            if (!DisplayWidgetsControl.IsShowing) GameData.gameTime -= Clock.DeltaTime;
             timeText.Alive()?.FreshTime(MathF.Max(0f, MathF.Truncate(GameData.gameTime)));
         }
         Steer();

@@ -162,6 +162,7 @@ public sealed class LevelScreenTests
     public void Running_out_of_time_opens_the_game_over_menu_saying_so()
     {
         using var bare = new LevelOnScreen();
+        bare.Click("GotItButton");
         GameData.gameTime = 0.2f;
         bare.game.RunFor(1.0);
         var over = bare.level.overMenu!;
