@@ -3,11 +3,12 @@ using Silk.NET.OpenGL;
 namespace Roadworks.Desktop.Rendering;
 
 /// <summary>
-/// The surface shader in the variants a frame draws with: with or without lamps, texture and gloss. Each is compiled
-/// when first asked for, and told the camera's own uniforms (light, haze, shadow, lamps) the first time it is used in a
-/// camera pass, so that switching between them from draw to draw costs only the switch.
+/// The surface shader in the variants a frame draws with: with or without lamps, texture and gloss. All are compiled
+/// at the start, so that the first lamp lit at dusk costs no stall and a variant that does not compile stops the
+/// start; each is told the camera's own uniforms (light, haze, shadow, lamps) the first time it is used in a camera
+/// pass, so that switching between them from draw to draw costs only the switch.
 /// </summary>
-public sealed class SurfaceVariants(GL gl, int shadowTaps) : IDisposable
+public sealed class SurfaceVariants : IDisposable
 {
     /// <summary>What a draw needs of the shader.</summary>
     [Flags]
@@ -19,11 +20,22 @@ public sealed class SurfaceVariants(GL gl, int shadowTaps) : IDisposable
         Gloss = 4,
     }
 
-    readonly GlProgram?[] programs = new GlProgram?[8];
+    readonly GlProgram[] programs = new GlProgram[8];
     readonly int[] passOf = new int[8];
     int pass;
     Action<GlProgram>? setPassUniforms;
     GlProgram? current;
+
+    public SurfaceVariants(GL gl, int shadowTaps)
+    {
+        for (var key = 0; key < programs.Length; key++)
+        {
+            var needs = (Needs)key;
+            programs[key] = new GlProgram(gl, $"surface ({needs})", SurfaceShader.Vertex,
+                SurfaceShader.Fragment(shadowTaps, (needs & Needs.Lamps) != 0, (needs & Needs.Texture) != 0,
+                    (needs & Needs.Gloss) != 0));
+        }
+    }
 
     /// <summary>The variant in use, or null before the first draw of a pass.</summary>
     public GlProgram? Current => current;
@@ -54,9 +66,7 @@ public sealed class SurfaceVariants(GL gl, int shadowTaps) : IDisposable
     public GlProgram Use(Needs needs)
     {
         var key = (int)needs;
-        var program = programs[key] ??= new GlProgram(gl, $"surface ({needs})", SurfaceShader.Vertex,
-            SurfaceShader.Fragment(shadowTaps, (needs & Needs.Lamps) != 0, (needs & Needs.Texture) != 0,
-                (needs & Needs.Gloss) != 0));
+        var program = programs[key];
         if (program == current) return program;
         program.Use();
         current = program;
@@ -70,6 +80,6 @@ public sealed class SurfaceVariants(GL gl, int shadowTaps) : IDisposable
 
     public void Dispose()
     {
-        foreach (var program in programs) program?.Dispose();
+        foreach (var program in programs) program.Dispose();
     }
 }
