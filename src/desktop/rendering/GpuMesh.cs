@@ -59,11 +59,17 @@ public sealed unsafe class GpuMesh : IDisposable
             gl.VertexAttribPointer(4, 2, VertexAttribPointerType.Float, false, 8, (void*)0);
         }
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, surfaceVbo);
+        var gloss = 0f;
+        foreach (var surface in surfaces) gloss = MathF.Max(gloss, surface.X);
+        MaxGloss = gloss;
         fixed (Vector2* s = surfaces)
             gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(surfaces.Length * 8), s, BufferUsageARB.StaticDraw);
     }
 
     public int IndexCount { get; private set; }
+
+    /// <summary>The most gloss any vertex carries of its own, so that a draw with none can skip the gloss in its shader.</summary>
+    public float MaxGloss { get; private set; }
 
     /// <summary>The mesh's version when it was last uploaded.</summary>
     public int Version { get; set; }

@@ -82,7 +82,6 @@ public sealed partial class SceneRenderer
 
         if (transparent.Count > 0)
         {
-            surface.Use();
             gl.Enable(EnableCap.Blend);
             gl.BlendFuncSeparate(BlendingFactor.SrcAlpha, BlendingFactor.OneMinusSrcAlpha, BlendingFactor.One,
                 BlendingFactor.OneMinusSrcAlpha);
@@ -206,39 +205,52 @@ public sealed partial class SceneRenderer
             Vector3.DistanceSquared(a.position, lampEye).CompareTo(Vector3.DistanceSquared(b.position, lampEye));
         lamps.Sort(nearerLamp);
         var count = Math.Min(lamps.Count, SurfaceShader.MaxPointLights);
-        surface = count > 0 ? surfaceWithLamps : surfaceWithoutLamps;
-        surface.Use();
-        surface.Set("uViewProjection", glViewProjection);
-        surface.Set("uCameraPosition", eye);
-        var (toSun, sunColor) = SunOf(frame.sun);
-        surface.Set("uToSun", toSun);
-        surface.Set("uSunColor", sunColor);
-        surface.Set("uSkyAmbient", Rgb(air.ambientSky) * air.ambientIntensity);
-        surface.Set("uGroundAmbient", Rgb(air.ambientGround) * air.ambientIntensity);
-        surface.Set("uHazeColor", Rgb(air.hazeColor));
-        surface.Set("uHaze", new Vector2(air.hazeStart, MathF.Max(air.hazeStart + 1f, air.hazeEnd)));
-        surface.Set("uTexture", 0);
-        surface.Set("uShadowMap", 1);
-        gl.ActiveTexture(TextureUnit.Texture1);
-        gl.BindTexture(TextureTarget.Texture2D, shadowMap.Texture);
-        surface.Set("uShadowOn", fit is null ? 0 : 1);
-        if (fit is { } f)
-        {
-            surface.Set("uShadowMatrix", f.Sampling * Matrix4x4.CreateTranslation(0f, 0f, -ShadowDepthBias / f.DepthRange));
-            surface.Set("uShadowParams", new Vector3(1f / shadowMap.Size, f.TexelWorld * ShadowNormalLiftTexels,
-                Quality.ShadowDistance * 0.8f));
-        }
-
         for (var i = 0; i < count; i++)
         {
             lampPositions[i] = new Vector4(lamps[i].position, MathF.Max(0.01f, lamps[i].range));
             lampColors[i] = new Vector4(lamps[i].color, 1f);
         }
-        surface.Set("uPointCount", count);
-        if (count > 0)
+        var (toSun, sunColor) = SunOf(frame.sun);
+        pass = new PassUniforms(glViewProjection, eye, toSun, sunColor, Rgb(air.ambientSky) * air.ambientIntensity,
+            Rgb(air.ambientGround) * air.ambientIntensity, Rgb(air.hazeColor),
+            new Vector2(air.hazeStart, MathF.Max(air.hazeStart + 1f, air.hazeEnd)), fit, count);
+        gl.ActiveTexture(TextureUnit.Texture1);
+        gl.BindTexture(TextureTarget.Texture2D, shadowMap.Texture);
+        setPassUniforms ??= SetPassUniforms;
+        surfaces.BeginPass(setPassUniforms);
+    }
+
+    /// <summary>What every draw of a camera pass shares, handed to each shader variant when the pass first uses it.</summary>
+    readonly record struct PassUniforms(Matrix4x4 ViewProjection, Vector3 Eye, Vector3 ToSun, Vector3 SunColor,
+        Vector3 SkyAmbient, Vector3 GroundAmbient, Vector3 HazeColor, Vector2 Haze, ShadowFit? Fit, int LampCount);
+
+    PassUniforms pass;
+    Action<GlProgram>? setPassUniforms;
+
+    void SetPassUniforms(GlProgram surface)
+    {
+        surface.Set("uViewProjection", pass.ViewProjection);
+        surface.Set("uCameraPosition", pass.Eye);
+        surface.Set("uToSun", pass.ToSun);
+        surface.Set("uSunColor", pass.SunColor);
+        surface.Set("uSkyAmbient", pass.SkyAmbient);
+        surface.Set("uGroundAmbient", pass.GroundAmbient);
+        surface.Set("uHazeColor", pass.HazeColor);
+        surface.Set("uHaze", pass.Haze);
+        surface.Set("uTexture", 0);
+        surface.Set("uShadowMap", 1);
+        surface.Set("uShadowOn", pass.Fit is null ? 0 : 1);
+        if (pass.Fit is { } f)
         {
-            surface.Set("uPointPositions", lampPositions.AsSpan(0, count));
-            surface.Set("uPointColors", lampColors.AsSpan(0, count));
+            surface.Set("uShadowMatrix", f.Sampling * Matrix4x4.CreateTranslation(0f, 0f, -ShadowDepthBias / f.DepthRange));
+            surface.Set("uShadowParams", new Vector3(1f / shadowMap.Size, f.TexelWorld * ShadowNormalLiftTexels,
+                Quality.ShadowDistance * 0.8f));
+        }
+        surface.Set("uPointCount", pass.LampCount);
+        if (pass.LampCount > 0)
+        {
+            surface.Set("uPointPositions", lampPositions.AsSpan(0, pass.LampCount));
+            surface.Set("uPointColors", lampColors.AsSpan(0, pass.LampCount));
         }
     }
 
@@ -259,6 +271,8 @@ public sealed partial class SceneRenderer
     void DrawSurface(in DrawItem item)
     {
         var m = item.material;
+        var surface = surfaces.Use(SurfaceVariants.Of(pass.LampCount > 0, m.Texture is not null, m.Smoothness,
+            item.mesh.MaxGloss));
         if (m.DoubleSided) gl.Disable(EnableCap.CullFace);
         else gl.Enable(EnableCap.CullFace);
         surface.Set("uModel", item.model);

@@ -15,10 +15,8 @@ public sealed partial class SceneRenderer : IDisposable
     const GLEnum MaxAnisotropyLimit = (GLEnum)0x84FF;
 
     readonly GL gl;
-    // The surface shader with its lamp loop, and without it for the frames in which no lamp is lit.
-    readonly GlProgram surfaceWithLamps;
-    readonly GlProgram surfaceWithoutLamps;
-    GlProgram surface;
+    // The surface shader's variants, each with only the work its draws need, made when first drawn with.
+    readonly SurfaceVariants surfaces;
     readonly GlProgram shadowCaster;
     readonly GlProgram sky;
     readonly ShadowMap shadowMap;
@@ -50,10 +48,7 @@ public sealed partial class SceneRenderer : IDisposable
             (HasExtension("GL_EXT_texture_filter_anisotropic") || HasExtension("GL_ARB_texture_filter_anisotropic"))
             ? Math.Min(Quality.MaxAnisotropy, gl.GetFloat(MaxAnisotropyLimit))
             : 1f;
-        surfaceWithLamps = new GlProgram(gl, "surface", SurfaceShader.Vertex, SurfaceShader.Fragment(Quality.ShadowTaps));
-        surfaceWithoutLamps = new GlProgram(gl, "surface without lamps", SurfaceShader.Vertex,
-            SurfaceShader.Fragment(Quality.ShadowTaps, lamps: false));
-        surface = surfaceWithoutLamps;
+        surfaces = new SurfaceVariants(gl, Quality.ShadowTaps);
         shadowCaster = new GlProgram(gl, "shadow", ShadowShader.Vertex, ShadowShader.Fragment);
         sky = new GlProgram(gl, "sky", SkyShader.Vertex, SkyShader.Fragment);
         shadowMap = new ShadowMap(gl, Quality.ShadowMapSize);
@@ -141,8 +136,7 @@ public sealed partial class SceneRenderer : IDisposable
 
     public void Dispose()
     {
-        surfaceWithLamps.Dispose();
-        surfaceWithoutLamps.Dispose();
+        surfaces.Dispose();
         shadowCaster.Dispose();
         sky.Dispose();
         shadowMap.Dispose();

@@ -115,9 +115,11 @@ public sealed class StaticBatcher(GL gl) : IDisposable
     static (GpuVertex[] vertices, uint[] indices, StaticCells.Run[] runs, Vector2[] surfaces) Cut(
         List<(GpuVertex[], uint[], Vector2, bool)> pieces)
     {
+        var vertexCount = 0;
+        foreach (var (vertices, _, _, _) in pieces) vertexCount += vertices.Length;
         for (var size = CellSize; ; size *= 2)
         {
-            var cells = new StaticCells(size);
+            var cells = new StaticCells(size, vertexCount);
             foreach (var (vertices, indices, surface, casts) in pieces) cells.Add(vertices, indices, surface, casts);
             var cut = cells.Finish();
             if (cut.runs.Length <= 1 || cut.indices.Length / 3 >= MinTrianglesPerRun * cut.runs.Length || size >= MaxCellSize)

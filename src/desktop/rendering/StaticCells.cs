@@ -8,7 +8,9 @@ namespace Roadworks.Desktop.Rendering;
 /// as a kerb round a whole yard, is cut between cells triangle by triangle, so that a camera or the sun draws only
 /// the stretch it can see.
 /// </summary>
-public sealed class StaticCells(float cellSize)
+/// <param name="vertexCapacity">The vertices all pieces will bring, if known: the merge is then built in place, with
+/// no grown copies, since the city's merged vertices are the largest block the game holds while it loads.</param>
+public sealed class StaticCells(float cellSize, int vertexCapacity = 0)
 {
     sealed class Cell
     {
@@ -24,8 +26,9 @@ public sealed class StaticCells(float cellSize)
         }
     }
 
-    readonly List<GpuVertex> vertices = [];
-    readonly List<Vector2> surfaces = [];
+    GpuVertex[] vertices = new GpuVertex[vertexCapacity];
+    Vector2[] surfaces = new Vector2[vertexCapacity];
+    int vertexCount;
     readonly Dictionary<(int x, int z), Cell> cells = [];
 
     /// <summary>
@@ -41,9 +44,16 @@ public sealed class StaticCells(float cellSize)
     public void Add(GpuVertex[] pieceVertices, uint[] pieceIndices, Vector2 surface = default, bool casts = true)
     {
         if (pieceIndices.Length < 3) return;
-        var offset = (uint)vertices.Count;
-        vertices.AddRange(pieceVertices);
-        for (var i = 0; i < pieceVertices.Length; i++) surfaces.Add(surface);
+        var offset = (uint)vertexCount;
+        if (vertexCount + pieceVertices.Length > vertices.Length)
+        {
+            var grown = Math.Max(vertexCount + pieceVertices.Length, vertices.Length * 2);
+            Array.Resize(ref vertices, grown);
+            Array.Resize(ref surfaces, grown);
+        }
+        pieceVertices.CopyTo(vertices, vertexCount);
+        surfaces.AsSpan(vertexCount, pieceVertices.Length).Fill(surface);
+        vertexCount += pieceVertices.Length;
 
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
@@ -87,14 +97,26 @@ public sealed class StaticCells(float cellSize)
     /// <summary>The merged vertices, the indices cell after cell, each cell's run of them, and each vertex's surface.</summary>
     public (GpuVertex[] vertices, uint[] indices, Run[] runs, Vector2[] surfaces) Finish()
     {
-        var indices = new List<uint>();
-        var runs = new List<Run>(cells.Count);
+        var total = 0;
+        foreach (var cell in cells.Values) total += cell.indices.Count + cell.quiet.Count;
+        var indices = new uint[total];
+        var runs = new Run[cells.Count];
+        var at = 0;
+        var r = 0;
         foreach (var cell in cells.Values)
         {
-            runs.Add(new Run(indices.Count, cell.indices.Count + cell.quiet.Count, cell.min, cell.max, cell.indices.Count));
-            indices.AddRange(cell.indices);
-            indices.AddRange(cell.quiet);
+            runs[r++] = new Run(at, cell.indices.Count + cell.quiet.Count, cell.min, cell.max, cell.indices.Count);
+            cell.indices.CopyTo(indices, at);
+            at += cell.indices.Count;
+            cell.quiet.CopyTo(indices, at);
+            at += cell.quiet.Count;
         }
-        return ([.. vertices], [.. indices], [.. runs], [.. surfaces]);
+        // Built to the size asked for, the arrays are handed over as they are.
+        if (vertexCount != vertices.Length)
+        {
+            Array.Resize(ref vertices, vertexCount);
+            Array.Resize(ref surfaces, vertexCount);
+        }
+        return (vertices, indices, runs, surfaces);
     }
 }

@@ -41,14 +41,18 @@ public static class SurfaceShader
         """;
 
     /// <summary>
-    /// The fragment shader; <paramref name="shadowTaps"/> is 4 (a 2 x 2 ring) or 9 (a 3 x 3 grid). Without
-    /// <paramref name="lamps"/> it has no lamp loop, for the frames, most of a summer's day, in which no lamp is lit: a
-    /// software rasteriser runs even an empty loop's test in every pixel.
+    /// The fragment shader; <paramref name="shadowTaps"/> is 4 (a 2 x 2 ring) or 9 (a 3 x 3 grid). A software
+    /// rasteriser runs both sides of every branch in every pixel, so the work a draw does not need is left out of the
+    /// shader instead of skipped in it: without <paramref name="lamps"/> there is no lamp loop, for the frames, most of
+    /// a summer's day, in which no lamp is lit; without <paramref name="textured"/> no texture is read, for the plain
+    /// paint of most of the city; without <paramref name="gloss"/> no highlight is summed, for matt draws.
     /// </summary>
-    public static string Fragment(int shadowTaps, bool lamps = true) => $$"""
+    public static string Fragment(int shadowTaps, bool lamps = true, bool textured = true, bool gloss = true) => $$"""
         #version 330 core
         #define SHADOW_TAPS {{shadowTaps}}
         #define MAX_POINTS {{(lamps ? MaxPointLights : 0)}}
+        #define TEXTURED {{(textured ? 1 : 0)}}
+        #define GLOSS {{(gloss ? 1 : 0)}}
         in vec3 vWorld;
         in vec3 vNormal;
         in vec2 vUv;
@@ -120,7 +124,9 @@ public static class SurfaceShader
 
         void main() {
             vec4 albedo = uColor * vColor;
+        #if TEXTURED
             if (uHasTexture != 0) albedo *= texture(uTexture, vUv);
+        #endif
             vec3 toCamera = uCameraPosition - vWorld;
             float distanceToCamera = length(toCamera);
             vec3 color;
@@ -135,6 +141,7 @@ public static class SurfaceShader
                 vec3 ambient = mix(uGroundAmbient, uSkyAmbient, n.y * 0.5 + 0.5);
                 vec3 light = ambient + uSunColor * nDotL * shadow;
                 color = albedo.rgb * light;
+        #if GLOSS
                 // A surface with next to no gloss skips the normalize and the pow.
                 float smoothness = uSmoothness + vSurface.x;
                 if (smoothness > 0.01) {
@@ -143,6 +150,7 @@ public static class SurfaceShader
                     float gloss = pow(max(dot(n, h), 0.0), power) * smoothness * (power + 8.0) / 48.0;
                     color += uSunColor * gloss * nDotL * shadow * 0.25;
                 }
+        #endif
         #if MAX_POINTS > 0
                 for (int i = 0; i < uPointCount; i++) {
                     vec3 d = uPointPositions[i].xyz - vWorld;
