@@ -62,7 +62,7 @@ public sealed class WidgetTestTests
         bench.Host.RunFor(0.5);
         Assert.Equal([WidgetName.SettingPanel, WidgetName.TopBar], bench.Stack);
         var settings = WidgetManager.Instance!.GetTopWidget()!;
-        Assert.Equal(1f, settings.UiGroup!.alpha, 3);
+        Assert.Equal(1f, settings.CanvasGroup!.alpha, 3);
 
         // The settings dialog covers the stack's buttons; its close button pops it.
         bench.Click("Close");

@@ -34,7 +34,7 @@ public sealed class WidgetStackTests
 
         Assert.Equal(leaves ? [Dialog] : new[] { Dialog, below }, bench.Stack);
         Assert.Equal(!leaves, old.SceneObject.ActiveSelf);
-        Assert.Equal(interactable, old.UiGroup!.interactable);
+        Assert.Equal(interactable, old.CanvasGroup!.interactable);
     }
 
     [Fact]
@@ -160,8 +160,8 @@ public sealed class WidgetStackTests
         bench.Host.Frames(40);
         Assert.Equal([KeptDialog, Bare, Plain], bench.Stack);
         Assert.Equal(0, bench.Manager.GetWidget(Bare)!.Transform.SiblingIndex);
-        Assert.False(bench.Manager.GetWidget(Bare)!.UiGroup!.interactable);
-        Assert.True(bench.Manager.GetWidget(Plain)!.UiGroup!.interactable);
+        Assert.False(bench.Manager.GetWidget(Bare)!.CanvasGroup!.interactable);
+        Assert.True(bench.Manager.GetWidget(Plain)!.CanvasGroup!.interactable);
         Assert.Equal(0, WidgetPopAndCacheButton.cacheWidgetCount);
     }
 

@@ -14,7 +14,7 @@ public sealed partial class GameObjectSelector
         Prefab = 3,
         Script = 4,
         AudioMixer = 5,
-        SoundClip = 6,
+        AudioClip = 6,
         Mesh = 7,
         Material = 8,
         Shader = 9,

@@ -50,13 +50,13 @@ public class Widget : Component, IWidget
     /// <summary>The widget's own tween, looked up again while it is missing.</summary>
     public UITween? UITweens => m_tween.Exists() ? m_tween : m_tween = GetComponent<UITween>();
 
-    public UiGroup? UiGroup
+    public UiGroup? CanvasGroup
     {
         get
         {
             if (m_canvasGroup.Exists()) return m_canvasGroup;
             m_canvasGroup = GetComponent<UiGroup>();
-            if (m_canvasGroup is null) Log.Error("<color=red>Attach UiGroup with Widget GameObject:</color>");
+            if (m_canvasGroup is null) Log.Error("<color=red>Attach CanvasGroup with Widget GameObject:</color>");
             return m_canvasGroup;
         }
     }
@@ -102,7 +102,7 @@ public class Widget : Component, IWidget
             UITween.SetTweenTarget(uiTweenList);
         }
         m_isActive = true;
-        if (UiGroup is { } group) group.interactable = true;
+        if (CanvasGroup is { } group) group.interactable = true;
     }
 
     public virtual void Hide(bool IsPlayTween)

@@ -76,7 +76,7 @@ public sealed partial class WidgetManager
         if (m_stack.Count < 2) return;
         var below = m_stack[1];
         below.Show(isPlayShowTween && below.IsDialogWidget);
-        if (below.UiGroup is { } group) group.interactable = true;
+        if (below.CanvasGroup is { } group) group.interactable = true;
     }
 
     /// <summary>Hides a widget with its tween; one that is not pooled is destroyed when that tween ends.</summary>

@@ -39,7 +39,7 @@ public sealed partial class WidgetManager
             var top = m_stack[0];
             var leaves = !lastActive || (widget.IsDialogWidget && top.IsDialogWidget);
             if (leaves) top.Hide(isPlayHideTween);
-            if (top.UiGroup is { } group) group.interactable = lastInteractive;
+            if (top.CanvasGroup is { } group) group.interactable = lastInteractive;
             if (leaves) m_stack.RemoveAt(0);
         }
 

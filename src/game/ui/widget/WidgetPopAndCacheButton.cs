@@ -33,7 +33,7 @@ public sealed class WidgetPopAndCacheButton : Component
         {
             var top = manager.GetTopWidget()!;
             var below = manager.GetWidget(1);
-            var record = new WidgetPushData(top.Id, false, true, below?.UiGroup?.interactable ?? false,
+            var record = new WidgetPushData(top.Id, false, true, below?.CanvasGroup?.interactable ?? false,
                 top.Transform.SiblingIndex == 0, true);
             cacheWidgets.Insert(0, record);
             manager.Pop(false);
