@@ -8,6 +8,12 @@ namespace Roadworks.Desktop.Rendering;
 /// drawn over a copy of it every frame. Static batches always stand still; any other renderer counts as still once it
 /// has kept its place and mesh for <see cref="StillFrames"/> frames, so that parked machines and settled stones stop
 /// costing a draw each frame. The kept map must be drawn again when one of its casters moves, goes or is refilled.
+/// <para>
+/// A place counts as kept while no point of the caster has come further than <see cref="StillReach"/> from where it
+/// stood when it settled: a machine resting on its springs trembles by a fraction of a millimetre every frame, which
+/// would otherwise keep the whole machine out of the kept map for good, and a shadow that far off its caster cannot be
+/// told from one drawn afresh.
+/// </para>
 /// </summary>
 public sealed class StillCasters
 {
@@ -16,6 +22,12 @@ public sealed class StillCasters
     /// machine, long enough that a machine pausing at a junction does not make the kept map be drawn twice.
     /// </summary>
     public const int StillFrames = 60;
+
+    /// <summary>
+    /// Metres a caster's points may stray from their settled place and still count as standing still: a fifth of the
+    /// shadow map's texel at either quality, and a quarter of the depth bias that shadow reading allows.
+    /// </summary>
+    public const float StillReach = 0.01f;
 
     // Still casters left out of the kept map cost a draw each frame; past this many triangles, drawing the kept map
     // again to take them in pays for itself within a few frames.
@@ -30,7 +42,8 @@ public sealed class StillCasters
 
     sealed class Track
     {
-        public Matrix4x4 model;
+        // Where the caster stood when it settled, or last moved further than the reach allows.
+        public Matrix4x4 settled;
         public GpuMesh mesh = null!;
         public int uploads;
         public int firstIndex;
@@ -88,14 +101,15 @@ public sealed class StillCasters
         if (!tracks.TryGetValue(renderer, out var track)) tracks[renderer] = track = new Track();
         // A renderer out of the box for a while keeps its count if it comes back where it was.
         var same = track.seen > 0 && track.mesh == item.mesh && track.uploads == item.mesh.Uploads &&
-            track.firstIndex == item.firstIndex && track.indexCount == item.indexCount && track.model == item.model;
+            track.firstIndex == item.firstIndex && track.indexCount == item.indexCount &&
+            Strays(track.settled, item) <= StillReach;
         track.stillFrames = same ? track.stillFrames + 1 : 0;
+        if (!same) track.settled = item.model;
         track.seen = frame;
         track.mesh = item.mesh;
         track.uploads = item.mesh.Uploads;
         track.firstIndex = item.firstIndex;
         track.indexCount = item.indexCount;
-        track.model = item.model;
 
         var isKept = track.keptIn == generation;
         if (isKept && !same)
@@ -130,6 +144,27 @@ public sealed class StillCasters
         seenKept = keptCount;
         takeIn = 0;
     }
+
+    /// <summary>
+    /// How far, at most, a point of the caster's box lies from where the settled place would put it: the move of its
+    /// origin, and for each axis the change of that axis times how far along it the box reaches.
+    /// </summary>
+    public static float Strays(in Matrix4x4 settled, in DrawItem item)
+    {
+        var now = item.model;
+        if (now == settled) return 0f;
+        var origin = now.Translation;
+        var reach = Vector3.Max(Vector3.Abs(item.boundsMin - origin), Vector3.Abs(item.boundsMax - origin)).Length();
+        return Vector3.Distance(origin, settled.Translation) + reach * (
+            Turn(new(now.M11, now.M12, now.M13), new(settled.M11, settled.M12, settled.M13)) +
+            Turn(new(now.M21, now.M22, now.M23), new(settled.M21, settled.M22, settled.M23)) +
+            Turn(new(now.M31, now.M32, now.M33), new(settled.M31, settled.M32, settled.M33)));
+    }
+
+    // A point a world distance d from the origin lies at most d / |axis| along a scaled axis, which carries it by that
+    // times the axis's change.
+    static float Turn(Vector3 now, Vector3 settled) =>
+        Vector3.Distance(now, settled) / MathF.Max(now.Length(), 1e-6f);
 
     void Forget()
     {
