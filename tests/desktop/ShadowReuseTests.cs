@@ -89,6 +89,27 @@ public sealed class ShadowReuseTests
     }
 
     [Fact]
+    public void A_caster_that_drove_off_the_kept_map_is_not_taken_in_again_at_its_next_short_stop()
+    {
+        using var yard = new Yard();
+        var look = yard.Look;
+        void RedrawKept()
+        {
+            yard.DrawsAfter(() => look.Camera.Transform.Position += new Vector3(0f, 0f, 150f), frames: 1);
+            Assert.Equal(1, yard.DrawsAfter(() => look.Camera.Transform.Position -= new Vector3(0f, 0f, 150f), frames: 1).kept);
+        }
+        yard.DrawsAfter(() => { }, frames: StillCasters.StillFrames + 2);
+        RedrawKept();
+        // Taken in, it drives off: the kept map must be drawn again without it.
+        Assert.Equal((1, 1), yard.DrawsAfter(() => look.Block.Position += new Vector3(0.5f, 0f, 0f), frames: 1));
+        // It waits as long as before and the kept map is drawn meanwhile, but it stays over the map, so that
+        // driving off again costs no drawing of the kept map.
+        yard.DrawsAfter(() => { }, frames: StillCasters.StillFrames + 2);
+        RedrawKept();
+        Assert.Equal((1, 0), yard.DrawsAfter(() => look.Block.Position += new Vector3(0.5f, 0f, 0f), frames: 1));
+    }
+
+    [Fact]
     public void A_caster_trembling_on_its_springs_stays_in_the_kept_map_until_it_strays_a_centimetre()
     {
         using var yard = new Yard();

@@ -14,6 +14,13 @@ namespace Roadworks.Desktop.Rendering;
 /// would otherwise keep the whole machine out of the kept map for good, and a shadow that far off its caster cannot be
 /// told from one drawn afresh.
 /// </para>
+/// <para>
+/// Each drawing of the kept map is a frame of twice the usual work, so it is spent with care. A caster that has moved
+/// off the kept map once, such as a car that waited at a light, must then stand still <see cref="WaryFactor"/> times as
+/// long before it is taken in again, so that traffic does not cost two drawings at every stop. And when the map is
+/// drawn, casters that have stood still for a good part of the time join it too, so that the parts of a machine
+/// settling on its springs come in together rather than one drawing each.
+/// </para>
 /// </summary>
 public sealed class StillCasters
 {
@@ -23,15 +30,24 @@ public sealed class StillCasters
     /// </summary>
     public const int StillFrames = 60;
 
+    /// <summary>How many times longer a caster that has moved off the kept map must stand still to be taken in again.</summary>
+    public const int WaryFactor = 10;
+
+    // A caster still for this many frames joins a drawing of the kept map that others brought about.
+    const int JoinFrames = StillFrames / 4;
+
     /// <summary>
     /// Metres a caster's points may stray from their settled place and still count as standing still: a fifth of the
     /// shadow map's texel at either quality, and a quarter of the depth bias that shadow reading allows.
     /// </summary>
     public const float StillReach = 0.01f;
 
-    // Still casters left out of the kept map cost a draw each frame; past this many triangles, drawing the kept map
-    // again to take them in pays for itself within a few frames.
-    const int TakeInTriangles = 3000;
+    // Still casters left out of the kept map cost their triangles each frame, and drawing the kept map again to take
+    // them in costs its own once: it is drawn when what they have cost since they stood still passes what it would
+    // cost, which never spends more than twice the best choice made knowing how long they will stand. A parked
+    // machine of 50,000 triangles is taken in at once, a car waiting at a light only after a couple of seconds. Below
+    // this many the kept map is counted as this many, so that a small scene does not draw it for every stone.
+    const int LeastKeptTriangles = 3000;
 
     // Frames a renderer may go unseen before its record is let go.
     const int ForgetFrames = 600;
@@ -49,6 +65,8 @@ public sealed class StillCasters
         public int firstIndex;
         public int indexCount;
         public int stillFrames;
+        // Whether it has moved off the kept map since it was first taken in.
+        public bool wary;
         public int keptIn = -1;
         public long seen;
     }
@@ -63,6 +81,9 @@ public sealed class StillCasters
     int keptStaticBuilds = -1;
     int seenKept;
     int takeIn;
+    // Triangles drawn over the kept map since casters stood still enough to be taken in, and what drawing it costs.
+    long waste;
+    long keptTriangles = LeastKeptTriangles;
     bool broken;
     long frame;
 
@@ -73,12 +94,13 @@ public sealed class StillCasters
     public IReadOnlyList<DrawItem> OverKept => overKept;
 
     /// <summary>Whether the kept map no longer holds this frame's still casters as they are.</summary>
-    public bool KeptStale => broken || seenKept != keptCount || takeIn > TakeInTriangles;
+    public bool KeptStale => broken || seenKept != keptCount || (takeIn > 0 && waste + takeIn > keptTriangles);
 
     /// <summary>Starts a frame; a rebuild of the static batches makes the kept map stale.</summary>
     public void Begin(int staticBuilds)
     {
         frame++;
+        waste = takeIn > 0 ? waste + takeIn : 0;
         still.Clear();
         moving.Clear();
         overKept.Clear();
@@ -116,14 +138,16 @@ public sealed class StillCasters
         {
             broken = true;
             track.keptIn = -1;
+            track.wary = true;
             isKept = false;
         }
         if (isKept) seenKept++;
         else overKept.Add(item);
-        if (isKept || track.stillFrames >= StillFrames)
+        if (isKept || track.stillFrames >= (track.wary ? StillFrames * WaryFactor : JoinFrames))
         {
             still.Add(item);
-            if (!isKept) takeIn += item.indexCount / 3;
+            if (!isKept && track.stillFrames >= (track.wary ? StillFrames * WaryFactor : StillFrames))
+                takeIn += item.indexCount / 3;
         }
         else moving.Add(item);
     }
@@ -135,9 +159,13 @@ public sealed class StillCasters
     {
         generation++;
         keptCount = still.Count;
+        keptTriangles = LeastKeptTriangles;
         foreach (var item in still)
-            if (item.source is { } renderer)
-                tracks[renderer].keptIn = generation;
+        {
+            keptTriangles += item.indexCount / 3;
+            if (item.source is { } renderer) tracks[renderer].keptIn = generation;
+        }
+        waste = 0;
         overKept.Clear();
         overKept.AddRange(moving);
         broken = false;
