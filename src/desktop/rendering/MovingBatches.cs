@@ -31,11 +31,13 @@ public sealed class MovingBatches(GL gl) : IDisposable
     {
         public readonly List<DrawItem> members = [];
         public bool drawn;
+        public long used;
     }
 
     // Each mesh's own vertices, read once; meshes are shared between renderers, so this holds each once.
     readonly Dictionary<Mesh, Source> sources = new(ReferenceEqualityComparer.Instance);
     readonly List<Mesh> forgotten = [];
+    readonly List<SurfaceLook> forgottenLooks = [];
     readonly Dictionary<SurfaceLook, Group> groups = [];
     readonly Dictionary<SurfaceLook, Material> materials = [];
     readonly List<DrawItem> casters = [];
@@ -59,6 +61,16 @@ public sealed class MovingBatches(GL gl) : IDisposable
         foreach (var (mesh, source) in sources)
             if (frame - source.used > ForgetFrames) forgotten.Add(mesh);
         foreach (var mesh in forgotten) sources.Remove(mesh);
+        // Looks come and go with the scenes: a level's own pictures, a machine's paint as it takes damage. One not drawn
+        // for a while is let go, with the pictures and the material it holds.
+        forgottenLooks.Clear();
+        foreach (var (look, group) in groups)
+            if (frame - group.used > ForgetFrames) forgottenLooks.Add(look);
+        foreach (var look in forgottenLooks)
+        {
+            groups.Remove(look);
+            materials.Remove(look);
+        }
     }
 
     /// <summary>Sorts a camera pass's pieces by look; <see cref="GroupOf"/> then hands out each look's merged draw.</summary>
@@ -75,6 +87,7 @@ public sealed class MovingBatches(GL gl) : IDisposable
             var look = SurfaceLook.Of(item.material, item.layer, item.receiveShadows);
             if (!groups.TryGetValue(look, out var group)) groups[look] = group = new Group();
             group.members.Add(item);
+            group.used = frame;
         }
     }
 
