@@ -150,6 +150,7 @@ public sealed partial class SceneRenderer : IDisposable
         meshes.SceneLoaded();
         textures.SceneLoaded();
         uiTextures.SceneLoaded();
+        moving.SceneLoaded();
     }
 
     public void SaveScreenshot(string path, int width, int height) => ScreenCapture.Save(gl, path, width, height);
