@@ -53,6 +53,9 @@ public sealed class MovingBatches(GL gl) : IDisposable
     long frame;
     long sweepAt = -1;
 
+    /// <summary>The meshes whose vertices are held, and the looks known; figures for tests of what a load lets go.</summary>
+    internal (int meshes, int looks) Held => (sources.Count, groups.Count);
+
     /// <summary>Whether a piece is drawn merged: a renderer's own small, opaque mesh.</summary>
     public static bool Merges(in DrawItem item) =>
         item.source?.mesh is { } mesh && !item.material.Transparent && mesh.Vertices.Length <= MaxVertices;
