@@ -33,6 +33,11 @@ public static class MissionCheck
         var holes = registry.bulldozerMissionControls;
         var final = registry.bulldozerFinalParkingStage;
         if (holes.Length == 0 && !final.Exists()) faults.Add("has neither a hole nor a final bay, so it cannot be won");
+        // Only a level with holes needs the tool to move: a machine that never pushes carries one without joints.
+        if (holes.Length > 0 && car?.bulldozer.Alive() is { } tool)
+            foreach (var (joint, name) in new[] { (tool.rootSupportRotationItem, "lifting frame"), (tool.shovelsRotationItem, "blade") })
+                if (!joint.Exists())
+                    faults.Add($"the machine's {name} has no joint, so a push never finishes lowering and the controls stay off");
         if (final.Exists() && !registry.missionParkingStages.Contains(final))
             faults.Add($"the final bay at {Where(final)} is not among the stages the progress circle fills");
 

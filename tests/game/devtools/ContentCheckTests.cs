@@ -9,6 +9,8 @@ using Roadworks.Core;
 using Roadworks.DevTools.Checks;
 using Roadworks.Platform.Rendering.Painting;
 using Roadworks.UI.Components;
+using Roadworks.Vehicles;
+using Roadworks.Vehicles.Machinery;
 using Roadworks.Vehicles.Missions;
 using Xunit.Abstractions;
 
@@ -34,6 +36,13 @@ public sealed class BrokenLevels
         ["clean loader"] = new(TwoPits with { Machine = MachineKind.WheelLoader }),
         ["clean truck"] = new(Parking with { Machine = MachineKind.HaulTruck }),
         ["unset reference"] = new(Parking, s => Find<GameMain>(s).pan = null),
+        ["machine without its parts"] = new(Parking, s =>
+        {
+            var car = Find<Car>(s);
+            (car.bulldozer, car.bulldozerPositionAiControler, car.taskArrowListControl) = (null, null, null);
+            (car.cameraFollow, car.motoSound, car.hydraulicActionSound) = (null, null, null);
+        }),
+        ["blade without a joint"] = new(TwoPits, s => Find<BulldozerBehaviourControl>(s).shovelsRotationItem = null),
         ["bay without camera"] = new(Parking, s => Find<StopStage>(s).parkingCamere = null),
         ["missing tween group"] = new(Parking, s =>
         {
@@ -122,6 +131,16 @@ public sealed class ContentCheckTests(BrokenLevels broken, ITestOutputHelper out
         Assert.True(faults.IsEmpty, faults.ToString());
     }
 
+    [Fact]
+    public void Each_part_a_machine_cannot_do_without_is_reported_missing()
+    {
+        var found = broken.Of["machine without its parts"];
+        output.WriteLine(string.Join("\n", found));
+        string[] parts = ["bulldozer", "bulldozerPositionAiControler", "taskArrowListControl", "cameraFollow", "motoSound",
+            "hydraulicActionSound"];
+        Assert.All(parts, part => Assert.Contains(found, l => Regex.IsMatch(l, $@"^Level\d+: Car on '[^']+'\.{part} is not set$")));
+    }
+
     /// <summary>Each pattern is matched against the lines of its own level; a clean level has none.</summary>
     [Theory]
     [InlineData("clean parking", null)]
@@ -129,6 +148,7 @@ public sealed class ContentCheckTests(BrokenLevels broken, ITestOutputHelper out
     [InlineData("clean loader", null)]
     [InlineData("clean truck", null)]
     [InlineData("unset reference", @"^Level\d+: GameMain on 'GameMain'\.pan is not set$")]
+    [InlineData("blade without a joint", @"the machine's blade has no joint, so a push never finishes lowering")]
     [InlineData("bay without camera", @"the bay at \(30\.0, -14\.5\) has no parking camera")]
     [InlineData("missing tween group", @"no tween carries the group ""Pause"" that StopMenu on 'LevelMenus/PauseMenu' plays")]
     [InlineData("wrong stone pile", @"hole 2 at \(.*\) took the stone pile of hole 1")]
