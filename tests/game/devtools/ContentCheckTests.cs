@@ -7,6 +7,7 @@ using Roadworks.Content.Props;
 using Roadworks.Content.Vehicles;
 using Roadworks.Core;
 using Roadworks.DevTools.Checks;
+using Roadworks.Promotion.App;
 using Roadworks.Platform.Rendering.Painting;
 using Roadworks.UI.Components;
 using Roadworks.Vehicles;
@@ -48,6 +49,15 @@ public sealed class BrokenLevels
         {
             foreach (var tween in All<UITween>(s).Where(t => t.tweenName == StopMenu.TweenId)) tween.tweenName = "Paused";
         }),
+        ["trigger with no widget tween"] = new(Parking, s =>
+        {
+            var button = new SceneObject("HintButton");
+            button.Transform.SetParent(Root(s).Transform, false);
+            button.AddComponent<Tandor.Widget.UITween>(t => (t.Enabled, t.tweenName) = (false, "Shown"));
+            button.AddComponent<Tandor.Widget.UITBtnTrigger>(t => t.ids = ["Shown", "Hint", ""]);
+        }),
+        ["badge with no widget tween"] = new(Parking, s =>
+            new SceneObject("Badge").AddComponent<MoreGameAnimation>(a => (a.Enabled, a.uitweenname) = (false, "Shake"))),
         ["wrong stone pile"] = new(TwoPits, s => Move(All<HoleStoneControl>(s)[1], All<HoleControl>(s)[0], 3.5f)),
         ["wrong bay"] = new(TwoPits, s => Move(All<StopStage>(s)[0], All<HoleControl>(s)[0], 8.4f)),
         ["wrong target"] = new(TwoPits, s => All<HoleTarget>(s)[0].Transform.Position += new Vector3(40f, 0f, 0f)),
@@ -151,6 +161,8 @@ public sealed class ContentCheckTests(BrokenLevels broken, ITestOutputHelper out
     [InlineData("blade without a joint", @"the machine's blade has no joint, so a push never finishes lowering")]
     [InlineData("bay without camera", @"the bay at \(30\.0, -14\.5\) has no parking camera")]
     [InlineData("missing tween group", @"no tween carries the group ""Pause"" that StopMenu on 'LevelMenus/PauseMenu' plays")]
+    [InlineData("trigger with no widget tween", @"^Level\d+: no widget tween carries the group ""Hint"" that UITBtnTrigger on 'Level/HintButton' plays$")]
+    [InlineData("badge with no widget tween", @"no widget tween carries the group ""Shake"" that MoreGameAnimation on 'Badge' plays")]
     [InlineData("wrong stone pile", @"hole 2 at \(.*\) took the stone pile of hole 1")]
     [InlineData("wrong bay", @"hole 1 at \(.*\) took the bay of hole 2")]
     [InlineData("wrong target", @"hole 1 at \(.*\) took the target place of hole 2")]
