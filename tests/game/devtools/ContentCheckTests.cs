@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using System.Reflection;
 using System.Text.RegularExpressions;
+using Lumeno;
 using Roadworks.Content;
 using Roadworks.Content.City;
 using Roadworks.Content.Levels;
@@ -202,5 +204,18 @@ public sealed class TemplateCheckTests
             Assert.Contains($"templates: there is no template \"{path}\"", bare.Lines);
         Assert.Contains("templates: there is no widget database \"WidgetDatabase\"", bare.Lines);
         Assert.Equal(["template \"Prefab/Loading\": holds no Loading"], swapped.Lines);
+    }
+
+    /// <summary>A class that names its own template must have it checked, or a missing one surfaces only in play.</summary>
+    [Fact]
+    public void Every_template_path_the_game_declares_is_checked()
+    {
+        var declared = typeof(GameData).Assembly.GetTypes()
+            .SelectMany(t => t.GetFields(BindingFlags.Public | BindingFlags.Static))
+            .Where(f => f is { IsLiteral: true, Name: "TemplatePath" })
+            .Select(f => ((string)f.GetValue(null)!, f.DeclaringType!));
+        var checkedPaths = TemplateCheck.Required.ToHashSet();
+        Assert.All(declared, template => Assert.Contains(template, checkedPaths));
+        Assert.Contains((nameof(PromotBanner), typeof(PromotBanner)), checkedPaths);
     }
 }
