@@ -6,6 +6,7 @@ using Roadworks.Content;
 using Roadworks.Content.City;
 using Roadworks.Content.Levels;
 using Roadworks.Content.Props;
+using Roadworks.Content.Traffic;
 using Roadworks.Content.Vehicles;
 using Roadworks.Core;
 using Roadworks.DevTools.Checks;
@@ -78,6 +79,13 @@ public sealed class BrokenLevels
             var bay = CityMap.Place("LotBay2");
             var solids = new SceneObject("ParkedCar");
             ParkedCars.Car(new PieceSet(), solids, bay.centre, bay.heading, new RandomSource(4));
+        }),
+        ["waiting car on a bay"] = new(Parking, s =>
+        {
+            var bay = CityMap.Place("LotBay2");
+            var waiting = TrafficCars.Car(Root(s).Transform, CarModel.All[0], "WaitingCar", TrafficCars.Paints[0].color, parking: true);
+            waiting.Transform.SetPositionAndRotation(bay.centre, bay.Rotation);
+            waiting.SetActive(true);
         }),
         ["hazard on the start"] = new(Parking, s =>
         {
@@ -174,6 +182,7 @@ public sealed class ContentCheckTests(BrokenLevels broken, ITestOutputHelper out
     [InlineData("prop on a pile", @"the stone pile of hole 1 at \(.*\) overlaps the loose Crate")]
     [InlineData("props in one another", @"the loose Barrel at \(.*\) overlaps the loose Barrel")]
     [InlineData("parked car on a bay", @"a machine parked on the final bay at \(.*\) overlaps a solid of 'ParkedCar'")]
+    [InlineData("waiting car on a bay", @"a machine parked on the final bay at \(.*\) overlaps the car 'WaitingCar' waiting at the kerb")]
     [InlineData("hazard on the start", @"the machine at its start overlaps the hazard 'Barrier'")]
     [InlineData("hazard on a bay", @"a machine parked on the final bay at \(.*\) overlaps the hazard 'OpenPit'")]
     [InlineData("start over a pit", @"the machine at its start overlaps the open pit of hole 1")]
