@@ -22,7 +22,8 @@ public static class ReferenceCheck
             foreach (var tween in o.GetComponents<UITween>()) groups.Add(tween.tweenName);
             foreach (var tween in o.GetComponents<Tandor.Widget.UITween>()) widgetGroups.Add(tween.tweenName);
         }
-        var missing = new SortedDictionary<(string kind, string id), List<string>>();
+        var missing = new SortedDictionary<(string kind, string id), List<string>>(Comparer<(string kind, string id)>.Create(
+            (a, b) => string.CompareOrdinal(a.kind, b.kind) is var byKind and not 0 ? byKind : string.CompareOrdinal(a.id, b.id)));
         void Look(Component player, IEnumerable<string> ids, HashSet<string> carried, string kind)
         {
             foreach (var id in ids)
