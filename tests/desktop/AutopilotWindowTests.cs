@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Text.Json;
 using Roadworks.App;
@@ -76,55 +75,36 @@ public sealed class AutopilotWindowTests
     /// <summary>The game in a window of its own, with the autopilot reporting its keys on the standard output.</summary>
     sealed class Game : IDisposable
     {
-        readonly Process process;
-        readonly BlockingCollection<string> lines = [];
+        readonly ChildOutput output;
         readonly Stopwatch clock = Stopwatch.StartNew();
         readonly List<string> seen = [];
-        readonly ConcurrentBag<string> errors = [];
         string? window;
 
-        Game(Process process)
-        {
-            this.process = process;
-            process.OutputDataReceived += (_, e) =>
-            {
-                if (e.Data is null) lines.CompleteAdding();
-                else lines.Add(e.Data);
-            };
-            process.ErrorDataReceived += (_, e) =>
-            {
-                if (e.Data is not null) errors.Add(e.Data);
-            };
-            process.BeginOutputReadLine();
-            process.BeginErrorReadLine();
-        }
+        Game(ProcessStartInfo start) => output = new ChildOutput(start);
+
 
         public static Game Start(string folder)
         {
-            var start = new ProcessStartInfo("dotnet")
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-            };
+            var start = new ProcessStartInfo("dotnet");
             foreach (var a in new[] { typeof(GameApp).Assembly.Location, "--data-dir", folder, "--size", $"{Width}x{Height}",
                          "--autopilot", "relay" })
                 start.ArgumentList.Add(a);
-            return new Game(Process.Start(start)!);
+            return new Game(start);
         }
 
-        string Window => window ??= Xdo.Run("search", "--sync", "--pid", process.Id.ToString()).Trim().Split('\n')[^1];
+        string Window => window ??= Xdo.Run("search", "--sync", "--pid", output.Process.Id.ToString()).Trim().Split('\n')[^1];
 
         /// <summary>The next line the game prints; fails once the game has ended or the patience is spent.</summary>
         string Next(TimeSpan within)
         {
             var left = Patience - clock.Elapsed;
             if (left <= TimeSpan.Zero) Assert.Fail("the game took longer than the whole test may; it said last:\n" + Last);
-            if (!lines.TryTake(out var line, within < left ? within : left))
+            if (!output.Lines.TryTake(out var line, within < left ? within : left))
             {
-                if (lines.IsCompleted)
+                if (output.Lines.IsCompleted)
                 {
-                    process.WaitForExit();
-                    Assert.Fail($"the game ended with code {process.ExitCode}: {string.Join(" ", errors)}; it said last:\n" + Last);
+                    output.Process.WaitForExit();
+                    Assert.Fail($"the game ended with code {output.Process.ExitCode}: {output.Errors}; it said last:\n" + Last);
                 }
                 return "";
             }
@@ -169,12 +149,12 @@ public sealed class AutopilotWindowTests
 
         public void Dispose()
         {
-            if (!process.HasExited)
+            if (!output.Process.HasExited)
             {
-                process.Kill();
-                process.WaitForExit();
+                output.Process.Kill();
+                output.Process.WaitForExit();
             }
-            process.Dispose();
+            output.Process.Dispose();
         }
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Diagnostics;
 using Roadworks.App;
 using Roadworks.Content;
@@ -87,32 +86,15 @@ public sealed class WindowCloseTests : IDisposable
     /// <summary>The game, or the clip player, in a window of its own, with what it prints gathered line by line.</summary>
     internal sealed class Child : IDisposable
     {
-        readonly BlockingCollection<string> lines = [];
-        readonly ConcurrentQueue<string> errors = new();
+        readonly ChildOutput output;
         readonly Stopwatch clock = Stopwatch.StartNew();
 
-        Child(ProcessStartInfo start)
-        {
-            start.RedirectStandardOutput = true;
-            start.RedirectStandardError = true;
-            Process = Process.Start(start)!;
-            Process.OutputDataReceived += (_, e) =>
-            {
-                if (e.Data is null) lines.CompleteAdding();
-                else lines.Add(e.Data);
-            };
-            Process.ErrorDataReceived += (_, e) =>
-            {
-                if (e.Data is not null) errors.Enqueue(e.Data);
-            };
-            Process.BeginOutputReadLine();
-            Process.BeginErrorReadLine();
-        }
+        Child(ProcessStartInfo start) => output = new ChildOutput(start);
 
-        public Process Process { get; }
+        public Process Process => output.Process;
 
         /// <summary>What it has written on its standard error so far.</summary>
-        public string Errors => string.Join("\n", errors);
+        public string Errors => output.Errors;
 
         /// <summary>Starts a command that runs the game, such as the game inside a namespace of its own.</summary>
         public static Child Start(ProcessStartInfo start) => new(start);
@@ -159,7 +141,7 @@ public sealed class WindowCloseTests : IDisposable
             }
             bool Said(string start)
             {
-                while (lines.TryTake(out var next))
+                while (output.Lines.TryTake(out var next))
                     if (next.StartsWith(start, StringComparison.Ordinal)) return true;
                 return false;
             }

@@ -14,7 +14,8 @@ internal static class ControlsOverlay
     static readonly Vector2 BottomLeft = Vector2.Zero;
     static readonly Vector2 BottomRight = new(1f, 0f);
 
-    public static void Build()
+    /// <param name="pushes">Whether the level is won by pushing stones into pits rather than by parking at its end.</param>
+    public static void Build(bool pushes)
     {
         var root = Screen("ControlsOverlay", sortingOrder: 5);
         Picture(Fill("Wash", root), null, ScreenColors.StripeDark.ToColor().WithAlpha(0.45f));
@@ -27,7 +28,7 @@ internal static class ControlsOverlay
             "Steer with the wheel, or A and D",
             "Gas and brake at the bottom right: W, S, and Shift",
             "The lever picks D to go forward, R to back",
-            "Park square in the glowing bay until its circle fills",
+            pushes ? "Park in the bay, then push the stones into the pit" : "Park square in the glowing bay until its circle fills",
         };
         for (var k = 0; k < lines.Length; k++)
             Label("Line" + (k + 1), card, Top, new Vector2(0f, -98f - k * 38f), new Vector2(540f, 34f), lines[k], 24,

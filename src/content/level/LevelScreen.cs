@@ -11,13 +11,14 @@ namespace Roadworks.Content.Level;
 /// </summary>
 public static class LevelScreen
 {
-    public static void Build(GameMain level)
+    /// <param name="pushes">Whether the level is won by pushing stones into pits, which the first-run guide's goal says.</param>
+    public static void Build(GameMain level, bool pushes = false)
     {
         var hud = DrivingHud.Build(level);
         // No banner may lie over the driving controls.
         hud.SceneObject.AddComponent<BannerToggler>(t => (t.autoLockBanner, t.autoUnLockBanner) = (true, true));
         LevelMenus.Build(level);
-        ControlsOverlay.Build();
+        ControlsOverlay.Build(pushes);
         // By default nothing interrupts a level; only with every kind of advert, or house adverts, do its pauses get one.
         var interrupt = AdPolicy.InterstitialsAllowed;
         level.showInterstitialAdInGameWin = level.showInterstitialAdInGameOver = level.showInterstitialAdInGamePause = interrupt;

@@ -86,7 +86,7 @@ public static class LevelScene
             g.loopGearState = true;
             g.shiftGearButtonStateCount = 2;
         });
-        LevelScreen.Build(level);
+        LevelScreen.Build(level, pushes: plan.HolePlaces.Count > 0);
     }
 
     /// <summary>

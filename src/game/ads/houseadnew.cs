@@ -19,6 +19,9 @@ public sealed class houseadnew : SDKComponent
     /// <summary>The fixed device field of the request.</summary>
     public const string RequestDeviceId = "3f9a1c7e5b2d8046";
 
+    /// <summary>The size of the banner's picture, whatever size the server's file has.</summary>
+    public const int PictureWidth = 300, PictureHeight = 250;
+
     /// <summary>The field separator of the server's answer.</summary>
     public const string AnswerSeparator = "-vg-";
 
@@ -85,10 +88,11 @@ public sealed class houseadnew : SDKComponent
         bannerurl = fields[1];
         var picture = Engine.Current.Web.Get(fields[2]);
         yield return picture;
-        var texture = picture.Error is null ? PictureDecoder.Decode(picture.Bytes, out var why) : null;
+        string? why = null;
+        var texture = picture.Error is null ? PictureDecoder.Decode(picture.Bytes, PictureWidth, PictureHeight, out why) : null;
         if (texture is null)
         {
-            Fail(image, picture.Error ?? "the picture could not be read");
+            Fail(image, picture.Error ?? why ?? "the picture could not be read");
             yield break;
         }
         bannerimg = texture;

@@ -53,4 +53,34 @@ public static class PictureDecoder
             return null;
         }
     }
+
+    /// <summary>
+    /// Decodes a picture and scales it to <paramref name="width"/> x <paramref name="height"/>, opaque, for a slot of a
+    /// fixed size whatever the file holds; null, with the reason, when it is not a picture.
+    /// </summary>
+    public static Texture? Decode(ReadOnlySpan<byte> encoded, int width, int height, out string? why)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        if (Decode(encoded, out why) is not { } picture) return null;
+        var source = new SKImageInfo(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var target = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var pixels = new byte[target.BytesSize];
+        unsafe
+        {
+            fixed (byte* from = picture.Pixels)
+            fixed (byte* to = pixels)
+            {
+                using var original = new SKPixmap(source, (IntPtr)from);
+                using var scaled = new SKPixmap(target, (IntPtr)to);
+                if (!original.ScalePixels(scaled, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None)))
+                {
+                    why = "the picture could not be scaled";
+                    return null;
+                }
+            }
+        }
+        for (var i = 3; i < pixels.Length; i += 4) pixels[i] = 255;
+        return new Texture(width, height, pixels) { Mipmaps = false };
+    }
 }

@@ -46,8 +46,9 @@ public sealed class HouseBannerTests
 
         static byte[] Picture()
         {
-            using var bitmap = new SKBitmap(300, 250);
-            bitmap.Erase(SKColors.Orange);
+            // Not the banner's size, and see-through: the banner scales it to its slot, opaque.
+            using var bitmap = new SKBitmap(640, 120);
+            bitmap.Erase(SKColors.Orange.WithAlpha(128));
             using var data = bitmap.Encode(SKEncodedImageFormat.Png, 90);
             return data.ToArray();
         }
@@ -92,7 +93,10 @@ public sealed class HouseBannerTests
         banner.StartRoutine(banner.loadbanner());
         RunUntil(game, () => image.sprite is not null);
 
-        Assert.Equal((300, 250), (image.sprite!.Texture.Width, image.sprite.Texture.Height));
+        var picture = image.sprite!.Texture;
+        Assert.Equal((300, 250), (picture.Width, picture.Height));
+        Assert.Equal((byte)255, picture.Pixels[(125 * 300 + 150) * 4 + 3]);
+        Assert.InRange(picture.Pixels[(125 * 300 + 150) * 4], (byte)200, (byte)255);
         Assert.Equal(server.Base + "/click?id=7", banner.bannerurl);
         Assert.StartsWith(houseadnew.RequestPath + "?s=6f1c2a9e3b7d4c8e9a0b1c2d3e4f5a6b&o=", server.Requests[0]);
         Assert.Contains("&c.mraid=1&sdk=banner&u_wv=Mozilla", server.Requests[0]);
