@@ -101,6 +101,20 @@ public sealed unsafe class GpuMesh : IDisposable
         gl.DrawElements(PrimitiveType.Triangles, (uint)(count < 0 ? IndexCount : count), DrawElementsType.UnsignedInt,
             (void*)(first * 4));
 
+    /// <summary>Draws several runs of triangles in one call.</summary>
+    public void Draw(PartRanges ranges)
+    {
+        if (ranges.Count == 1)
+        {
+            gl.DrawElements(PrimitiveType.Triangles, ranges.Counts[0], DrawElementsType.UnsignedInt, (void*)ranges.Offsets[0]);
+            return;
+        }
+        fixed (uint* counts = ranges.Counts)
+        fixed (nint* offsets = ranges.Offsets)
+            gl.MultiDrawElements(PrimitiveType.Triangles, counts, DrawElementsType.UnsignedInt, (void**)offsets,
+                (uint)ranges.Count);
+    }
+
     public void Dispose()
     {
         gl.DeleteVertexArray(vao);
