@@ -137,7 +137,7 @@ public sealed unsafe class GpuMesh : IDisposable
         return result;
     }
 
-    static void WriteVertices(Mesh mesh, Span<GpuVertex> into, Matrix4x4? toWorld)
+    internal static void WriteVertices(Mesh mesh, Span<GpuVertex> into, Matrix4x4? toWorld)
     {
         var positions = mesh.Vertices;
         var normals = mesh.Normals.Length == positions.Length ? mesh.Normals : SmoothNormals(mesh);
@@ -175,7 +175,7 @@ public sealed unsafe class GpuMesh : IDisposable
     }
 
     /// <summary>Writes the sound triangles' indices and returns how many were written.</summary>
-    static int WriteIndices(Mesh mesh, Span<uint> into, uint offset)
+    internal static int WriteIndices(Mesh mesh, Span<uint> into, uint offset)
     {
         var t = mesh.Triangles;
         var n = mesh.Vertices.Length;

@@ -31,6 +31,7 @@ public sealed class MovingBatches(GL gl) : IDisposable
     {
         public readonly List<DrawItem> members = [];
         public bool drawn;
+        public long used;
     }
 
     // Each mesh's own vertices, read once; meshes are shared between renderers, so this holds each once.
@@ -38,6 +39,14 @@ public sealed class MovingBatches(GL gl) : IDisposable
     readonly List<Mesh> forgotten = [];
     readonly Dictionary<SurfaceLook, Group> groups = [];
     readonly Dictionary<SurfaceLook, Material> materials = [];
+
+    // A look that animates (flowing water, a car fading in or out, a flash of colour) is a new look each frame: looks
+    // unseen for a second or so are forgotten, or the tables would grow for as long as the game runs, and their groups
+    // and materials serve the looks that come after them.
+    const long LookForgetFrames = 60;
+    readonly List<SurfaceLook> forgottenLooks = [];
+    readonly Stack<Group> spareGroups = [];
+    readonly Stack<Material> spareMaterials = [];
     readonly List<DrawItem> casters = [];
     readonly List<GpuMesh> pool = [];
     readonly List<GpuVertex> vertices = [];
@@ -50,15 +59,34 @@ public sealed class MovingBatches(GL gl) : IDisposable
     public static bool Merges(in DrawItem item) =>
         item.source?.mesh is { } mesh && !item.material.Transparent && mesh.Vertices.Length <= MaxVertices;
 
+    /// <summary>How many looks are held between frames.</summary>
+    internal int LooksHeld => groups.Count;
+
     /// <summary>Starts a frame: the merged buffers of the last one may be filled again.</summary>
     public void BeginFrame()
     {
         used = 0;
-        if (++frame % ForgetFrames != 0) return;
+        if (++frame % LookForgetFrames == 0) ForgetLooks();
+        if (frame % ForgetFrames != 0) return;
         forgotten.Clear();
         foreach (var (mesh, source) in sources)
             if (frame - source.used > ForgetFrames) forgotten.Add(mesh);
         foreach (var mesh in forgotten) sources.Remove(mesh);
+    }
+
+    void ForgetLooks()
+    {
+        forgottenLooks.Clear();
+        foreach (var (look, group) in groups)
+            if (frame - group.used > LookForgetFrames) forgottenLooks.Add(look);
+        foreach (var look in forgottenLooks)
+        {
+            var group = groups[look];
+            group.members.Clear();
+            spareGroups.Push(group);
+            groups.Remove(look);
+            if (materials.Remove(look, out var material)) spareMaterials.Push(material);
+        }
     }
 
     /// <summary>Sorts a camera pass's pieces by look; <see cref="GroupOf"/> then hands out each look's merged draw.</summary>
@@ -73,8 +101,10 @@ public sealed class MovingBatches(GL gl) : IDisposable
         {
             if (!Merges(item)) continue;
             var look = SurfaceLook.Of(item.material, item.layer, item.receiveShadows);
-            if (!groups.TryGetValue(look, out var group)) groups[look] = group = new Group();
+            if (!groups.TryGetValue(look, out var group))
+                groups[look] = group = spareGroups.TryPop(out var spare) ? spare : new Group();
             group.members.Add(item);
+            group.used = frame;
         }
     }
 
@@ -91,7 +121,8 @@ public sealed class MovingBatches(GL gl) : IDisposable
         group.drawn = true;
         // A look of one piece is drawn as it is: there is nothing to merge it with.
         if (group.members.Count == 1) return item;
-        if (!materials.TryGetValue(look, out var material)) materials[look] = material = SurfaceLook.MaterialOf(item.material);
+        if (!materials.TryGetValue(look, out var material))
+            materials[look] = material = SurfaceLook.MaterialOf(item.material, spareMaterials.TryPop(out var spare) ? spare : null);
         var mesh = Fill(group.members);
         return new DrawItem
         {
@@ -111,7 +142,7 @@ public sealed class MovingBatches(GL gl) : IDisposable
     /// Parts a shadow pass into the pieces drawn on their own, left in <paramref name="alone"/>, and one merged mesh
     /// of all the others, or null when there are none: depth is all the sun needs, so every look shares it.
     /// </summary>
-    public GpuMesh? Casters(IReadOnlyList<DrawItem> items, List<DrawItem> alone)
+    public GpuMesh? Casters(List<DrawItem> items, List<DrawItem> alone)
     {
         casters.Clear();
         alone.Clear();
@@ -156,8 +187,12 @@ public sealed class MovingBatches(GL gl) : IDisposable
         if (!sources.TryGetValue(mesh, out var source)) sources[mesh] = source = new Source();
         if (source.version != mesh.Version)
         {
-            source.vertices = GpuMesh.VerticesOf(mesh);
-            source.indices = GpuMesh.IndicesOf(mesh);
+            // A mesh that changes every frame (a puff of smoke) keeps its sizes: it is written over in place.
+            if (source.vertices.Length == mesh.Vertices.Length) GpuMesh.WriteVertices(mesh, source.vertices, null);
+            else source.vertices = GpuMesh.VerticesOf(mesh);
+            if (source.indices.Length != mesh.Triangles.Length ||
+                GpuMesh.WriteIndices(mesh, source.indices, 0) != source.indices.Length)
+                source.indices = GpuMesh.IndicesOf(mesh);
             source.version = mesh.Version;
         }
         source.used = frame;

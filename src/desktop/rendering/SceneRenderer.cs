@@ -98,6 +98,9 @@ public sealed partial class SceneRenderer : IDisposable
     }
 
     /// <summary>Draws one frame of the engine's live scenes into a back buffer of this many pixels.</summary>
+    /// <summary>How many looks of moving pieces the renderer holds between frames.</summary>
+    internal int MovingLooks => moving.LooksHeld;
+
     public void Render(Engine engine, int width, int height)
     {
         DrawCalls = 0;
