@@ -142,9 +142,10 @@ public sealed class FrameStats(GameLog log, double secondsPerLine, Func<(long by
         toolGarbage = 0;
         count = 0;
         lineStart = mark;
-        garbageStart = GC.GetAllocatedBytesForCurrentThread();
         fullCollectionsStart = GC.CollectionCount(2);
         cpuStart = ProcessorTime();
+        // Last, so that the line's own text and the process record read for it do not count as the game's garbage.
+        garbageStart = GC.GetAllocatedBytesForCurrentThread();
     }
 
     // Kept at the end of the line, so that the figures before it read the same with or without a tool.
