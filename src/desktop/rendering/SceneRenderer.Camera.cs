@@ -176,7 +176,7 @@ public sealed partial class SceneRenderer
     }
 
     /// <summary>Draws casters' depths as the sun sees them into the bound shadow target.</summary>
-    void DrawDepths(IReadOnlyList<DrawItem> items, ShadowFit fit)
+    void DrawDepths(List<DrawItem> items, ShadowFit fit)
     {
         gl.Disable(EnableCap.ScissorTest);
         gl.Enable(EnableCap.DepthTest);

@@ -88,10 +88,10 @@ public sealed class StillCasters
     long frame;
 
     /// <summary>What the kept map should hold if drawn now: static batches and renderers that stood still.</summary>
-    public IReadOnlyList<DrawItem> Still => still;
+    public List<DrawItem> Still => still;
 
     /// <summary>What must be drawn over the kept map as it is: every caster it does not hold.</summary>
-    public IReadOnlyList<DrawItem> OverKept => overKept;
+    public List<DrawItem> OverKept => overKept;
 
     /// <summary>Whether the kept map no longer holds this frame's still casters as they are.</summary>
     public bool KeptStale => broken || seenKept != keptCount || (takeIn > 0 && waste + takeIn > keptTriangles);
