@@ -7,7 +7,11 @@ using Jitter2.LinearMath;
 namespace Roadworks.Platform.Physics;
 
 // Triggers take no part in contacts: after each step every trigger looks for the colliders it overlaps, and the
-// difference from the step before gives the entries and exits.
+// difference from the step before gives the entries and exits. The library's tree of boxes can take another shape in
+// another process from the same moves, so the order in which it hands out overlaps is no order to rely on: entries and
+// exits go out in the order of their pairs' keys, made of the colliders' ids, which follow the order the scene made its
+// colliders in. Otherwise two spawn points that the camera's zone leaves in one step ask for their cars in either order,
+// and a run of the same keys meets other traffic from then on.
 public sealed partial class PhysicsWorld
 {
     struct TriggerPair
@@ -23,6 +27,8 @@ public sealed partial class PhysicsWorld
     readonly List<TriggerPair> exited = [];
     readonly List<IDynamicTreeProxy> candidates = [];
     readonly List<Collider> triggers = [];
+
+    static readonly Comparison<TriggerPair> ByKey = (x, y) => PairKey(x.a, x.b).CompareTo(PairKey(y.a, y.b));
 
     static long PairKey(Collider a, Collider b) =>
         a.id < b.id ? ((long)a.id << 32) | (uint)b.id : ((long)b.id << 32) | (uint)a.id;
@@ -129,6 +135,7 @@ public sealed partial class PhysicsWorld
         foreach (var (_, pair) in overlaps)
             if (pair.a == c || pair.b == c) (gone ??= []).Add(pair);
         if (gone is null) return;
+        gone.Sort(ByKey);
         foreach (var pair in gone) overlaps.Remove(PairKey(pair.a, pair.b));
         foreach (var pair in gone)
             if (pair.announced) SendTriggerExit(pair);
@@ -136,6 +143,8 @@ public sealed partial class PhysicsWorld
 
     void DispatchTriggers()
     {
+        entered.Sort();
+        exited.Sort(ByKey);
         for (var i = 0; i < entered.Count; i++)
         {
             ref var pair = ref CollectionsMarshal.GetValueRefOrNullRef(overlaps, entered[i]);
