@@ -218,8 +218,15 @@ public static class LevelPlans
         new("DowntownWest", Holes: ["HolePlace3", "HolePlace0", "YardHole1"], Seed: 29, Fit: BayFit.Tight),
         // 30. From the far north-east over the east bridge and across downtown, for the building site's corner pits and the one before its middle.
         new("NorthEast", Holes: ["HolePlace1", "HolePlace2", "HolePlace3"], Seed: 30, Fit: BayFit.Snug),
-        // 31. From the houses in the far north-west the length of town to the works yard, past its drums, backing into a tight bay against the shed.
-        new("NorthWest", FinalBay: "YardBackIn0", Seed: 31, Fit: BayFit.Tight, Props: YardDrums),
+        // 31. The long truck from the houses in the far north-west the length of town, in at the works yard's gate and
+        // across to the depot, between the drums at its door to a tight bay on its floor.
+        new("NorthWest", FinalBay: "DepotBay", Machine: MachineKind.HaulTruck, Seed: 31, Fit: BayFit.Tight, Props:
+        [
+            new(PropKind.Arrows, "WorksYard", 30f, -2f, Yaw: 90f, Length: 22f),
+            new(PropKind.Arrows, "DepotBay", 0f, -16f, Length: 5f),
+            new(PropKind.Barrel, "DepotBay", -6.5f, -13f), new(PropKind.Barrel, "DepotBay", 6.5f, -13f),
+            new(PropKind.Barrel, "DepotBay", -7.2f, -12.2f, 40f), new(PropKind.Barrel, "DepotBay", 7.2f, -12.2f, 40f),
+        ]),
         // 32. Over the bridge for the plot's pit, then down the west side for both flower beds.
         new("MainBridge", Holes: ["PlotHole0", "ParkHole1", "ParkHole0"], Machine: MachineKind.WheelLoader, Seed: 32, Fit: BayFit.Snug),
         // 33. From the depot road at the far south-east to the building site's corner pits, then a flower bed in the gardeners' yard.
