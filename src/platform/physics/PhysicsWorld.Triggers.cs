@@ -8,10 +8,11 @@ namespace Roadworks.Platform.Physics;
 
 // Triggers take no part in contacts: after each step every trigger looks for the colliders it overlaps, and the
 // difference from the step before gives the entries and exits. The library's tree of boxes can take another shape in
-// another process from the same moves, so the order in which it hands out overlaps is no order to rely on: entries and
-// exits go out in the order of their pairs' keys, made of the colliders' ids, which follow the order the scene made its
-// colliders in. Otherwise two spawn points that the camera's zone leaves in one step ask for their cars in either order,
-// and a run of the same keys meets other traffic from then on.
+// another process from the same moves, so the order in which it hands out overlaps is no order to rely on: two spawn
+// points that the camera's zone meets in one step would ask for their cars in either order, and a run of the same keys
+// would meet other traffic from then on. Entries and exits go out in an order fixed by their pairs' keys, made of the
+// colliders' ids, but scrambled: in the ids' own order the spawn points of the first roads made would always ask first,
+// and the traffic would gather on those roads.
 public sealed partial class PhysicsWorld
 {
     struct TriggerPair
@@ -28,7 +29,16 @@ public sealed partial class PhysicsWorld
     readonly List<IDynamicTreeProxy> candidates = [];
     readonly List<Collider> triggers = [];
 
-    static readonly Comparison<TriggerPair> ByKey = (x, y) => PairKey(x.a, x.b).CompareTo(PairKey(y.a, y.b));
+    /// <summary>A fixed shuffle of pair keys: the same order in every run, with no leaning towards low ids.</summary>
+    static ulong Scramble(long key)
+    {
+        var z = (ulong)key * 0x9E3779B97F4A7C15UL;
+        return z ^ (z >> 29);
+    }
+
+    static readonly Comparison<long> ByScrambled = (x, y) => Scramble(x).CompareTo(Scramble(y));
+
+    static readonly Comparison<TriggerPair> ByKey = (x, y) => Scramble(PairKey(x.a, x.b)).CompareTo(Scramble(PairKey(y.a, y.b)));
 
     static long PairKey(Collider a, Collider b) =>
         a.id < b.id ? ((long)a.id << 32) | (uint)b.id : ((long)b.id << 32) | (uint)a.id;
@@ -143,7 +153,7 @@ public sealed partial class PhysicsWorld
 
     void DispatchTriggers()
     {
-        entered.Sort();
+        entered.Sort(ByScrambled);
         exited.Sort(ByKey);
         for (var i = 0; i < entered.Count; i++)
         {

@@ -86,21 +86,33 @@ public sealed class TriggerTests
     }
     /// <summary>
     /// A zone that jumps over a row of spawn points, as the camera's zone does on a cut, meets them all in one step and
-    /// leaves them all in one step. They are reported in the order they were made, not the order the library's tree keeps
-    /// their boxes in: the tree can come out in another shape in another process from the same moves, and a spawn point
-    /// asking for its car before another then sends the traffic another way.
+    /// leaves them all in one step. The same points, made in the same order but laid out in another order along the row,
+    /// are reported in the same order: the order the library's tree keeps their boxes in, which follows where they lie,
+    /// can differ between two processes from the same moves, and a spawn point asking for its car before another then
+    /// sends the traffic another way.
     /// </summary>
     [Fact]
-    public void Triggers_met_and_left_in_one_step_are_reported_in_the_order_they_were_made()
+    public void Triggers_met_and_left_in_one_step_are_reported_in_an_order_that_does_not_follow_where_they_lie()
+    {
+        var inRow = SweepOver([0, 1, 2, 3, 4, 5, 6, 7]);
+        var scattered = SweepOver([5, 0, 7, 2, 6, 1, 4, 3]);
+        var reversed = SweepOver([7, 6, 5, 4, 3, 2, 1, 0]);
+
+        Assert.Equal(16, inRow.Count);
+        Assert.Equal(Enumerable.Range(0, 8).Select(i => "Point" + i).Order(), inRow.Take(8).Select(e => e[3..]).Order());
+        Assert.Equal(inRow, scattered);
+        Assert.Equal(inRow, reversed);
+    }
+
+    /// <summary>What a zone hears as it jumps onto and off eight triggers made in turn and set out at these spots.</summary>
+    static List<string> SweepOver(int[] spots)
     {
         ZoneLog? zone = null;
         SceneObject? mover = null;
-        // Made in one order and laid out in another, so that the tree's order is not the order they were made in.
-        int[] spots = [5, 0, 7, 2, 6, 1, 4, 3];
         using var host = PhysicsScene.Run(() =>
         {
             for (var i = 0; i < spots.Length; i++)
-                PhysicsScene.Trigger("Point" + i, new Vector3(spots[i] * 3f, 0f, i % 3 * 2f), Vector3.One);
+                PhysicsScene.Trigger("Point" + i, new Vector3(spots[i] * 3f, 0f, spots[i] % 3 * 2f), Vector3.One);
             mover = PhysicsScene.Trigger("Zone", new Vector3(0f, 0f, 100f), new Vector3(30f, 2f, 30f));
             mover.AddComponent<PhysicsBody>(r => r.isKinematic = true);
             zone = mover.AddComponent<ZoneLog>();
@@ -110,8 +122,6 @@ public sealed class TriggerTests
         host.Frames(2);
         mover.Transform.Position = new Vector3(0f, 0f, 100f);
         host.Frames(2);
-
-        var points = Enumerable.Range(0, spots.Length).Select(i => "Point" + i).ToArray();
-        Assert.Equal([.. points.Select(p => "in " + p), .. points.Select(p => "out " + p)], zone!.seen);
+        return zone!.seen;
     }
 }
