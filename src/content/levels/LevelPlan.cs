@@ -168,14 +168,18 @@ public static class LevelPlans
         [
             new(PropKind.Arrows, "WorksYard", 3.5f, 8f, Yaw: 180f, Length: 5f),
         ]),
-        // 17. From the far north-east over the river and right across town to the depot, its door lifting as the machine comes.
+        // 17. From the far north-east over the river and right across town to the depot, weaving between drums across the
+        // yard, its door lifting as the machine comes.
         new("NorthEast", FinalBay: "DepotBay", Seed: 17, Fit: BayFit.Snug, Props:
         [
             new(PropKind.Arrows, "WorksYard", 35f, 0f, Yaw: 90f, Length: 20f),
             new(PropKind.Cone, "DepotBay", -5f, -8f), new(PropKind.Cone, "DepotBay", 5f, -8f),
+            new(PropKind.Barrel, "WorksYard", 12f, 3f), new(PropKind.Barrel, "WorksYard", 20f, -3f),
+            new(PropKind.Barrel, "WorksYard", 28f, 3f),
         ]),
-        // 18. Two districts: a flower bed in the gardeners' yard, then across to the building site for a pit.
-        new("RiverWest", Holes: ["ParkHole0", "HolePlace1"], Seed: 18, Fit: BayFit.Snug, Props:
+        // 18. Two districts: down the road along the big park to a flower bed in the gardeners' yard, then across to the
+        // building site for a pit.
+        new("ParkWest", Holes: ["ParkHole0", "HolePlace1"], Seed: 18, Fit: BayFit.Snug, Props:
         [
             new(PropKind.Arrows, "ParkYard", 9f, 0f, Yaw: 270f, Length: 7f),
         ]),
@@ -231,8 +235,8 @@ public static class LevelPlans
         new("MainBridge", Holes: ["PlotHole0", "ParkHole1", "ParkHole0"], Machine: MachineKind.WheelLoader, Seed: 32, Fit: BayFit.Snug),
         // 33. From the depot road at the far south-east to the building site's corner pits, then a flower bed in the gardeners' yard.
         new("DepotRoad", Holes: ["HolePlace1", "HolePlace2", "ParkHole0"], Seed: 33, Fit: BayFit.Tight),
-        // 34. From the depot road at the far south-east across town to both flower beds, and back to the building site.
-        new("DepotRoad", Holes: ["ParkHole0", "ParkHole1", "HolePlace0"], Seed: 34, Fit: BayFit.Tight),
+        // 34. From the warehouses in the east the width of town to both flower beds, and back to the building site.
+        new("WarehouseRow", Holes: ["ParkHole0", "ParkHole1", "HolePlace0"], Seed: 34, Fit: BayFit.Tight),
         // 35. Five pits: the plot's over the river and all four of the building site.
         new("SiteCorner", Holes: ["PlotHole0", "HolePlace3", "HolePlace0", "HolePlace2", "HolePlace1"], Seed: 35,
             Fit: BayFit.Snug),
