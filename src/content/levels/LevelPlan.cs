@@ -161,8 +161,9 @@ public static class LevelPlans
         new("QuayApproach", FinalBay: "SiteBay", Machine: MachineKind.HaulTruck, Seed: 13, Props: SiteSlalom),
         // 14. Three pits across the back of the building site, side ones first, among the site's cones and stores.
         new("SiteApproach", Holes: ["HolePlace1", "HolePlace2", "HolePlace0"], Seed: 14, Props: SiteDressing),
-        // 15. Turning round in downtown and across the south of town to the works yard, weaving through drums to the bay by the gate.
-        new("DowntownWest", FinalBay: "YardBay3", Seed: 15, Props: YardDrums),
+        // 15. From the corner by the building site, turning round and across the south of town to the works yard, weaving
+        // through drums to the bay by the gate.
+        new("SiteCorner", FinalBay: "YardBay3", Seed: 15, Props: YardDrums),
         // 16. From the houses in the south-west along the town's south street to the works yard, for all three pits.
         new("HousesSouth", Holes: ["YardHole0", "YardHole1", "YardHole2"], Seed: 16, Props:
         [
@@ -185,8 +186,8 @@ public static class LevelPlans
         ]),
         // 19. From the houses in the far north-west over the river and through downtown to the car park, round its trench.
         new("NorthWest", FinalBay: "LotBay1", Machine: MachineKind.HaulTruck, Seed: 19, Fit: BayFit.Snug, Props: LotWorks),
-        // 20. Over the bridge for the plot's pit, then back over it to the building site for another.
-        new("NorthBank", Holes: ["PlotHole0", "HolePlace0"], Seed: 20, Fit: BayFit.Snug, Props:
+        // 20. The building site's middle pit by the corner it starts at, then over the bridge to the plot among the houses.
+        new("SiteCorner", Holes: ["HolePlace0", "PlotHole0"], Seed: 20, Fit: BayFit.Snug, Props:
         [
             new(PropKind.Arrows, "HousePlot", 0f, -9f, Length: 4f),
         ]),
