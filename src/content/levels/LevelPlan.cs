@@ -245,8 +245,8 @@ public static class LevelPlans
         new("RiverWest", Holes: ["ParkHole0", "ParkHole1", "HolePlace1"], Seed: 36, Fit: BayFit.Tight),
         // 37. Four pits in two districts: the building site's middle two and a corner one, and the plot's.
         new("MainStreet", Holes: ["HolePlace3", "HolePlace0", "HolePlace1", "PlotHole0"], Seed: 37, Fit: BayFit.Tight),
-        // 38. From the far north-west the whole length of town to the works yard, for its three pits along the sheds.
-        new("NorthWest", Holes: ["YardHole2", "YardHole1", "YardHole0"], Seed: 38, Fit: BayFit.Tight, Props:
+        // 38. From the river road's west end the length of town to the works yard, for its three pits along the sheds.
+        new("RiverWest", Holes: ["YardHole2", "YardHole1", "YardHole0"], Seed: 38, Fit: BayFit.Tight, Props:
         [
             new(PropKind.Arrows, "WorksYard", 3.5f, 8f, Yaw: 180f, Length: 5f),
         ]),
