@@ -223,9 +223,9 @@ public static class LevelPlans
         new("DowntownWest", Holes: ["HolePlace3", "HolePlace0", "YardHole1"], Seed: 29, Fit: BayFit.Tight),
         // 30. From the far north-east over the east bridge and across downtown, for the building site's corner pits and the one before its middle.
         new("NorthEast", Holes: ["HolePlace1", "HolePlace2", "HolePlace3"], Seed: 30, Fit: BayFit.Snug),
-        // 31. The long truck from the houses in the far north-west the length of town, in at the works yard's gate and
+        // 31. The long truck off the main bridge, turning round and the length of town, in at the works yard's gate and
         // across to the depot, between the drums at its door to a tight bay on its floor.
-        new("NorthWest", FinalBay: "DepotBay", Machine: MachineKind.HaulTruck, Seed: 31, Fit: BayFit.Tight, Props:
+        new("MainBridge", FinalBay: "DepotBay", Machine: MachineKind.HaulTruck, Seed: 31, Fit: BayFit.Tight, Props:
         [
             new(PropKind.Arrows, "WorksYard", 30f, -2f, Yaw: 90f, Length: 22f),
             new(PropKind.Arrows, "DepotBay", 0f, -16f, Length: 5f),
