@@ -191,8 +191,9 @@ public static class LevelPlans
         [
             new(PropKind.Arrows, "HousePlot", 0f, -9f, Length: 4f),
         ]),
-        // 21. Narrow lanes: off the main bridge and down a lane of barriers across the works yard, backing into a bay against the shed.
-        new("MainBridge", FinalBay: "YardBackIn1", Seed: 21, Fit: BayFit.Snug, Props: YardLane),
+        // 21. Narrow lanes: from the river road's west end across town and down a lane of barriers across the works yard,
+        // backing into a bay against the shed.
+        new("RiverWest", FinalBay: "YardBackIn1", Seed: 21, Fit: BayFit.Snug, Props: YardLane),
         // 22. Along the works street and the town's south street, past a car that pulls out from the kerb, to the gardeners' yard.
         new("WorksStreet", Holes: ["ParkHole1", "ParkHole0"], Seed: 22, Fit: BayFit.Snug, Props:
         [
@@ -221,8 +222,9 @@ public static class LevelPlans
         new("DepotRoad", Holes: ["HolePlace3", "HolePlace0", "HolePlace1", "HolePlace2"], Seed: 28, Fit: BayFit.Snug),
         // 29. From the west of downtown, turning round to the building site's middle pits, then on to the works yard for its middle one.
         new("DowntownWest", Holes: ["HolePlace3", "HolePlace0", "YardHole1"], Seed: 29, Fit: BayFit.Tight),
-        // 30. From the far north-east over the east bridge and across downtown, for the building site's corner pits and the one before its middle.
-        new("NorthEast", Holes: ["HolePlace1", "HolePlace2", "HolePlace3"], Seed: 30, Fit: BayFit.Snug),
+        // 30. Off the main bridge, turning round and down through downtown, for the building site's corner pits and the one
+        // before its middle.
+        new("MainBridge", Holes: ["HolePlace1", "HolePlace2", "HolePlace3"], Seed: 30, Fit: BayFit.Snug),
         // 31. The long truck off the main bridge, turning round and the length of town, in at the works yard's gate and
         // across to the depot, between the drums at its door to a tight bay on its floor.
         new("MainBridge", FinalBay: "DepotBay", Machine: MachineKind.HaulTruck, Seed: 31, Fit: BayFit.Tight, Props:
@@ -232,8 +234,8 @@ public static class LevelPlans
             new(PropKind.Barrel, "DepotBay", -6.5f, -13f), new(PropKind.Barrel, "DepotBay", 6.5f, -13f),
             new(PropKind.Barrel, "DepotBay", -7.2f, -12.2f, 40f), new(PropKind.Barrel, "DepotBay", 7.2f, -12.2f, 40f),
         ]),
-        // 32. Over the bridge for the plot's pit, then down the west side for both flower beds.
-        new("MainBridge", Holes: ["PlotHole0", "ParkHole1", "ParkHole0"], Machine: MachineKind.WheelLoader, Seed: 32, Fit: BayFit.Snug),
+        // 32. Along the north bank's road for the plot's pit, then over the river and down the west side for both flower beds.
+        new("NorthBank", Holes: ["PlotHole0", "ParkHole1", "ParkHole0"], Machine: MachineKind.WheelLoader, Seed: 32, Fit: BayFit.Snug),
         // 33. From the depot road at the far south-east to the building site's corner pits, then a flower bed in the gardeners' yard.
         new("DepotRoad", Holes: ["HolePlace1", "HolePlace2", "ParkHole0"], Seed: 33, Fit: BayFit.Tight),
         // 34. From the warehouses in the east the width of town to both flower beds, and back to the building site.
