@@ -161,33 +161,39 @@ public static class LevelPlans
         new("QuayApproach", FinalBay: "SiteBay", Machine: MachineKind.HaulTruck, Seed: 13, Props: SiteSlalom),
         // 14. Three pits across the back of the building site, side ones first, among the site's cones and stores.
         new("SiteApproach", Holes: ["HolePlace1", "HolePlace2", "HolePlace0"], Seed: 14, Props: SiteDressing),
-        // 15. Turning round in downtown and across the south of town to the works yard, weaving through drums to the bay by the gate.
-        new("DowntownWest", FinalBay: "YardBay3", Seed: 15, Props: YardDrums),
+        // 15. From the corner by the building site, turning round and across the south of town to the works yard, weaving
+        // through drums to the bay by the gate.
+        new("SiteCorner", FinalBay: "YardBay3", Seed: 15, Props: YardDrums),
         // 16. From the houses in the south-west along the town's south street to the works yard, for all three pits.
         new("HousesSouth", Holes: ["YardHole0", "YardHole1", "YardHole2"], Seed: 16, Props:
         [
             new(PropKind.Arrows, "WorksYard", 3.5f, 8f, Yaw: 180f, Length: 5f),
         ]),
-        // 17. From the far north-east over the river and right across town to the depot, its door lifting as the machine comes.
+        // 17. From the far north-east over the river and right across town to the depot, weaving between drums across the
+        // yard, its door lifting as the machine comes.
         new("NorthEast", FinalBay: "DepotBay", Seed: 17, Fit: BayFit.Snug, Props:
         [
             new(PropKind.Arrows, "WorksYard", 35f, 0f, Yaw: 90f, Length: 20f),
             new(PropKind.Cone, "DepotBay", -5f, -8f), new(PropKind.Cone, "DepotBay", 5f, -8f),
+            new(PropKind.Barrel, "WorksYard", 12f, 3f), new(PropKind.Barrel, "WorksYard", 20f, -3f),
+            new(PropKind.Barrel, "WorksYard", 28f, 3f),
         ]),
-        // 18. Two districts: a flower bed in the gardeners' yard, then across to the building site for a pit.
-        new("RiverWest", Holes: ["ParkHole0", "HolePlace1"], Seed: 18, Fit: BayFit.Snug, Props:
+        // 18. Two districts: down the road along the big park to a flower bed in the gardeners' yard, then across to the
+        // building site for a pit.
+        new("ParkWest", Holes: ["ParkHole0", "HolePlace1"], Seed: 18, Fit: BayFit.Snug, Props:
         [
             new(PropKind.Arrows, "ParkYard", 9f, 0f, Yaw: 270f, Length: 7f),
         ]),
         // 19. From the houses in the far north-west over the river and through downtown to the car park, round its trench.
         new("NorthWest", FinalBay: "LotBay1", Machine: MachineKind.HaulTruck, Seed: 19, Fit: BayFit.Snug, Props: LotWorks),
-        // 20. Over the bridge for the plot's pit, then back over it to the building site for another.
-        new("NorthBank", Holes: ["PlotHole0", "HolePlace0"], Seed: 20, Fit: BayFit.Snug, Props:
+        // 20. The building site's middle pit by the corner it starts at, then over the bridge to the plot among the houses.
+        new("SiteCorner", Holes: ["HolePlace0", "PlotHole0"], Seed: 20, Fit: BayFit.Snug, Props:
         [
             new(PropKind.Arrows, "HousePlot", 0f, -9f, Length: 4f),
         ]),
-        // 21. Narrow lanes: off the main bridge and down a lane of barriers across the works yard, backing into a bay against the shed.
-        new("MainBridge", FinalBay: "YardBackIn1", Seed: 21, Fit: BayFit.Snug, Props: YardLane),
+        // 21. Narrow lanes: from the river road's west end across town and down a lane of barriers across the works yard,
+        // backing into a bay against the shed.
+        new("RiverWest", FinalBay: "YardBackIn1", Seed: 21, Fit: BayFit.Snug, Props: YardLane),
         // 22. Along the works street and the town's south street, past a car that pulls out from the kerb, to the gardeners' yard.
         new("WorksStreet", Holes: ["ParkHole1", "ParkHole0"], Seed: 22, Fit: BayFit.Snug, Props:
         [
@@ -216,16 +222,24 @@ public static class LevelPlans
         new("DepotRoad", Holes: ["HolePlace3", "HolePlace0", "HolePlace1", "HolePlace2"], Seed: 28, Fit: BayFit.Snug),
         // 29. From the west of downtown, turning round to the building site's middle pits, then on to the works yard for its middle one.
         new("DowntownWest", Holes: ["HolePlace3", "HolePlace0", "YardHole1"], Seed: 29, Fit: BayFit.Tight),
-        // 30. From the far north-east over the east bridge and across downtown, for the building site's corner pits and the one before its middle.
-        new("NorthEast", Holes: ["HolePlace1", "HolePlace2", "HolePlace3"], Seed: 30, Fit: BayFit.Snug),
-        // 31. From the houses in the far north-west the length of town to the works yard, past its drums, backing into a tight bay against the shed.
-        new("NorthWest", FinalBay: "YardBackIn0", Seed: 31, Fit: BayFit.Tight, Props: YardDrums),
-        // 32. Over the bridge for the plot's pit, then down the west side for both flower beds.
-        new("MainBridge", Holes: ["PlotHole0", "ParkHole1", "ParkHole0"], Machine: MachineKind.WheelLoader, Seed: 32, Fit: BayFit.Snug),
+        // 30. Off the main bridge, turning round and down through downtown, for the building site's corner pits and the one
+        // before its middle.
+        new("MainBridge", Holes: ["HolePlace1", "HolePlace2", "HolePlace3"], Seed: 30, Fit: BayFit.Snug),
+        // 31. The long truck off the main bridge, turning round and the length of town, in at the works yard's gate and
+        // across to the depot, between the drums at its door to a tight bay on its floor.
+        new("MainBridge", FinalBay: "DepotBay", Machine: MachineKind.HaulTruck, Seed: 31, Fit: BayFit.Tight, Props:
+        [
+            new(PropKind.Arrows, "WorksYard", 30f, -2f, Yaw: 90f, Length: 22f),
+            new(PropKind.Arrows, "DepotBay", 0f, -16f, Length: 5f),
+            new(PropKind.Barrel, "DepotBay", -6.5f, -13f), new(PropKind.Barrel, "DepotBay", 6.5f, -13f),
+            new(PropKind.Barrel, "DepotBay", -7.2f, -12.2f, 40f), new(PropKind.Barrel, "DepotBay", 7.2f, -12.2f, 40f),
+        ]),
+        // 32. Along the north bank's road for the plot's pit, then over the river and down the west side for both flower beds.
+        new("NorthBank", Holes: ["PlotHole0", "ParkHole1", "ParkHole0"], Machine: MachineKind.WheelLoader, Seed: 32, Fit: BayFit.Snug),
         // 33. From the depot road at the far south-east to the building site's corner pits, then a flower bed in the gardeners' yard.
         new("DepotRoad", Holes: ["HolePlace1", "HolePlace2", "ParkHole0"], Seed: 33, Fit: BayFit.Tight),
-        // 34. From the depot road at the far south-east across town to both flower beds, and back to the building site.
-        new("DepotRoad", Holes: ["ParkHole0", "ParkHole1", "HolePlace0"], Seed: 34, Fit: BayFit.Tight),
+        // 34. From the warehouses in the east the width of town to both flower beds, and back to the building site.
+        new("WarehouseRow", Holes: ["ParkHole0", "ParkHole1", "HolePlace0"], Seed: 34, Fit: BayFit.Tight),
         // 35. Five pits: the plot's over the river and all four of the building site.
         new("SiteCorner", Holes: ["PlotHole0", "HolePlace3", "HolePlace0", "HolePlace2", "HolePlace1"], Seed: 35,
             Fit: BayFit.Snug),
@@ -233,8 +247,8 @@ public static class LevelPlans
         new("RiverWest", Holes: ["ParkHole0", "ParkHole1", "HolePlace1"], Seed: 36, Fit: BayFit.Tight),
         // 37. Four pits in two districts: the building site's middle two and a corner one, and the plot's.
         new("MainStreet", Holes: ["HolePlace3", "HolePlace0", "HolePlace1", "PlotHole0"], Seed: 37, Fit: BayFit.Tight),
-        // 38. From the far north-west the whole length of town to the works yard, for its three pits along the sheds.
-        new("NorthWest", Holes: ["YardHole2", "YardHole1", "YardHole0"], Seed: 38, Fit: BayFit.Tight, Props:
+        // 38. From the river road's west end the length of town to the works yard, for its three pits along the sheds.
+        new("RiverWest", Holes: ["YardHole2", "YardHole1", "YardHole0"], Seed: 38, Fit: BayFit.Tight, Props:
         [
             new(PropKind.Arrows, "WorksYard", 3.5f, 8f, Yaw: 180f, Length: 5f),
         ]),

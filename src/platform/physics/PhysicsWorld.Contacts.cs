@@ -6,7 +6,9 @@ using Roadworks.Platform.Scenes;
 namespace Roadworks.Platform.Physics;
 
 // Contacts between solid colliders: the library reports pairs as they begin and end during a step; they are collected
-// there and handed to game code after the step, when the poses are written back and hooks may change the world.
+// there and handed to game code after the step, when the poses are written back and hooks may change the world. They
+// go out in the order of the pairs' shape ids, not the order the library met them in, which follows its tree of boxes
+// and so can differ between processes.
 public sealed partial class PhysicsWorld
 {
     struct ContactPair
@@ -26,6 +28,13 @@ public sealed partial class PhysicsWorld
     readonly Dictionary<ArbiterKey, ContactPair> contacts = [];
     readonly List<ArbiterKey> begun = [];
     readonly List<ContactPair> ended = [];
+
+    static int Compare(ArbiterKey x, ArbiterKey y) => x.Key1 != y.Key1 ? x.Key1.CompareTo(y.Key1) : x.Key2.CompareTo(y.Key2);
+
+    static readonly Comparison<ArbiterKey> ByArbiterKey = Compare;
+
+    static readonly Comparison<ContactPair> ByShapes = (x, y) =>
+        Compare(new ArbiterKey(x.a.shape?.ShapeId ?? 0, x.b.shape?.ShapeId ?? 0), new ArbiterKey(y.a.shape?.ShapeId ?? 0, y.b.shape?.ShapeId ?? 0));
 
     // Made once: subscribing a method group to each body's events would otherwise allocate a delegate per body.
     readonly Action<Arbiter> onBeginContact;
@@ -57,6 +66,7 @@ public sealed partial class PhysicsWorld
         foreach (var (key, pair) in contacts)
             if (pair.a == c || pair.b == c) (gone ??= []).Add(key);
         if (gone is null) return;
+        gone.Sort(ByArbiterKey);
         foreach (var key in gone)
             if (contacts.Remove(key, out var pair) && pair.announced) SendCollisionEnd(pair);
     }
@@ -64,6 +74,8 @@ public sealed partial class PhysicsWorld
     void DispatchContacts()
     {
         // Hooks may add or end contacts as they run: work from copies, and check each pair is still there.
+        begun.Sort(ByArbiterKey);
+        ended.Sort(ByShapes);
         for (var i = 0; i < begun.Count; i++)
         {
             var key = begun[i];

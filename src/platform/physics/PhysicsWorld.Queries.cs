@@ -73,7 +73,8 @@ public sealed partial class PhysicsWorld
             if (!shape.RayCast(o, d, out var normal, out var lambda) || lambda <= 0f || lambda >= maxDistance) continue;
             hits.Add(new RaycastHit(origin + unit * lambda, normal.V(), lambda, shape.collider));
         }
-        hits.Sort((x, y) => x.distance.CompareTo(y.distance));
+        // Ties in distance go by the colliders' ids: the tree hands out candidates in no fixed order.
+        hits.Sort((x, y) => x.distance != y.distance ? x.distance.CompareTo(y.distance) : x.collider.id.CompareTo(y.collider.id));
         return [.. hits];
     }
 
@@ -95,6 +96,14 @@ public sealed partial class PhysicsWorld
         return true;
     }
 
+    /// <summary>Colliders in the order they were made.</summary>
+    sealed class ById : IComparer<Collider>
+    {
+        public int Compare(Collider? x, Collider? y) => (x?.id ?? 0).CompareTo(y?.id ?? 0);
+    }
+
+    static readonly ById ByIdComparer = new();
+
     internal void OverlapSphere(Vector3 center, float radius, int mask, List<Collider> into)
     {
         if (world is null) return;
@@ -103,6 +112,7 @@ public sealed partial class PhysicsWorld
         var box = new JBoundingBox((center - new Vector3(radius)).J(), (center + new Vector3(radius)).J());
         candidates.Clear();
         world.DynamicTree.Query(candidates, box);
+        var first = into.Count;
         var sphere = SupportPrimitives.CreateSphere(radius);
         var identity = JQuaternion.Identity;
         var at = center.J();
@@ -113,5 +123,8 @@ public sealed partial class PhysicsWorld
             var body = shape.RigidBody;
             if (NarrowPhase.Overlap(sphere, s, identity, body.Orientation, at, body.Position)) into.Add(shape.collider);
         }
+        // In the order the colliders were made, not the order the tree happens to hold them in, which can differ between
+        // processes: a caller that takes the first or stops early then decides the same way in every run.
+        into.Sort(first, into.Count - first, ByIdComparer);
     }
 }

@@ -7,7 +7,12 @@ using Jitter2.LinearMath;
 namespace Roadworks.Platform.Physics;
 
 // Triggers take no part in contacts: after each step every trigger looks for the colliders it overlaps, and the
-// difference from the step before gives the entries and exits.
+// difference from the step before gives the entries and exits. The library's tree of boxes can take another shape in
+// another process from the same moves, so the order in which it hands out overlaps is no order to rely on: two spawn
+// points that the camera's zone meets in one step would ask for their cars in either order, and a run of the same keys
+// would meet other traffic from then on. Entries and exits go out in an order fixed by their pairs' keys, made of the
+// colliders' ids, but scrambled: in the ids' own order the spawn points of the first roads made would always ask first,
+// and the traffic would gather on those roads.
 public sealed partial class PhysicsWorld
 {
     struct TriggerPair
@@ -29,6 +34,17 @@ public sealed partial class PhysicsWorld
     // back from here, in the same order, rather than walking the tree a second time.
     readonly List<IDynamicTreeProxy> foundByMovingTriggers = [];
     int triggerLook;
+
+    /// <summary>A fixed shuffle of pair keys: the same order in every run, with no leaning towards low ids.</summary>
+    static ulong Scramble(long key)
+    {
+        var z = (ulong)key * 0x9E3779B97F4A7C15UL;
+        return z ^ (z >> 29);
+    }
+
+    static readonly Comparison<long> ByScrambled = (x, y) => Scramble(x).CompareTo(Scramble(y));
+
+    static readonly Comparison<TriggerPair> ByKey = (x, y) => Scramble(PairKey(x.a, x.b)).CompareTo(Scramble(PairKey(y.a, y.b)));
 
     static long PairKey(Collider a, Collider b) =>
         a.id < b.id ? ((long)a.id << 32) | (uint)b.id : ((long)b.id << 32) | (uint)a.id;
@@ -149,6 +165,7 @@ public sealed partial class PhysicsWorld
         foreach (var (_, pair) in overlaps)
             if (pair.a == c || pair.b == c) (gone ??= []).Add(pair);
         if (gone is null) return;
+        gone.Sort(ByKey);
         foreach (var pair in gone) overlaps.Remove(PairKey(pair.a, pair.b));
         foreach (var pair in gone)
             if (pair.announced) SendTriggerExit(pair);
@@ -156,6 +173,8 @@ public sealed partial class PhysicsWorld
 
     void DispatchTriggers()
     {
+        entered.Sort(ByScrambled);
+        exited.Sort(ByKey);
         for (var i = 0; i < entered.Count; i++)
         {
             ref var pair = ref CollectionsMarshal.GetValueRefOrNullRef(overlaps, entered[i]);

@@ -10,9 +10,8 @@ public sealed class AutopilotTests
     /// <summary>
     /// The same run as "scripts/playtest.sh levels", at one rate: each level is won by keys alone, with three stars, and
     /// from the eighth on the stars mean something: a careful drive takes most of the time they allow, not a fraction.
-    /// Each level is played by the playtest console in a process of its own, so that a failure replays with the script.
-    /// A level that falls short is played once more before it counts: on a loaded machine a run can still, rarely, take
-    /// another turn in the traffic than the same run alone.
+    /// Each level is played by the playtest console in a process of its own, so that a failure replays with the script;
+    /// a run repeats to the frame, so one run of each is the verdict.
     /// </summary>
     [Fact]
     public void The_autopilot_wins_every_level_with_three_stars_at_sixty_frames_a_second()
@@ -20,10 +19,23 @@ public sealed class AutopilotTests
         var faults = new System.Collections.Concurrent.ConcurrentBag<string>();
         Parallel.ForEach(LevelRun.Levels, new ParallelOptions { MaxDegreeOfParallelism = 3 }, level =>
         {
-            if (Judge(level, Play(level)) is null) return;
             if (Judge(level, Play(level)) is { } fault) faults.Add(fault);
         });
         Assert.True(faults.IsEmpty, string.Join("\n", faults.Order()));
+    }
+
+    /// <summary>
+    /// A long level through the traffic, played in three processes at once so that each runs on a loaded machine and at
+    /// its own pace, ends on the same frame in all three: nothing of how fast a process runs (its threads, its compiler,
+    /// the order in which the physics library's tree hands out what overlaps) reaches what the game does.
+    /// </summary>
+    [Fact]
+    public async Task A_long_level_plays_the_same_to_the_frame_in_processes_running_side_by_side()
+    {
+        var runs = await Task.WhenAll(Enumerable.Range(0, 3).Select(_ => Task.Run(() => Play(26))));
+
+        Assert.StartsWith("level 26 won", runs[0]);
+        Assert.All(runs, run => Assert.Equal(runs[0], run));
     }
 
     /// <summary>

@@ -84,4 +84,44 @@ public sealed class TriggerTests
         Assert.Equal(["in Sensor"], still.seen);
         Assert.Equal(["in Overlapping", "in Bay"], carried!.seen);
     }
+    /// <summary>
+    /// A zone that jumps over a row of spawn points, as the camera's zone does on a cut, meets them all in one step and
+    /// leaves them all in one step. The same points, made in the same order but laid out in another order along the row,
+    /// are reported in the same order: the order the library's tree keeps their boxes in, which follows where they lie,
+    /// can differ between two processes from the same moves, and a spawn point asking for its car before another then
+    /// sends the traffic another way.
+    /// </summary>
+    [Fact]
+    public void Triggers_met_and_left_in_one_step_are_reported_in_an_order_that_does_not_follow_where_they_lie()
+    {
+        var inRow = SweepOver([0, 1, 2, 3, 4, 5, 6, 7]);
+        var scattered = SweepOver([5, 0, 7, 2, 6, 1, 4, 3]);
+        var reversed = SweepOver([7, 6, 5, 4, 3, 2, 1, 0]);
+
+        Assert.Equal(16, inRow.Count);
+        Assert.Equal(Enumerable.Range(0, 8).Select(i => "Point" + i).Order(), inRow.Take(8).Select(e => e[3..]).Order());
+        Assert.Equal(inRow, scattered);
+        Assert.Equal(inRow, reversed);
+    }
+
+    /// <summary>What a zone hears as it jumps onto and off eight triggers made in turn and set out at these spots.</summary>
+    static List<string> SweepOver(int[] spots)
+    {
+        ZoneLog? zone = null;
+        SceneObject? mover = null;
+        using var host = PhysicsScene.Run(() =>
+        {
+            for (var i = 0; i < spots.Length; i++)
+                PhysicsScene.Trigger("Point" + i, new Vector3(spots[i] * 3f, 0f, spots[i] % 3 * 2f), Vector3.One);
+            mover = PhysicsScene.Trigger("Zone", new Vector3(0f, 0f, 100f), new Vector3(30f, 2f, 30f));
+            mover.AddComponent<PhysicsBody>(r => r.isKinematic = true);
+            zone = mover.AddComponent<ZoneLog>();
+        });
+        host.Frames(2);
+        mover!.Transform.Position = new Vector3(10.5f, 0f, 2f);
+        host.Frames(2);
+        mover.Transform.Position = new Vector3(0f, 0f, 100f);
+        host.Frames(2);
+        return zone!.seen;
+    }
 }
