@@ -190,12 +190,13 @@ public static class LevelPlans
         ]),
         // 21. Narrow lanes: off the main bridge and down a lane of barriers across the works yard, backing into a bay against the shed.
         new("MainBridge", FinalBay: "YardBackIn1", Seed: 21, Fit: BayFit.Snug, Props: YardLane),
-        // 22. From the works street into the yard for its first pit, then along the town's south street, past a car that
-        // pulls out from the kerb, to the building site's east corner.
-        new("WorksStreet", Holes: ["YardHole0", "HolePlace2"], Seed: 22, Fit: BayFit.Snug, Props:
+        // 22. Turning round in the west of downtown and down the west side to a flower bed in the gardeners' yard, then
+        // back across to the middle of the building site, among the cars that pull out from the kerb.
+        new("DowntownWest", Holes: ["ParkHole1", "HolePlace0"], Seed: 22, Fit: BayFit.Snug, Props:
         [
-            new(PropKind.Arrows, "WorksYard", 3.5f, 8f, Yaw: 180f, Length: 5f),
+            new(PropKind.Arrows, "ParkYard", 9f, 0f, Yaw: 270f, Length: 7f),
             new(PropKind.Arrows, "SiteYard", 0f, -17f, Length: 6f),
+            new(PropKind.Barrel, "ParkYard", 6f, 9f), new(PropKind.Barrel, "ParkYard", 7f, 9.6f),
         ]),
         // 23. From the river road's west end the length of town to the depot, down the barrier lane to its door.
         new("RiverWest", FinalBay: "DepotBay", Seed: 23, Fit: BayFit.Snug, Props: DepotLane),
