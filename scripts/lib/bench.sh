@@ -103,11 +103,13 @@ bench_loads() {
     rm -rf "$work"
     return 1
   fi
-  # "load: City 812 ms to its first frame, 9 frames meanwhile, the longest 120 ms", then the level's own line.
-  grep -E "load: (City|Level[0-9]+) " "$log" | sed 's/.*load: //' | awk '
+  # "load: City 812 ms to its first frame, 9 frames meanwhile, the longest 120 ms", then the level's own line, then
+  # "load: uncovered, the first frame after the screen 85 ms": the first frame that draws the level, which ends its load.
+  grep -E "load: (City|Level[0-9]+|uncovered,) " "$log" | sed 's/.*load: //' | awk '
     { ms = $2; frameCount = $8; long = $13 }
     $1 == "City" { city = ms; cityFrames = frameCount; cityLongest = long; next }
-    city != "" { total[n] = city + ms; frames[n] = cityFrames; longest[n] = cityLongest; level[n] = long; n++; city = "" }
+    $1 == "uncovered," { if (n > 0 && !((n - 1) in first)) { first[n - 1] = $(NF - 1) + 0; total[n - 1] += $(NF - 1) } next }
+    city != "" { total[n] = city + ms; frames[n] = cityFrames; longest[n] = cityLongest; level[n] = ms; n++; city = "" }
     function median(a, count,   k, j, t, b) {
       for (k = 0; k < count; k++) b[k] = a[k] + 0
       for (k = 0; k < count; k++) for (j = k + 1; j < count; j++) if (b[j] < b[k]) { t = b[k]; b[k] = b[j]; b[j] = t }
@@ -116,9 +118,10 @@ bench_loads() {
     END {
       if (n == 0) { print "bench: no level load was timed"; exit 1 }
       printf "level loads, %d of them:\n", n
-      printf "  load           median %d ms, the loader'"'"'s waits aside\n", median(total, n)
+      printf "  load           median %d ms, the loader'"'"'s waits aside, to the first frame seen\n", median(total, n)
       printf "  spinner        median %d frames during the city'"'"'s build, the longest frame median %d ms\n", median(frames, n), median(longest, n)
-      printf "  level frame    median %d ms, the one frame that builds the level on the city\n", median(level, n)
+      printf "  level frame    median %d ms from asking for the level to its first frame, built on the city\n", median(level, n)
+      printf "  first sight    median %d ms, the first frame after the loading screen\n", median(first, n)
     }'
   local status=$?
   # "load cycle: after 5 loads 250109 KB managed, 3517 objects, GL 137 textures, 4130 buffers, 4 programs"

@@ -102,6 +102,7 @@ public static class DesktopHost
             }
             window.Swap();
             if (frames == 1) LogLaunchTime(engine);
+            stats?.ScreenCovered(engine.Ui.DrawList.CoversScreen);
             stats?.SwapDone(renderer.DrawCalls, renderer.Triangles, renderer.ShadowDraws, renderer.KeptShadowDraws);
             pacer.EndFrame();
         }

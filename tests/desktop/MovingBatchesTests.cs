@@ -140,4 +140,35 @@ public sealed class MovingBatchesTests
         Assert.Equal(before.GetPixel(0, 0), before.GetPixel(x, y));
         Assert.NotEqual(before.GetPixel(x, y), after.GetPixel(x, y));
     }
+
+    [Fact]
+    public void A_second_after_a_load_what_the_new_scenes_do_not_draw_is_let_go_and_what_they_draw_stays()
+    {
+        using var host = new HeadlessHost();
+        using var window = new GameWindow("Roadworks moving batches", Width, Height);
+        using var moving = new MovingBatches(window.Gl);
+        var level = new Material { Color = Color.Hex("#E5484D") };
+        var city = new Material();
+        DrawItem Piece(Material material)
+        {
+            var r = new SceneObject("piece").AddComponent<MeshRenderer>(r => (r.mesh, r.material) = (Copies(Box, 1), material));
+            return new DrawItem { source = r, material = material, model = Matrix4x4.Identity, normalMatrix = Matrix4x4.Identity };
+        }
+        void Frames(int count, params DrawItem[] pass)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                moving.BeginFrame();
+                moving.Sort([.. pass.Select(p => (p, 0f))]);
+                foreach (var piece in pass) moving.GroupOf(piece);
+            }
+        }
+        DrawItem[] street = [Piece(city), Piece(city)];
+
+        Frames(5, [Piece(level), Piece(level), .. street]);
+        Assert.Equal((4, 2), moving.Held);
+        moving.SceneLoaded();
+        Frames(70, street);
+        Assert.Equal((2, 1), moving.Held);
+    }
 }

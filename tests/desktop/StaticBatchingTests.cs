@@ -191,4 +191,38 @@ public sealed class StaticBatchingTests
             Assert.Equal(3 * 12 + 12, triangles);
         }
     }
+
+    [Fact]
+    public void Pieces_built_again_where_they_stood_keep_their_merge_and_a_changed_look_alone_is_merged_again()
+    {
+        var box = TestMeshes.Box(Vector3.One);
+        var stone = new Material();
+        var red = new Material { Color = Color.Hex("#E5484D") };
+        using var host = new HeadlessHost();
+        using var window = new GameWindow("Roadworks batching", 320, 200);
+        using var batcher = new StaticBatcher(window.Gl);
+        // Each load of a scene brings new renderers of the same pieces; this one with the red box where it is asked.
+        List<MeshRenderer> Load(float redX)
+        {
+            MeshRenderer Piece(Material material, float x)
+            {
+                var o = new SceneObject("piece");
+                o.Transform.Position = new Vector3(x, 0.5f, 0f);
+                return o.AddComponent<MeshRenderer>(r => (r.mesh, r.material, r.isStatic) = (box, material, true));
+            }
+            return [Piece(stone, 0f), Piece(stone, 2f), Piece(red, redX)];
+        }
+        (GpuMesh stone, GpuMesh red) Merged(List<DrawItem> draws) =>
+            (draws.First(d => d.material.Color == stone.Color).mesh, draws.First(d => d.material.Color == red.Color).mesh);
+
+        var first = Merged(batcher.Update(Load(4f)));
+        var again = Merged(batcher.Update(Load(4f)));
+        Assert.Equal(1, batcher.Builds);
+        Assert.Equal(first, again);
+
+        var moved = Merged(batcher.Update(Load(5f)));
+        Assert.Equal(2, batcher.Builds);
+        Assert.Same(first.stone, moved.stone);
+        Assert.NotSame(first.red, moved.red);
+    }
 }

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Roadworks.Content.Art;
 using Roadworks.Platform.Rendering.Modelling;
 using Roadworks.Platform.Rendering.Painting;
@@ -46,31 +45,27 @@ public sealed class PieceSet
             foreach (var (material, builder) in builders)
             {
                 if (builder.VertexCount == 0) continue;
-                Pieces.Part(material.Name, group.Transform, Shared(group.Transform, builder.ToMesh(name + " " + material.Name)),
+                Pieces.Part(material.Name, group.Transform, Shared(group.Transform, builder, name + " " + material.Name),
                     material, castShadows: casts && ThrowsShadow(material));
             }
         return group;
     }
 
-    static Mesh Shared(Transform group, Mesh mesh)
+    /// <summary>The mesh of a builder: the one an earlier load made at the same place, if it came out the same.</summary>
+    static Mesh Shared(Transform group, MeshBuilder builder, string name)
     {
-        var place = mesh.Name;
+        var place = name;
         for (var t = group.Parent; t is not null; t = t.Parent) place = t.SceneObject.Name + "/" + place;
         // Tests build cities of their own on several threads at once.
         lock (built)
         {
             if (!built.TryGetValue(place, out var earlier)) built[place] = earlier = [];
+            // Compared with the builder itself, so that a load makes no copy of a mesh it already has.
             foreach (var other in earlier)
-                if (Same(other, mesh)) return other;
+                if (builder.Matches(other)) return other;
+            var mesh = builder.ToMesh(name);
             earlier.Add(mesh);
             return mesh;
         }
     }
-
-    static bool Same(Mesh a, Mesh b) =>
-        Bytes(a.Vertices).SequenceEqual(Bytes(b.Vertices)) && Bytes(a.Triangles).SequenceEqual(Bytes(b.Triangles)) &&
-        Bytes(a.Normals).SequenceEqual(Bytes(b.Normals)) && Bytes(a.Uvs).SequenceEqual(Bytes(b.Uvs)) &&
-        Bytes(a.Colors).SequenceEqual(Bytes(b.Colors));
-
-    static ReadOnlySpan<byte> Bytes<T>(T[] items) where T : unmanaged => MemoryMarshal.AsBytes(items.AsSpan());
 }

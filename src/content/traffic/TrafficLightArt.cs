@@ -22,23 +22,14 @@ public static class TrafficLightArt
     {
         var light = Pieces.Group("TrafficLight", parent);
         light.Transform.SetPositionAndRotation(foot, Rotations.LookRotation(facing, Vector3.UnitY));
-        var pole = new MeshBuilder();
-        pole.Add(Shapes.Cylinder(0.07f, 3.2f, 6, caps: false), Color.Hex("#6B7078"), Placement.At(0, 1.6f, 0));
-        var head = new MeshBuilder();
-        head.Add(Shapes.Box(0.36f, 1.0f, 0.26f), Color.Hex("#2B2E33"), Placement.At(0, 2.75f, 0.12f));
-        // The dark glass of each lamp, which shows while it is off.
-        for (var i = 0; i < 3; i++) head.Add(Shapes.Box(0.22f, 0.22f, 0.02f), Color.Hex("#454B55"), Placement.At(0, LampY(i), 0.255f));
         // The pole and the head never move or change, so they merge with the street's static pieces; only the lamps,
         // switched on and off, are drawn apart.
-        StaticBatching.Combine(Pieces.Part("Pole", light.Transform, pole.ToMesh("traffic light pole"), Materials.Metal));
-        StaticBatching.Combine(Pieces.Part("Head", light.Transform, head.ToMesh("traffic light head"), Materials.Matt));
+        StaticBatching.Combine(Pieces.Part("Pole", light.Transform, Meshes.Pole, Materials.Metal));
+        StaticBatching.Combine(Pieces.Part("Head", light.Transform, Meshes.Head, Materials.Matt));
         var lamps = new SceneObject?[3];
         for (var i = 0; i < 3; i++)
-        {
-            var lens = new MeshBuilder().Add(Shapes.Box(0.2f, 0.2f, 0.03f), Lit[i], Placement.At(0, LampY(i), 0.265f));
-            lamps[i] = Pieces.Part(i switch { 0 => "Red", 1 => "Green", _ => "Amber" }, light.Transform, lens.ToMesh("lamp"), Glow,
+            lamps[i] = Pieces.Part(i switch { 0 => "Red", 1 => "Green", _ => "Amber" }, light.Transform, Meshes.Lamps[i], Glow,
                 castShadows: false);
-        }
         return light.AddComponent<TrafficLightControl>(c =>
         {
             c.lights = lamps;
@@ -48,6 +39,32 @@ public static class TrafficLightArt
             c.currentLightIndex = startsGreen ? 1 : 0;
             c.initTimeOffset = startsGreen ? 0f : -1f;
         });
+    }
+
+    /// <summary>
+    /// Every light is the same, and no mesh of one is ever changed: one set serves all of them and every load of the
+    /// city, so that a load neither builds nor uploads them again, and the static merge of the last load still fits.
+    /// </summary>
+    static class Meshes
+    {
+        public static readonly Mesh Pole = new MeshBuilder()
+            .Add(Shapes.Cylinder(0.07f, 3.2f, 6, caps: false), Color.Hex("#6B7078"), Placement.At(0, 1.6f, 0))
+            .ToMesh("traffic light pole");
+
+        public static readonly Mesh Head = BuildHead();
+
+        public static readonly Mesh[] Lamps = [.. Enumerable.Range(0, 3).Select(i => new MeshBuilder()
+            .Add(Shapes.Box(0.2f, 0.2f, 0.03f), Lit[i], Placement.At(0, LampY(i), 0.265f)).ToMesh("lamp"))];
+
+        static Mesh BuildHead()
+        {
+            var head = new MeshBuilder();
+            head.Add(Shapes.Box(0.36f, 1.0f, 0.26f), Color.Hex("#2B2E33"), Placement.At(0, 2.75f, 0.12f));
+            // The dark glass of each lamp, which shows while it is off.
+            for (var i = 0; i < 3; i++)
+                head.Add(Shapes.Box(0.22f, 0.22f, 0.02f), Color.Hex("#454B55"), Placement.At(0, LampY(i), 0.255f));
+            return head.ToMesh("traffic light head");
+        }
     }
 
     // Red on top, green at the bottom, amber between.

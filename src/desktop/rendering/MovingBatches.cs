@@ -19,6 +19,10 @@ public sealed class MovingBatches(GL gl) : IDisposable
     // Frames a mesh may go undrawn before its copy here is let go.
     const long ForgetFrames = 600;
 
+    // A copy is kept this long after its last draw in any case, so that a load's own frames never let go of what it is
+    // about to draw again.
+    const long SinceLoadFrames = 60;
+
     sealed class Source
     {
         public int version = -1;
@@ -31,11 +35,13 @@ public sealed class MovingBatches(GL gl) : IDisposable
     {
         public readonly List<DrawItem> members = [];
         public bool drawn;
+        public long used;
     }
 
     // Each mesh's own vertices, read once; meshes are shared between renderers, so this holds each once.
     readonly Dictionary<Mesh, Source> sources = new(ReferenceEqualityComparer.Instance);
     readonly List<Mesh> forgotten = [];
+    readonly List<SurfaceLook> forgottenLooks = [];
     readonly Dictionary<SurfaceLook, Group> groups = [];
     readonly Dictionary<SurfaceLook, Material> materials = [];
     readonly List<DrawItem> casters = [];
@@ -45,6 +51,10 @@ public sealed class MovingBatches(GL gl) : IDisposable
     readonly List<Vector2> surfaces = [];
     int used;
     long frame;
+    long sweepAt = -1;
+
+    /// <summary>The meshes whose vertices are held, and the looks known; figures for tests of what a load lets go.</summary>
+    internal (int meshes, int looks) Held => (sources.Count, groups.Count);
 
     /// <summary>Whether a piece is drawn merged: a renderer's own small, opaque mesh.</summary>
     public static bool Merges(in DrawItem item) =>
@@ -54,11 +64,33 @@ public sealed class MovingBatches(GL gl) : IDisposable
     public void BeginFrame()
     {
         used = 0;
-        if (++frame % ForgetFrames != 0) return;
+        ++frame;
+        if (frame == sweepAt) Forget(SinceLoadFrames);
+        else if (frame % ForgetFrames == 0) Forget(ForgetFrames);
+    }
+
+    /// <summary>
+    /// Counts a scene load that took effect. What the new scenes have not drawn a short while after it goes then, since
+    /// on a slow machine the frames of the usual wait span many loads, and each would keep its pieces' copies till then.
+    /// </summary>
+    public void SceneLoaded() => sweepAt = frame + SinceLoadFrames + 1;
+
+    void Forget(long unusedFrames)
+    {
         forgotten.Clear();
         foreach (var (mesh, source) in sources)
-            if (frame - source.used > ForgetFrames) forgotten.Add(mesh);
+            if (frame - source.used > unusedFrames) forgotten.Add(mesh);
         foreach (var mesh in forgotten) sources.Remove(mesh);
+        // Looks come and go with the scenes: a level's own pictures, a machine's paint as it takes damage. One not drawn
+        // for a while is let go, with the pictures and the material it holds.
+        forgottenLooks.Clear();
+        foreach (var (look, group) in groups)
+            if (frame - group.used > unusedFrames) forgottenLooks.Add(look);
+        foreach (var look in forgottenLooks)
+        {
+            groups.Remove(look);
+            materials.Remove(look);
+        }
     }
 
     /// <summary>Sorts a camera pass's pieces by look; <see cref="GroupOf"/> then hands out each look's merged draw.</summary>
@@ -75,6 +107,7 @@ public sealed class MovingBatches(GL gl) : IDisposable
             var look = SurfaceLook.Of(item.material, item.layer, item.receiveShadows);
             if (!groups.TryGetValue(look, out var group)) groups[look] = group = new Group();
             group.members.Add(item);
+            group.used = frame;
         }
     }
 

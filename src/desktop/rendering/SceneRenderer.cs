@@ -115,7 +115,11 @@ public sealed partial class SceneRenderer : IDisposable
         gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
         // The game's screen may leave a strip on the right to a side panel, which only the interface draws into.
         var gameWidth = Math.Min(width, engine.Device.ScreenWidth);
-        foreach (var camera in frame.cameras) DrawCamera(engine, frame, camera, gameWidth, height);
+        // Behind an opaque screen, such as the loading screen's, the world would be drawn for nothing. It is still
+        // gathered, so that what a load brings is uploaded and merged while the screen is up, not in the frame after.
+        if (engine.Ui.DrawList.CoversScreen) UploadAhead(frame);
+        else
+            foreach (var camera in frame.cameras) DrawCamera(engine, frame, camera, gameWidth, height);
 
         multisample?.ResolveToWindow();
         ui.Draw(engine.Ui.DrawList, width, height, uiTextureOf);
@@ -124,12 +128,29 @@ public sealed partial class SceneRenderer : IDisposable
         uiTextures.EndFrame();
     }
 
+    /// <summary>
+    /// Uploads the pictures of what the world would draw, while a screen hides it, so that the first frame after the
+    /// screen goes is not held up by them. A few at a time, so that the screen, often a loading screen, keeps moving.
+    /// </summary>
+    void UploadAhead(FrameScene frame)
+    {
+        const double BudgetMs = 20;
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
+        foreach (var item in frame.draws)
+        {
+            if (item.material.Texture is not { } texture) continue;
+            textures.Get(texture);
+            if (System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds > BudgetMs) return;
+        }
+    }
+
     /// <summary>Tells the caches that a scene load took effect, so that what only the scenes before used can go.</summary>
     public void SceneLoaded()
     {
         meshes.SceneLoaded();
         textures.SceneLoaded();
         uiTextures.SceneLoaded();
+        moving.SceneLoaded();
     }
 
     public void SaveScreenshot(string path, int width, int height) => ScreenCapture.Save(gl, path, width, height);

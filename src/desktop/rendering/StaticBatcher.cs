@@ -10,7 +10,8 @@ namespace Roadworks.Desktop.Rendering;
 /// square cells (large meshes too) so that cameras and the sun still skip what they cannot see; sparse groups get
 /// wider cells. Materials that differ only in gloss and glow share a look, since each vertex carries its own: matt
 /// walls, metal posts and glowing lamps of one cell are one draw. Thousands of city pieces become tens of draws. It
-/// builds again only when the set of static renderers, their meshes or their materials change.
+/// builds again only when the set of static renderers, their meshes or their materials change, and then only the looks
+/// whose pieces changed.
 /// </summary>
 public sealed class StaticBatcher(GL gl) : IDisposable
 {
@@ -29,13 +30,38 @@ public sealed class StaticBatcher(GL gl) : IDisposable
             m.DoubleSided, m.GetFloat("_a"), m.Smoothness, m.Emission + m.GetFloat("_white"));
     }
 
+    /// <summary>A piece as it was merged: what its vertices were made of and where.</summary>
+    readonly record struct Piece(Mesh Mesh, int Version, Material Material, Matrix4x4 Place, bool Casts);
+
+    /// <summary>
+    /// The merged pieces of one look. Kept for as long as the same pieces stand in the same places, however their
+    /// renderers came and went: a level loaded on the city brings the city's pieces again, and most looks of it come out
+    /// as they were, so that a load merges and uploads only the looks that it changed.
+    /// </summary>
+    sealed class Batch(SurfaceLook look, Piece[] pieces, (Material, Snapshot)[] snapshots)
+    {
+        public readonly SurfaceLook Look = look;
+        public readonly Piece[] Pieces = pieces;
+        public readonly (Material material, Snapshot snapshot)[] Snapshots = snapshots;
+        public readonly List<DrawItem> Draws = [];
+        public GpuMesh? Gpu;
+
+        public bool Holds(SurfaceLook look, Piece[] pieces)
+        {
+            if (Look != look || !Pieces.AsSpan().SequenceEqual(pieces)) return false;
+            foreach (var (material, snapshot) in Snapshots)
+                if (Snapshot.Of(material) != snapshot) return false;
+            return true;
+        }
+    }
+
     readonly List<(MeshRenderer renderer, Mesh mesh, int version, Material material, int layer, bool cast, bool receive)>
         built = [];
     readonly Dictionary<Material, Snapshot> materials = new(ReferenceEqualityComparer.Instance);
-    readonly List<GpuMesh> batches = [];
+    List<Batch> batches = [];
     readonly List<DrawItem> draws = [];
 
-    /// <summary>How many times the batches were rebuilt; tests and benchmarks read it.</summary>
+    /// <summary>How many times the merged batches changed; tests and benchmarks read it.</summary>
     public int Builds { get; private set; }
 
     /// <summary>The merged draws, rebuilt first if the static set changed since the last frame.</summary>
@@ -63,7 +89,6 @@ public sealed class StaticBatcher(GL gl) : IDisposable
 
     void Build(List<MeshRenderer> statics)
     {
-        Release();
         built.Clear();
         materials.Clear();
         foreach (var r in statics)
@@ -71,39 +96,62 @@ public sealed class StaticBatcher(GL gl) : IDisposable
             built.Add((r, r.mesh!, r.mesh!.Version, r.material!, r.SceneObject.Layer, r.castShadows, r.receiveShadows));
             materials.TryAdd(r.material!, Snapshot.Of(r.material!));
         }
-        Builds++;
 
-        var groups = statics.GroupBy(LookOf);
-        foreach (var group in groups)
+        var before = batches;
+        var after = new List<Batch>();
+        var changed = false;
+        foreach (var group in statics.GroupBy(LookOf))
         {
-            var pieces = group.Select(r => (GpuMesh.VerticesOf(r.mesh!, r.Transform.LocalToWorld), GpuMesh.IndicesOf(r.mesh!),
-                SurfaceLook.SurfaceOf(r.material!), r.castShadows)).ToList();
-            var (vertices, indices, runs, surfaces) = Cut(pieces);
-            if (runs.Length == 0) continue;
-            var gpu = new GpuMesh(gl, vertices, indices, surfaces);
-            var look = group.Key;
-            var material = SurfaceLook.MaterialOf(group.First().material!);
-            foreach (var run in runs)
+            var pieces = group.Select(r => new Piece(r.mesh!, r.mesh!.Version, r.material!, r.Transform.LocalToWorld,
+                r.castShadows)).ToArray();
+            var index = before.FindIndex(b => b.Holds(group.Key, pieces));
+            if (index >= 0)
             {
-                var item = new DrawItem
-                {
-                    mesh = gpu,
-                    firstIndex = run.FirstIndex,
-                    indexCount = run.IndexCount,
-                    material = material,
-                    model = Matrix4x4.Identity,
-                    normalMatrix = Matrix4x4.Identity,
-                    boundsMin = run.Min,
-                    boundsMax = run.Max,
-                    layer = look.Layer,
-                    receiveShadows = look.Receive,
-                };
-                draws.Add(item);
-                // The casting pieces lead each run, so the sun draws a shorter run of the same cell.
-                if (run.CastCount > 0) draws.Add(item with { indexCount = run.CastCount, castShadows = true, shadowOnly = true });
+                after.Add(before[index]);
+                before.RemoveAt(index);
+                continue;
             }
-            batches.Add(gpu);
+            changed = true;
+            after.Add(Merge(group.Key, group.ToList(), pieces));
         }
+        changed |= before.Count > 0;
+        foreach (var gone in before) gone.Gpu?.Dispose();
+        batches = after;
+        draws.Clear();
+        foreach (var batch in batches) draws.AddRange(batch.Draws);
+        if (changed) Builds++;
+    }
+
+    Batch Merge(SurfaceLook look, List<MeshRenderer> members, Piece[] pieces)
+    {
+        var snapshots = members.Select(r => r.material!).Distinct().Select(m => (m, Snapshot.Of(m))).ToArray();
+        var batch = new Batch(look, pieces, snapshots);
+        var parts = members.Select((r, i) => (GpuMesh.VerticesOf(r.mesh!, pieces[i].Place), GpuMesh.IndicesOf(r.mesh!),
+            SurfaceLook.SurfaceOf(r.material!), r.castShadows)).ToList();
+        var (vertices, indices, runs, surfaces) = Cut(parts);
+        if (runs.Length == 0) return batch;
+        var gpu = batch.Gpu = new GpuMesh(gl, vertices, indices, surfaces);
+        var material = SurfaceLook.MaterialOf(members[0].material!);
+        foreach (var run in runs)
+        {
+            var item = new DrawItem
+            {
+                mesh = gpu,
+                firstIndex = run.FirstIndex,
+                indexCount = run.IndexCount,
+                material = material,
+                model = Matrix4x4.Identity,
+                normalMatrix = Matrix4x4.Identity,
+                boundsMin = run.Min,
+                boundsMax = run.Max,
+                layer = look.Layer,
+                receiveShadows = look.Receive,
+            };
+            batch.Draws.Add(item);
+            // The casting pieces lead each run, so the sun draws a shorter run of the same cell.
+            if (run.CastCount > 0) batch.Draws.Add(item with { indexCount = run.CastCount, castShadows = true, shadowOnly = true });
+        }
+        return batch;
     }
 
     static SurfaceLook LookOf(MeshRenderer r) => SurfaceLook.Of(r.material!, r.SceneObject.Layer, r.receiveShadows);
@@ -129,7 +177,7 @@ public sealed class StaticBatcher(GL gl) : IDisposable
 
     void Release()
     {
-        foreach (var mesh in batches) mesh.Dispose();
+        foreach (var batch in batches) batch.Gpu?.Dispose();
         batches.Clear();
         draws.Clear();
     }

@@ -33,6 +33,9 @@ public sealed class FrameStats(GameLog log, double secondsPerLine)
     int keptDraws;
     int fullCollectionsStart = GC.CollectionCount(2);
     readonly List<LoadTiming> loads = [];
+    bool coveredNow;
+    bool covering;
+    bool loadedUnderCover;
 
     sealed class LoadTiming(string scene, long start)
     {
@@ -83,6 +86,12 @@ public sealed class FrameStats(GameLog log, double secondsPerLine)
         }
     }
 
+    /// <summary>
+    /// Whether this frame showed an opaque screen over the world, such as the loading screen. The first frame after one
+    /// that hid a load draws the new scene for the first time, and is timed as the end of that load.
+    /// </summary>
+    public void ScreenCovered(bool covered) => coveredNow = covered;
+
     public void GameDone()
     {
         game[Math.Min(count, MaxFrames - 1)] = Lap();
@@ -103,6 +112,7 @@ public sealed class FrameStats(GameLog log, double secondsPerLine)
         triangles += trianglesDrawn;
         if (count < MaxFrames) count++;
         if (loads.Count > 0) ReportLoads();
+        if (coveredNow || covering) FollowCover();
         if (Milliseconds(lineStart, mark) < secondsPerLine * 1000.0) return;
 
         // The first entry of a run holds the time since the last line began, not a whole frame: it is left out.
@@ -138,9 +148,23 @@ public sealed class FrameStats(GameLog log, double secondsPerLine)
             var load = loads[i];
             if (!load.Shown) continue;
             loads.RemoveAt(i);
+            loadedUnderCover |= coveredNow;
             log.Info(FormattableString.Invariant(
                 $"load: {load.Scene} {Milliseconds(load.Start, mark):F0} ms to its first frame, {load.Frames} frames meanwhile, the longest {load.Longest:F0} ms"));
         }
+    }
+
+    void FollowCover()
+    {
+        if (coveredNow)
+        {
+            covering = true;
+            return;
+        }
+        covering = false;
+        if (!loadedUnderCover) return;
+        loadedUnderCover = false;
+        log.Info(FormattableString.Invariant($"load: uncovered, the first frame after the screen {Milliseconds(frameStart, mark):F0} ms"));
     }
 
     // On a shared machine wall time swings with the neighbours' load; the processor time all threads spent, the

@@ -1,13 +1,15 @@
 using System.Globalization;
 using Roadworks.Core;
 using Roadworks.Vehicles;
+using Roadworks.Vehicles.Machinery;
 using Roadworks.Vehicles.Missions;
 
 namespace Roadworks.DevTools.Checks;
 
 /// <summary>
 /// Whether a level, once its registry has paired its missions, can be won as it was meant: every bay can complete, each
-/// hole took the target place, stone pile and bay listed beside it, and stands far enough ahead of its bay to push into.
+/// hole took the target place, stone pile and bay listed beside it, and stands far enough ahead of its bay to push into,
+/// and the machine's tool has the joints a push moves.
 /// </summary>
 public static class MissionCheck
 {
@@ -33,6 +35,12 @@ public static class MissionCheck
         var holes = registry.bulldozerMissionControls;
         var final = registry.bulldozerFinalParkingStage;
         if (holes.Length == 0 && !final.Exists()) faults.Add("has neither a hole nor a final bay, so it cannot be won");
+        // Only a level with holes needs the tool to move: a machine that never pushes carries one without joints.
+        if (holes.Length > 0 && car?.bulldozer.Alive() is { } tool)
+        {
+            Joint(faults, tool.rootSupportRotationItem, "lifting frame");
+            Joint(faults, tool.shovelsRotationItem, "blade");
+        }
         if (final.Exists() && !registry.missionParkingStages.Contains(final))
             faults.Add($"the final bay at {Where(final)} is not among the stages the progress circle fills");
 
@@ -66,6 +74,13 @@ public static class MissionCheck
                     "{0} lies too near its bay: {1:f1} m apart, so the push drives {2:f1} m where it needs {3:f1}", name,
                     gap, push, ShortestPush));
         }
+    }
+
+    /// <summary>The tool waits for both joints to reach the end of a movement, so without one a push hangs.</summary>
+    static void Joint(ContentFaults faults, RotationItem? joint, string part)
+    {
+        if (!joint.Exists())
+            faults.Add($"the machine's {part} has no joint, so a push never finishes lowering and the controls stay off");
     }
 
     static void Count(ContentFaults faults, int holes, int count, string what)

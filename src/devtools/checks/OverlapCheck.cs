@@ -55,6 +55,8 @@ public static class OverlapCheck
         foreach (var body in MissionCheck.Components<PhysicsBody>(objects))
         {
             if (stones.ContainsKey(body) || (car is not null && body.Transform.IsChildOf(car.Transform))) continue;
+            // A car of the traffic is no loose prop: a waiting one is looked at as something the others stand in.
+            if (Above<NpcCarAI>(body.SceneObject) is not null) continue;
             var own = body;
             subjects.Add(new Subject($"the loose {body.SceneObject.Name} at {Place(body)}",
                 [.. Colliders([body]).Select(ColliderBlocks.Of)], c => c.AttachedRigidbody == own, body));
@@ -112,7 +114,13 @@ public static class OverlapCheck
         if (c.AttachedRigidbody is { } body && stones.TryGetValue(body, out var pile))
             return (piles[pile]!, $"the stone pile of hole {pile + 1} at {Place(piles[pile]!)}", false);
         if (Above<LossCause>(o) is { } hazard) return (hazard, $"the hazard '{hazard.SceneObject.Name}' at {{at}}", false);
-        if (Above<NpcCarAI>(o) is not null) return null;
+        // Moving traffic is left out: it comes in at spawn points out of sight and stops for the machine, so where it
+        // stands at the start is a matter of the moment. A car waiting at the kerb stands where it was put until the
+        // machine comes by, as solid as a parked one; its sensors may lie anywhere.
+        if (Above<NpcCarAI>(o) is { } npc)
+            return npc.isParkingNpcAi && !c.isTrigger
+                ? (npc, $"the car '{npc.SceneObject.Name}' waiting at the kerb at {Place(npc)}", false)
+                : null;
         if (c.AttachedRigidbody is { } loose) return (loose, $"the loose {loose.SceneObject.Name} at {{at}}", false);
         if (c.isTrigger) return null;
         return (c, $"a solid of '{ReferenceCheck.Path(o)}' at {{at}}", false);

@@ -6,7 +6,7 @@ namespace Roadworks.DevTools.Checks;
 
 /// <summary>
 /// The wiring of a scene: every reference marked <see cref="MustBeSetAttribute"/> is there, and every tween group that a
-/// component plays is carried by at least one tween.
+/// component plays is carried by at least one tween of its kind.
 /// </summary>
 public static class ReferenceCheck
 {
@@ -14,27 +14,37 @@ public static class ReferenceCheck
 
     public static void Run(IReadOnlyList<SceneObject> objects, ContentFaults faults)
     {
+        // The two kinds of tween form groups of their own: an id of one kind is never played on the other.
         var groups = new HashSet<string>(StringComparer.Ordinal);
+        var widgetGroups = new HashSet<string>(StringComparer.Ordinal);
         foreach (var o in objects)
-            foreach (var tween in o.GetComponents<UITween>())
-                groups.Add(tween.tweenName);
-        var missingGroups = new SortedDictionary<string, List<string>>(StringComparer.Ordinal);
+        {
+            foreach (var tween in o.GetComponents<UITween>()) groups.Add(tween.tweenName);
+            foreach (var tween in o.GetComponents<Tandor.Widget.UITween>()) widgetGroups.Add(tween.tweenName);
+        }
+        var missing = new SortedDictionary<(string kind, string id), List<string>>(Comparer<(string kind, string id)>.Create(
+            (a, b) => string.CompareOrdinal(a.kind, b.kind) is var byKind and not 0 ? byKind : string.CompareOrdinal(a.id, b.id)));
+        void Look(Component player, IEnumerable<string> ids, HashSet<string> carried, string kind)
+        {
+            foreach (var id in ids)
+                if (!carried.Contains(id))
+                {
+                    if (!missing.TryGetValue((kind, id), out var users)) missing[(kind, id)] = users = [];
+                    users.Add(Name(player));
+                }
+        }
         foreach (var o in objects)
             foreach (var component in o.Components)
             {
                 foreach (var field in Marked(component.GetType()))
                     if (Missing(field.GetValue(component)) is { } why)
                         faults.Add($"{Name(component)}.{field.Name} {why}");
-                if (component is not IPlaysTweenGroups player) continue;
-                foreach (var id in player.PlayedTweenIds)
-                    if (!groups.Contains(id))
-                    {
-                        if (!missingGroups.TryGetValue(id, out var users)) missingGroups[id] = users = [];
-                        users.Add(Name(component));
-                    }
+                if (component is IPlaysTweenGroups player) Look(component, player.PlayedTweenIds, groups, "tween");
+                if (component is Tandor.Widget.IPlaysWidgetTweenGroups widget)
+                    Look(component, widget.PlayedWidgetTweenIds, widgetGroups, "widget tween");
             }
-        foreach (var (id, users) in missingGroups)
-            faults.Add($"no tween carries the group \"{id}\" that {string.Join(", ", users.Distinct())} plays");
+        foreach (var ((kind, id), users) in missing)
+            faults.Add($"no {kind} carries the group \"{id}\" that {string.Join(", ", users.Distinct())} plays");
     }
 
     /// <summary>"GameMain on 'Level/GameMain'": the component's type and the path of its object.</summary>

@@ -1,4 +1,9 @@
+using Lumeno;
+using Roadworks.Ads;
+using Roadworks.Content.Templates;
 using Roadworks.Core;
+using Roadworks.Platform.Services.Ads;
+using Roadworks.Promotion.App;
 using Roadworks.Props;
 using Roadworks.UI.Components;
 using Tandor.Widget;
@@ -11,7 +16,10 @@ namespace Roadworks.DevTools.Checks;
 /// </summary>
 public static class TemplateCheck
 {
-    /// <summary>Each path the game instantiates, with the component it expects on the copy's root.</summary>
+    /// <summary>
+    /// Each path the game instantiates, with the component it expects on the copy: taken from the same constants and
+    /// names that the callers ask the templates for, so that a path cannot drift from the one checked.
+    /// </summary>
     public static readonly IReadOnlyList<(string path, Type holds)> Required =
     [
         (LevelTimeManager.TemplatePath, typeof(LevelTimeManager)),
@@ -19,6 +27,19 @@ public static class TemplateCheck
         (TimeReduceControl.TemplatePath, typeof(TimeReduceControl)),
         (MessageBox.TemplatePath, typeof(MessageBox)),
         (InfoWindowsCtrl.TemplatePath, typeof(InfoWindowsCtrl)),
+        (RatemeLevelHandler.TemplatePath, typeof(RatemeLevelHandler)),
+        (SDKManager.TemplatePath, typeof(SDKManager)),
+        (MediationAdsManagers.TemplatePath, typeof(MediationAdsManagers)),
+        (AdTemplates.EventsPath, typeof(AdEventDispatcher)),
+        (VelmarSDKManager.TemplatePath, typeof(VelmarSDKManager)),
+        (ExitDialogTemplate.Path, typeof(ExitGame)),
+        (LumenoManagers.GetTargetName(), typeof(LumenoManagers)),
+        (PromotMoreGamesList.GetTargetName(), typeof(PromotMoreGamesList)),
+        // The promotion widgets, each made from the template named after its class.
+        .. typeof(IPromotWidget).Assembly.GetTypes()
+            .Where(t => typeof(IPromotWidget).IsAssignableFrom(t) && typeof(Component).IsAssignableFrom(t) && !t.IsAbstract)
+            .OrderBy(t => t.Name, StringComparer.Ordinal)
+            .Select(t => (PromotItem.TemplatePathOf(t), t)),
     ];
 
     public static void Run(Engine engine, ContentFaults faults)
@@ -46,15 +67,15 @@ public static class TemplateCheck
 
     static void Inspect(Engine engine, string path, Type holds, ContentFaults faults)
     {
-        var copy = engine.Templates.Instantiate(path);
-        if (copy is null) return;
+        // The template as it is kept, where nothing of it runs: a live copy of a manager would start it up (ads, the
+        // promotion client) or, where one is already up, take itself away before it could be looked at.
+        if (engine.Templates.Load(path) is not { } template) return;
         var within = faults.Where;
         faults.Where = $"template \"{path}\"";
-        if (!copy.GetComponentsInChildren<Component>(includeInactive: true).Any(holds.IsInstanceOfType))
+        if (!template.GetComponentsInChildren<Component>(includeInactive: true).Any(holds.IsInstanceOfType))
             faults.Add($"holds no {holds.Name}");
-        ReferenceCheck.Run([.. Below(copy)], faults);
+        ReferenceCheck.Run([.. Below(template)], faults);
         faults.Where = within;
-        Objects.DestroyImmediate(copy);
     }
 
     static IEnumerable<SceneObject> Below(SceneObject o) =>

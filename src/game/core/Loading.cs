@@ -180,6 +180,12 @@ public sealed partial class Loading : Component
         completeCallBack?.Invoke();
     }
 
+    // The screen that went must not stay reachable through the static that names the pending one.
+    protected override void OnDestroyed()
+    {
+        if (pending == this) pending = null;
+    }
+
     protected override void OnFrame()
     {
         if (loadingComplete)

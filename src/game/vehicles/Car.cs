@@ -26,11 +26,14 @@ public sealed partial class Car : Component
     /// <summary>The level controller; set by it before <see cref="Init"/>.</summary>
     public GameMain? gameMainInstance;
 
-    public BulldozerBehaviourControl? bulldozer;
-    public VehiclePositionAiControl? bulldozerPositionAiControler;
+    /// <summary>The tool; a machine that never pushes carries one without joints.</summary>
+    [MustBeSet] public BulldozerBehaviourControl? bulldozer;
+
+    /// <summary>The scripted driver of a push; without it a push skips its drive and goes straight to the win check.</summary>
+    [MustBeSet] public VehiclePositionAiControl? bulldozerPositionAiControler;
 
     /// <summary>The arrow the vehicle carries; the level controller takes it over.</summary>
-    public TaskArrowListControl? taskArrowListControl;
+    [MustBeSet] public TaskArrowListControl? taskArrowListControl;
 
     public Vector3 rigidbodyCenter;
 
@@ -95,7 +98,8 @@ public sealed partial class Car : Component
     /// <summary>The steer angle in degrees this frame, after the dead zone.</summary>
     public float currentSteerAngle;
 
-    public SmoothFollow? cameraFollow;
+    /// <summary>The camera that follows the machine through its named views.</summary>
+    [MustBeSet] public SmoothFollow? cameraFollow;
 
     /// <summary>Whether the view turns round to look back while reversing towards a stop stage.</summary>
     public bool checkBackCameraView;
@@ -116,10 +120,10 @@ public sealed partial class Car : Component
     public Transform? godCameraTargetPoint;
 
     /// <summary>The engine loop; the level controller's gas starts it.</summary>
-    public SoundSource? motoSound;
+    [MustBeSet] public SoundSource? motoSound;
 
     /// <summary>The hydraulic loop heard while the blade moves.</summary>
-    public SoundSource? hydraulicActionSound;
+    [MustBeSet] public SoundSource? hydraulicActionSound;
 
     public SoundSource? carStart;
     public bool playCarStartUpSound = true;

@@ -279,9 +279,13 @@ internal sealed class Lifecycle(Engine engine)
     void Finish(SceneObject o)
     {
         if (o.Transform.parent is null && o.scene is null && o.components.Count == 0) return;
+        // Finishing clears the object's scene, so the scene that lists a root must be taken first: a root left on the
+        // list stays reachable with its whole tree for as long as the scene lives, which for the objects kept across
+        // loads, such as each loading screen, is the whole run.
+        var scene = o.scene;
         FinishDown(o);
         if (o.Transform.parent is not null) o.Transform.parent.children.Remove(o.Transform);
-        else o.scene?.RootTransforms.Remove(o.Transform);
+        else scene?.RootTransforms.Remove(o.Transform);
         o.Transform.parent = null;
         OrderChanged();
     }

@@ -25,11 +25,28 @@ public sealed class UiDrawList
 
     public IReadOnlyList<UiBatch> Batches => batches;
 
+    /// <summary>
+    /// Whether an opaque fill over the whole game screen was drawn this frame, such as a loading screen's backdrop. The
+    /// world and the interface beneath it cannot be seen then: the list holds only what lies over it, and the renderer
+    /// need not draw the cameras, which on a software rasteriser are most of a frame's time.
+    /// </summary>
+    public bool CoversScreen { get; private set; }
+
     public void Clear()
     {
         vertices.Clear();
         indices.Clear();
         batches.Clear();
+        CoversScreen = false;
+    }
+
+    /// <summary>Drops everything drawn so far, since an opaque fill over the whole screen is about to hide it.</summary>
+    public void Cover()
+    {
+        vertices.Clear();
+        indices.Clear();
+        batches.Clear();
+        CoversScreen = true;
     }
 
     /// <summary>Adds a quad given by its corners in the order bottom left, top left, top right, bottom right.</summary>

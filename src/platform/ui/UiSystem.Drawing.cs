@@ -87,6 +87,7 @@ public sealed partial class UiSystem
             var first = Screen(geometry.vertices[0].position);
             shift = new Vector2(MathF.Round(first.X), MathF.Round(first.Y)) - first;
         }
+        if (clip is null && HidesScreen(alpha, root, m)) DrawList.Cover();
         var start = DrawList.Vertices.Count;
         foreach (var v in geometry.vertices)
         {
@@ -96,6 +97,34 @@ public sealed partial class UiSystem
         indexScratch.Clear();
         foreach (var i in geometry.indices) indexScratch.Add(start + i);
         DrawList.AddIndices(geometry.Texture, clip, CollectionsMarshal.AsSpan(indexScratch));
+    }
+
+    /// <summary>
+    /// Whether the geometry just built is one plain opaque rectangle, square to the screen, over the whole game screen.
+    /// Only a plain fill is sure to be opaque everywhere; a picture may have clear pixels.
+    /// </summary>
+    bool HidesScreen(float alpha, Canvas root, Matrix4x4 m)
+    {
+        var g = geometry;
+        if (g.Texture != UiDrawList.White || alpha < 1f || g.vertices.Count != 4 || g.indices.Count != 6) return false;
+        ReadOnlySpan<int> quad = [0, 1, 2, 0, 2, 3];
+        for (var i = 0; i < 6; i++)
+            if (g.indices[i] != quad[i]) return false;
+        foreach (var v in g.vertices)
+            if (v.color.a < 1f) return false;
+        Span<Vector2> p = stackalloc Vector2[4];
+        for (var i = 0; i < 4; i++) p[i] = root.ToScreen(Vector3.Transform(new Vector3(g.vertices[i].position, 0f), m));
+        // The triangles (0, 1, 2) and (0, 2, 3) fill the box only when 0 and 2, and 1 and 3, are its opposite corners.
+        const float Slack = 0.5f;
+        var min = Vector2.Min(Vector2.Min(p[0], p[1]), Vector2.Min(p[2], p[3]));
+        var max = Vector2.Max(Vector2.Max(p[0], p[1]), Vector2.Max(p[2], p[3]));
+        bool Corner(Vector2 q) => (MathF.Abs(q.X - min.X) <= Slack || MathF.Abs(q.X - max.X) <= Slack) &&
+                                  (MathF.Abs(q.Y - min.Y) <= Slack || MathF.Abs(q.Y - max.Y) <= Slack);
+        bool Opposite(Vector2 a, Vector2 b) => MathF.Abs(a.X - b.X) > Slack && MathF.Abs(a.Y - b.Y) > Slack;
+        foreach (var q in p)
+            if (!Corner(q)) return false;
+        return Opposite(p[0], p[2]) && Opposite(p[1], p[3]) && min.X <= Slack && min.Y <= Slack &&
+               max.X >= engine.Device.ScreenWidth - Slack && max.Y >= engine.Device.ScreenHeight - Slack;
     }
 
     /// <summary>The top-most graphic under a screen point that catches the pointer, as drawn in the last frame.</summary>

@@ -1,14 +1,20 @@
 using System.Diagnostics;
+using System.Reflection;
 using System.Text.RegularExpressions;
+using Lumeno;
 using Roadworks.Content;
 using Roadworks.Content.City;
 using Roadworks.Content.Levels;
 using Roadworks.Content.Props;
+using Roadworks.Content.Traffic;
 using Roadworks.Content.Vehicles;
 using Roadworks.Core;
 using Roadworks.DevTools.Checks;
+using Roadworks.Promotion.App;
 using Roadworks.Platform.Rendering.Painting;
 using Roadworks.UI.Components;
+using Roadworks.Vehicles;
+using Roadworks.Vehicles.Machinery;
 using Roadworks.Vehicles.Missions;
 using Xunit.Abstractions;
 
@@ -34,11 +40,27 @@ public sealed class BrokenLevels
         ["clean loader"] = new(TwoPits with { Machine = MachineKind.WheelLoader }),
         ["clean truck"] = new(Parking with { Machine = MachineKind.HaulTruck }),
         ["unset reference"] = new(Parking, s => Find<GameMain>(s).pan = null),
+        ["machine without its parts"] = new(Parking, s =>
+        {
+            var car = Find<Car>(s);
+            (car.bulldozer, car.bulldozerPositionAiControler, car.taskArrowListControl) = (null, null, null);
+            (car.cameraFollow, car.motoSound, car.hydraulicActionSound) = (null, null, null);
+        }),
+        ["blade without a joint"] = new(TwoPits, s => Find<BulldozerBehaviourControl>(s).shovelsRotationItem = null),
         ["bay without camera"] = new(Parking, s => Find<StopStage>(s).parkingCamere = null),
         ["missing tween group"] = new(Parking, s =>
         {
             foreach (var tween in All<UITween>(s).Where(t => t.tweenName == StopMenu.TweenId)) tween.tweenName = "Paused";
         }),
+        ["trigger with no widget tween"] = new(Parking, s =>
+        {
+            var button = new SceneObject("HintButton");
+            button.Transform.SetParent(Root(s).Transform, false);
+            button.AddComponent<Tandor.Widget.UITween>(t => (t.Enabled, t.tweenName) = (false, "Shown"));
+            button.AddComponent<Tandor.Widget.UITBtnTrigger>(t => t.ids = ["Shown", "Hint", ""]);
+        }),
+        ["badge with no widget tween"] = new(Parking, s =>
+            new SceneObject("Badge").AddComponent<MoreGameAnimation>(a => (a.Enabled, a.uitweenname) = (false, "Shake"))),
         ["wrong stone pile"] = new(TwoPits, s => Move(All<HoleStoneControl>(s)[1], All<HoleControl>(s)[0], 3.5f)),
         ["wrong bay"] = new(TwoPits, s => Move(All<StopStage>(s)[0], All<HoleControl>(s)[0], 8.4f)),
         ["wrong target"] = new(TwoPits, s => All<HoleTarget>(s)[0].Transform.Position += new Vector3(40f, 0f, 0f)),
@@ -57,6 +79,13 @@ public sealed class BrokenLevels
             var bay = CityMap.Place("LotBay2");
             var solids = new SceneObject("ParkedCar");
             ParkedCars.Car(new PieceSet(), solids, bay.centre, bay.heading, new RandomSource(4));
+        }),
+        ["waiting car on a bay"] = new(Parking, s =>
+        {
+            var bay = CityMap.Place("LotBay2");
+            var waiting = TrafficCars.Car(Root(s).Transform, CarModel.All[0], "WaitingCar", TrafficCars.Paints[0].color, parking: true);
+            waiting.Transform.SetPositionAndRotation(bay.centre, bay.Rotation);
+            waiting.SetActive(true);
         }),
         ["hazard on the start"] = new(Parking, s =>
         {
@@ -122,6 +151,16 @@ public sealed class ContentCheckTests(BrokenLevels broken, ITestOutputHelper out
         Assert.True(faults.IsEmpty, faults.ToString());
     }
 
+    [Fact]
+    public void Each_part_a_machine_cannot_do_without_is_reported_missing()
+    {
+        var found = broken.Of["machine without its parts"];
+        output.WriteLine(string.Join("\n", found));
+        string[] parts = ["bulldozer", "bulldozerPositionAiControler", "taskArrowListControl", "cameraFollow", "motoSound",
+            "hydraulicActionSound"];
+        Assert.All(parts, part => Assert.Contains(found, l => Regex.IsMatch(l, $@"^Level\d+: Car on '[^']+'\.{part} is not set$")));
+    }
+
     /// <summary>Each pattern is matched against the lines of its own level; a clean level has none.</summary>
     [Theory]
     [InlineData("clean parking", null)]
@@ -129,8 +168,11 @@ public sealed class ContentCheckTests(BrokenLevels broken, ITestOutputHelper out
     [InlineData("clean loader", null)]
     [InlineData("clean truck", null)]
     [InlineData("unset reference", @"^Level\d+: GameMain on 'GameMain'\.pan is not set$")]
+    [InlineData("blade without a joint", @"the machine's blade has no joint, so a push never finishes lowering")]
     [InlineData("bay without camera", @"the bay at \(30\.0, -14\.5\) has no parking camera")]
     [InlineData("missing tween group", @"no tween carries the group ""Pause"" that StopMenu on 'LevelMenus/PauseMenu' plays")]
+    [InlineData("trigger with no widget tween", @"^Level\d+: no widget tween carries the group ""Hint"" that UITBtnTrigger on 'Level/HintButton' plays$")]
+    [InlineData("badge with no widget tween", @"no widget tween carries the group ""Shake"" that MoreGameAnimation on 'Badge' plays")]
     [InlineData("wrong stone pile", @"hole 2 at \(.*\) took the stone pile of hole 1")]
     [InlineData("wrong bay", @"hole 1 at \(.*\) took the bay of hole 2")]
     [InlineData("wrong target", @"hole 1 at \(.*\) took the target place of hole 2")]
@@ -140,6 +182,7 @@ public sealed class ContentCheckTests(BrokenLevels broken, ITestOutputHelper out
     [InlineData("prop on a pile", @"the stone pile of hole 1 at \(.*\) overlaps the loose Crate")]
     [InlineData("props in one another", @"the loose Barrel at \(.*\) overlaps the loose Barrel")]
     [InlineData("parked car on a bay", @"a machine parked on the final bay at \(.*\) overlaps a solid of 'ParkedCar'")]
+    [InlineData("waiting car on a bay", @"a machine parked on the final bay at \(.*\) overlaps the car 'WaitingCar' waiting at the kerb")]
     [InlineData("hazard on the start", @"the machine at its start overlaps the hazard 'Barrier'")]
     [InlineData("hazard on a bay", @"a machine parked on the final bay at \(.*\) overlaps the hazard 'OpenPit'")]
     [InlineData("start over a pit", @"the machine at its start overlaps the open pit of hole 1")]
@@ -170,5 +213,18 @@ public sealed class TemplateCheckTests
             Assert.Contains($"templates: there is no template \"{path}\"", bare.Lines);
         Assert.Contains("templates: there is no widget database \"WidgetDatabase\"", bare.Lines);
         Assert.Equal(["template \"Prefab/Loading\": holds no Loading"], swapped.Lines);
+    }
+
+    /// <summary>A class that names its own template must have it checked, or a missing one surfaces only in play.</summary>
+    [Fact]
+    public void Every_template_path_the_game_declares_is_checked()
+    {
+        var declared = typeof(GameData).Assembly.GetTypes()
+            .SelectMany(t => t.GetFields(BindingFlags.Public | BindingFlags.Static))
+            .Where(f => f is { IsLiteral: true, Name: "TemplatePath" })
+            .Select(f => ((string)f.GetValue(null)!, f.DeclaringType!));
+        var checkedPaths = TemplateCheck.Required.ToHashSet();
+        Assert.All(declared, template => Assert.Contains(template, checkedPaths));
+        Assert.Contains((nameof(PromotBanner), typeof(PromotBanner)), checkedPaths);
     }
 }

@@ -43,6 +43,30 @@ public sealed class SceneLoadTests
         Assert.Equal("World", host.Engine.Scenes.ActiveName);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_destroyed_root_is_let_go_by_its_scene_whether_kept_across_loads_or_not(bool kept)
+    {
+        using var host = HostWithScenes();
+        var gone = Make();
+        host.Frame();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(gone.IsAlive);
+
+        // Apart, so that no local keeps the object alive.
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+        WeakReference Make()
+        {
+            var o = new SceneObject("screen");
+            new SceneObject("bar").Transform.SetParent(o.Transform, false);
+            if (kept) Objects.KeepAcrossLoads(o);
+            Objects.Destroy(o);
+            return new WeakReference(o);
+        }
+    }
+
     [Fact]
     public void An_added_scene_joins_without_changing_the_active_scene()
     {

@@ -6,7 +6,7 @@ namespace Roadworks.Promotion.App;
 /// The more-games badge: shown while the more-games page is ready, where it plays its little animation now and then
 /// and gives a shake after each play; the other face shows while the page is not ready.
 /// </summary>
-public sealed class MoreGameAnimation : Component
+public sealed class MoreGameAnimation : Component, Tandor.Widget.IPlaysWidgetTweenGroups
 {
     public SceneObject? hasObject;
     public SceneObject? noObject;
@@ -24,6 +24,8 @@ public sealed class MoreGameAnimation : Component
 
     /// <summary>The widget tween shown after each play.</summary>
     public string uitweenname = "tikoShake";
+
+    public IEnumerable<string> PlayedWidgetTweenIds => [uitweenname];
 
     protected override void OnStart() => timer = timeDuration;
 

@@ -1,7 +1,7 @@
 namespace Tandor.Widget;
 
 /// <summary>Shows or hides tween groups by id when its interface element is clicked, pressed or released.</summary>
-public sealed class UITBtnTrigger : Component, IClickReceiver, IReleaseReceiver, IPressReceiver
+public sealed class UITBtnTrigger : Component, IClickReceiver, IReleaseReceiver, IPressReceiver, IPlaysWidgetTweenGroups
 {
     public enum UITweenButtonEventType
     {
@@ -16,6 +16,8 @@ public sealed class UITBtnTrigger : Component, IClickReceiver, IReleaseReceiver,
     public bool useShow = true;
 
     public string[] ids = [""];
+
+    public IEnumerable<string> PlayedWidgetTweenIds => ids.Where(id => id.Length > 0);
 
     public void OnClick(Pointer pointer)
     {

@@ -8,7 +8,7 @@ namespace Tandor.Widget;
 /// callback, and may chain another group when it ends. Enabled tweens register themselves, so that groups are played
 /// by their id (<see cref="tweenName"/>) in order of enabling.
 /// </summary>
-public sealed partial class UITween : ShowHideTween
+public sealed partial class UITween : ShowHideTween, IPlaysWidgetTweenGroups
 {
     /// <summary>The property a tween animates.</summary>
     public enum UITweenType
@@ -46,6 +46,10 @@ public sealed partial class UITween : ShowHideTween
     /// <summary>Whether the chained group is shown (true) or hidden.</summary>
     public bool showOverIsUseShow = true;
     public bool HideOverIsUseShow = true;
+
+    public IEnumerable<string> PlayedWidgetTweenIds => useTweenOverCall
+        ? new[] { ShowOverNextIDToPlayer, HideOverNextIDToPlayer }.Where(id => id.Length > 0)
+        : [];
 
     public float startAlpha, showTargetAlpha, hideAlpha;
     public float startFillAmont, showTargetFillAmont, hideFillAmont;

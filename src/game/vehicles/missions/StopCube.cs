@@ -29,9 +29,10 @@ public sealed class StopCube : Component
 
     protected override void OnTriggerEntry(Collider other)
     {
-        if (!Accepts(other)) return;
+        // A collider that has lost its body brings nothing new: the box keeps counting what it already holds.
+        if (other.AttachedRigidbody is not { } body || !Accepts(other)) return;
         if (triggerInColliderList.Count == 0) time = 0f;
-        hitObject = other.AttachedRigidbody!.SceneObject;
+        hitObject = body.SceneObject;
         lastCollider = other;
         if (!triggerInColliderList.Contains(other)) triggerInColliderList.Add(other);
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Roadworks.Platform.Geometry;
 
 namespace Roadworks.Platform.Rendering.Modelling;
@@ -52,6 +53,14 @@ public sealed class MeshBuilder
     /// <summary>Adds a part and its mirror image across x = 0, for pairs such as lamps and mirrors.</summary>
     public MeshBuilder AddPair(MeshPart part, Color color, Placement at) =>
         Add(part, color, at).Add(part, color, at.Matrix * Matrix4x4.CreateScale(-1, 1, 1));
+
+    /// <summary>Whether a mesh holds just what this builder would make of it, checked without making a copy.</summary>
+    public bool Matches(Mesh mesh) =>
+        Same(positions, mesh.Vertices) && Same(triangles, mesh.Triangles) && Same(normals, mesh.Normals) &&
+        Same(uvs, mesh.Uvs) && Same(colors, mesh.Colors);
+
+    static bool Same<T>(List<T> items, T[] made) where T : unmanaged =>
+        MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(items)).SequenceEqual(MemoryMarshal.AsBytes(made.AsSpan()));
 
     public Mesh ToMesh(string name = "")
     {

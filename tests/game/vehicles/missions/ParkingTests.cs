@@ -1,3 +1,4 @@
+using System.Reflection;
 using Roadworks.Core;
 using Roadworks.Vehicles.Missions;
 
@@ -200,5 +201,36 @@ public sealed class ParkingTests
 
         other.SetExit();
         Assert.Same(near, world.currentStopStage);
+    }
+}
+
+public sealed class StopCubeTests
+{
+    /// <summary>Delivers a trigger entry as the physics world does after a step.</summary>
+    static void Enter(StopCube cube, Collider other) =>
+        typeof(Component).GetMethod("OnTriggerEntry", BindingFlags.Instance | BindingFlags.NonPublic)!.Invoke(cube, [other]);
+
+    [Fact]
+    public void A_known_collider_that_comes_back_without_its_body_is_passed_over_and_the_dwell_goes_on()
+    {
+        using var world = new MissionWorld();
+        var stage = world.Stage(new Vector3(0f, 0f, 10f));
+        world.Place(new Vector3(0f, 0f, 10f));
+        world.Run(0.5);
+        var cube = stage.cube3!;
+        var held = Assert.Single(cube.triggerInColliderList);
+        // Its exit goes unheard while the box is off, so the box still counts it once its body is gone.
+        cube.Enabled = false;
+        Objects.Destroy(world.vehicle.GetComponent<PhysicsBody>()!);
+        world.Run(0.1);
+        cube.Enabled = true;
+        Assert.Null(held.AttachedRigidbody);
+        var dwell = cube.time;
+
+        Enter(cube, held);
+
+        Assert.Same(held, Assert.Single(cube.triggerInColliderList));
+        Assert.Same(world.vehicle, cube.hitObject);
+        Assert.Equal(dwell, cube.time);
     }
 }

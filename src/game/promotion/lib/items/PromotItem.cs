@@ -61,6 +61,9 @@ public class PromotItem : Component
         card.SendDisplayedPromotEvent(true);
     }
 
+    /// <summary>The template a widget of this class is made from: the one named after the class.</summary>
+    public static string TemplatePathOf(Type widget) => widget.Name;
+
     /// <summary>The widget, made from the template named after its class when there is none yet, and shown.</summary>
     public static T? CheckAndCreate<T>(ref T? item) where T : Component, IPromotWidget
     {
@@ -69,7 +72,7 @@ public class PromotItem : Component
             if (!item.SceneObject.ActiveSelf) item.SceneObject.SetActive(true);
             return item;
         }
-        var made = Engine.Current.Templates.Instantiate(typeof(T).Name);
+        var made = Engine.Current.Templates.Instantiate(TemplatePathOf(typeof(T)));
         item = made?.GetComponentInChildren<T>(true);
         if (made is null || item is null)
         {
