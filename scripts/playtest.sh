@@ -8,7 +8,8 @@
 #                                                        whole game, headless, for M minutes of game time, with the ads
 #                                                        that setting fills; prints the seed, and fails on a fault with
 #                                                        the line that replays it
-#   scripts/playtest.sh bench [SECONDS]                  the frame figures of level 12, the busiest with traffic
+#   scripts/playtest.sh bench [SECONDS]                  the frame figures of level 12, the busiest with traffic, while
+#                                                        the autopilot drives it (to its end, or for SECONDS at most)
 #   scripts/playtest.sh bench loads [LOADS]              the time of a level's load, over LOADS loads (6 by default)
 #   scripts/playtest.sh bench leaks                      100 level loads: what the process holds after 5 and after 100
 #   scripts/playtest.sh shots [DIR]                      a picture of every screen, in the real window under Xvfb, into
@@ -61,7 +62,7 @@ case "${1:-}" in
           "src/app/bin/Release/net10.0/${rid}/Roadworks.dll" "$loads"
         ;;
     esac
-    seconds=${2:-40}
+    seconds=${2:-90}
     exec xvfb-run -a -s "-screen 0 1280x720x24" bash -c '. scripts/lib/bench.sh && bench_run "$@"' bench \
       "src/app/bin/Release/net10.0/${rid}/Roadworks.dll" "$seconds"
     ;;

@@ -1,10 +1,19 @@
-# Measures the game's frame rate in a real window on the X display it is given (Xvfb): level 12, the busiest of the
-# forty with traffic (the most draws and triangles at its start, on a street that looks into downtown), at 1280 x 720
-# on the low quality with shadows, in a data folder of its own. The game logs a line of frame figures every few seconds
-# (ROADWORKS_FRAME_STATS); the first lines, while the city and its traffic settle, are left out, and the rest are
-# summed up as medians, since the machines it runs on are noisy.
+# Measures the game's frame rate in a real window on the X display it is given (Xvfb) while a machine drives: level 12,
+# the busiest of the forty with traffic, played by the autopilot (its keys fed to the game, as a player's would be) at
+# 1280 x 720 on the low quality with shadows, in a data folder of its own. The game logs a line of frame figures every
+# few seconds (ROADWORKS_FRAME_STATS), with the autopilot's own time and garbage apart, since a player has none. Only
+# the lines logged while the level is being driven count: from the autopilot's first plan to its win or loss, less the
+# first line, while the city and its traffic settle. They are summed up as medians, since the machines it runs on are
+# noisy. The run ends with the level, or after SECONDS.
 # Usage (from scripts/playtest.sh): bench_run GAME_DLL SECONDS
 #                                   bench_loads GAME_DLL LOADS    level loads, and what is held after 5 and after LOADS
+
+# Puts the local time before each line read, in the game log's own form, so that the autopilot's lines and the log's
+# can be set side by side.
+bench_stamp() {
+  local line
+  while IFS= read -r line; do printf '%s %s\n' "$(date '+%Y-%m-%d %H:%M:%S.%3N')" "$line"; done
+}
 
 bench_run() {
   local game=$1 seconds=$2
@@ -12,12 +21,14 @@ bench_run() {
   work=$(mktemp -d)
   mkdir -p "$work/data"
   printf '{ "graphics": "low" }\n' >"$work/data/settings.json"
-  ROADWORKS_FRAME_STATS=2 dotnet "$game" --data-dir "$work/data" --size 1280x720 --scene Level12 >/dev/null 2>&1 &
+  ROADWORKS_FRAME_STATS=2 dotnet "$game" --data-dir "$work/data" --size 1280x720 --scene Level12 --autopilot drive \
+    > >(bench_stamp >"$work/autopilot.txt") 2>/dev/null &
   local pid=$! peak=0 kb
   for _ in $(seq 1 $((seconds * 2))); do
     kb=$(awk '/^VmHWM:/ {print $2}' "/proc/$pid/status" 2>/dev/null || echo 0)
     [ "${kb:-0}" -gt "$peak" ] && peak=$kb
     kill -0 "$pid" 2>/dev/null || break
+    grep -qE ' autopilot (won|lost)$' "$work/autopilot.txt" 2>/dev/null && break
     sleep 0.5
   done
   kill "$pid" 2>/dev/null
@@ -28,8 +39,23 @@ bench_run() {
     rm -rf "$work"
     return 1
   fi
-  # Each line: "frames: F fps median over N frames, 1% slowest S ms; game G ms, ...; D draws of T triangles, ..."
-  grep "frames:" "$log" | tail -n +4 | awk -v peak="$peak" '
+  # "2026-12-30 04:34:50.716 autopilot note 130.0 s left: plan 1 ...", then at the end "... autopilot won".
+  local began ended outcome
+  began=$(grep -m1 ' autopilot note ' "$work/autopilot.txt" | cut -c1-23)
+  ended=$(grep -m1 -E ' autopilot (won|lost)$' "$work/autopilot.txt" | cut -c1-23)
+  outcome=$(grep -m1 -oE ' autopilot (won|lost)$' "$work/autopilot.txt" | awk '{ print $2 }')
+  if [ -z "$began" ]; then
+    echo "bench: the autopilot never drove" >&2
+    rm -rf "$work"
+    return 1
+  fi
+  # Each line: "2026-12-30 04:34:52.101 INF frames: F fps median over N frames, 1% slowest S ms; game G ms, ...; D draws
+  # of T triangles, ...; B bytes of garbage a frame (R drawing), C full collections; ...; developer tools apart: A ms
+  # and P bytes of garbage a frame"
+  grep "frames:" "$log" | awk -v peak="$peak" -v began="$began" -v ended="$ended" -v outcome="${outcome:-still driving}" '
+    { stamp = $1 " " $2 }
+    stamp <= began || (ended != "" && stamp > ended) { next }
+    skipped < 1 { skipped++; next }
     {
       for (i = 1; i <= NF; i++) {
         if ($(i + 1) == "fps") fps[n] = $i
@@ -37,9 +63,13 @@ bench_run() {
         if ($i == "game") game[n] = $(i + 1)
         if ($(i + 1) == "draws") draws[n] = $i
         if ($(i + 1) == "triangles,") tris[n] = $i
-        if ($(i + 1) == "bytes" && $(i + 3) == "garbage") garbage[n] = $i
+        if ($(i + 1) == "bytes" && $(i + 3) == "garbage" && $(i - 1) != "and") garbage[n] = $i
+        if ($(i + 1) == "bytes" && $(i + 3) == "garbage" && $(i - 1) == "and") toolGarbage[n] = $i
+        if ($i == "apart:") toolTime[n] = $(i + 1)
         if ($(i + 1) == "full" && $(i + 2) == "collections;") full += $i
       }
+      if (first == "") first = stamp
+      last = stamp
       n++
     }
     function median(a, count,   k, j, t, b) {
@@ -47,14 +77,16 @@ bench_run() {
       for (k = 0; k < count; k++) for (j = k + 1; j < count; j++) if (b[j] < b[k]) { t = b[k]; b[k] = b[j]; b[j] = t }
       return count % 2 ? b[int(count / 2)] : (b[count / 2 - 1] + b[count / 2]) / 2
     }
+    function seconds(s) { split(substr(s, 12), p, ":"); return p[1] * 3600 + p[2] * 60 + p[3] }
     END {
-      if (n == 0) { print "bench: too short a run to measure"; exit 1 }
-      printf "downtown street view, 1280 x 720, low with shadows, %d measures:\n", n
+      if (n == 0) { print "bench: too short a drive to measure"; exit 1 }
+      printf "level 12 driven by the autopilot through its traffic, 1280 x 720, low with shadows, %d measures over %.0f s of the drive (%s):\n", n, seconds(last) - seconds(first) + 2, outcome
       printf "  frame rate     median %.1f a second\n", median(fps, n)
       printf "  slowest 1%%     median %.1f ms\n", median(slow, n)
-      printf "  game work      median %.2f ms a frame\n", median(game, n)
+      printf "  game work      median %.2f ms a frame, the autopilot aside\n", median(game, n)
       printf "  draw calls     median %d, of %d triangles\n", median(draws, n), median(tris, n)
-      printf "  garbage        median %d bytes a frame, %d full collections in all\n", median(garbage, n), full
+      printf "  garbage        median %d bytes a frame, the autopilot aside; %d full collections in all\n", median(garbage, n), full
+      printf "  autopilot      median %.2f ms and %d bytes of garbage a frame, which a player does not have\n", median(toolTime, n), median(toolGarbage, n)
       printf "  peak memory    %d MB\n", peak / 1024
     }'
   local status=$?

@@ -85,6 +85,7 @@ static class GameApp
                     GraphicsSetting.High => GraphicsQuality.High,
                     _ => GraphicsQuality.Auto,
                 },
+                ToolCosts = options.Autopilot is null ? null : () => DevTools.Autopilot.AutopilotDriver.Costs,
             });
             engine.Log.Info($"exit code {code}");
             return code;

@@ -66,7 +66,7 @@ public static class DesktopHost
         pacer.Resume(ResumeDelta);
         // A scene built across frames may take this long of each: few frames, and the loading screen still moves.
         engine.Scenes.StepBudget = 0.04;
-        var stats = FrameStats.FromEnvironment(engine.Log);
+        var stats = FrameStats.FromEnvironment(engine.Log, options.ToolCosts);
         stats?.Watch(engine.Scenes);
         engine.Scenes.SceneLoaded += (_, _) => renderer.SceneLoaded();
         var frames = 0;

@@ -18,6 +18,13 @@ public sealed record DesktopOptions
     /// </summary>
     public string? ScreenshotPath { get; init; } = Environment.GetEnvironmentVariable("ROADWORKS_SCREENSHOT");
 
+    /// <summary>
+    /// What a developer's tool that runs inside the frame (the autopilot) has cost the main thread so far, as bytes
+    /// allocated and milliseconds spent; the frame figures count it apart from the game's, since a player has no such
+    /// tool. Null when none runs.
+    /// </summary>
+    public Func<(long bytes, double milliseconds)>? ToolCosts { get; init; }
+
     public int ScreenshotAfterFrames { get; init; } =
         int.TryParse(Environment.GetEnvironmentVariable("ROADWORKS_SCREENSHOT_FRAMES"), out var n) && n > 0 ? n : 60;
 }

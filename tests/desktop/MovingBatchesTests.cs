@@ -65,6 +65,12 @@ public sealed class MovingBatchesTests
 
         public SceneRenderer Renderer { get; }
 
+        public void Draw()
+        {
+            host.Frame();
+            Renderer.Render(host.Engine, Width, Height);
+        }
+
         public SKBitmap Frame()
         {
             host.Frame();
@@ -170,5 +176,21 @@ public sealed class MovingBatchesTests
         moving.SceneLoaded();
         Frames(70, street);
         Assert.Equal((2, 1), moving.Held);
+    }
+
+    [Fact]
+    public void A_look_that_flows_every_frame_is_let_go_once_it_has_gone_by()
+    {
+        // Water whose picture slides on is a look of its own each frame; none of them may be held for ever.
+        var water = new Material { TextureScale = new Vector2(0.25f) };
+        using var street = new Street((Box, water, new Vector3(-1f, 0f, 0f)), (Box, water, new Vector3(1f, 0f, 0f)));
+        for (var frame = 0; frame < 300; frame++)
+        {
+            water.TextureOffset = new Vector2(frame * 0.01f, 0f);
+            street.Draw();
+        }
+
+        Assert.Equal(1, street.Renderer.DrawCalls);
+        Assert.InRange(street.Renderer.MovingLooks, 1, 121);
     }
 }

@@ -89,6 +89,50 @@ public sealed class ShadowReuseTests
     }
 
     [Fact]
+    public void A_caster_that_drove_off_the_kept_map_is_not_taken_in_again_at_its_next_short_stop()
+    {
+        using var yard = new Yard();
+        var look = yard.Look;
+        void RedrawKept()
+        {
+            yard.DrawsAfter(() => look.Camera.Transform.Position += new Vector3(0f, 0f, 150f), frames: 1);
+            Assert.Equal(1, yard.DrawsAfter(() => look.Camera.Transform.Position -= new Vector3(0f, 0f, 150f), frames: 1).kept);
+        }
+        yard.DrawsAfter(() => { }, frames: StillCasters.StillFrames + 2);
+        RedrawKept();
+        // Taken in, it drives off: the kept map must be drawn again without it.
+        Assert.Equal((1, 1), yard.DrawsAfter(() => look.Block.Position += new Vector3(0.5f, 0f, 0f), frames: 1));
+        // It waits as long as before and the kept map is drawn meanwhile, but it stays over the map, so that
+        // driving off again costs no drawing of the kept map.
+        yard.DrawsAfter(() => { }, frames: StillCasters.StillFrames + 2);
+        RedrawKept();
+        Assert.Equal((1, 0), yard.DrawsAfter(() => look.Block.Position += new Vector3(0.5f, 0f, 0f), frames: 1));
+    }
+
+    [Fact]
+    public void A_caster_trembling_on_its_springs_stays_in_the_kept_map_until_it_strays_a_centimetre()
+    {
+        using var yard = new Yard();
+        var look = yard.Look;
+        var rest = look.Block.Position;
+        var up = 1f;
+        void Tremble()
+        {
+            up = -up;
+            look.Block.Position = rest + new Vector3(0.0003f, up * 0.0004f, 0f);
+        }
+        yard.DrawsAfter(() => { }, frames: StillCasters.StillFrames + 2, each: Tremble);
+        // A long drive away and back draws the kept map again, which takes the block in.
+        yard.DrawsAfter(() => look.Camera.Transform.Position += new Vector3(0f, 0f, 150f), frames: 1);
+        Assert.Equal((1, 1), yard.DrawsAfter(() => look.Camera.Transform.Position -= new Vector3(0f, 0f, 150f), frames: 1));
+        // Taken into the kept map, the trembling block costs no draw at all.
+        Assert.Equal((0, 0), yard.DrawsAfter(() => { }, frames: 5, each: Tremble));
+        // Creeping 4 mm a frame, it stays put in the shadows for two frames and leaves the kept map on the third.
+        Assert.Equal((0, 0), yard.DrawsAfter(() => { }, frames: 2, each: () => look.Block.Position += Vector3.UnitX * 0.004f));
+        Assert.Equal((1, 1), yard.DrawsAfter(() => look.Block.Position += Vector3.UnitX * 0.004f, frames: 1));
+    }
+
+    [Fact]
     public void A_shadow_map_copied_out_of_an_older_kept_map_shades_the_yard_as_one_drawn_afresh()
     {
         using var yard = new Yard();

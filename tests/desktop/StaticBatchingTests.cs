@@ -86,7 +86,8 @@ public sealed class StaticBatchingTests
         host.Frame();
         renderer.Render(host.Engine, 320, 200);
 
-        Assert.Equal(36 * 12, renderer.Triangles);
+        // From above, each post shows its top and the two sides that face the camera; the rest face away.
+        Assert.Equal(36 * 12 / 2, renderer.Triangles);
         Assert.InRange(renderer.DrawCalls, 1, 5);
     }
 
@@ -183,12 +184,15 @@ public sealed class StaticBatchingTests
     public void Casting_and_quiet_pieces_share_the_camera_draw_but_only_the_casters_go_into_the_sun_map()
     {
         var stone = new Material();
-        var (draws, triangles, _, _, scope) = Yard([(stone, true), (stone, false), (stone, false)], sun: true);
+        (Material, bool)[] pieces = [(stone, true), (stone, false), (stone, false)];
+        var (_, seen, _, _, unlit) = Yard(pieces);
+        unlit.Dispose();
+        var (draws, triangles, _, _, scope) = Yard(pieces, sun: true);
         using (scope)
         {
             // The camera draws all three boxes in one run; the kept sun map, drawn on the first frame, only the caster.
             Assert.Equal(2, draws);
-            Assert.Equal(3 * 12 + 12, triangles);
+            Assert.Equal(seen + 12, triangles);
         }
     }
 

@@ -21,6 +21,9 @@ public struct DrawItem
     /// <summary>Drawn only into the sun's shadow map: the casting part of a static run whose whole a camera draws.</summary>
     public bool shadowOnly;
 
+    /// <summary>A static cell's parts, of which a camera draws those it sees; null to draw the run whole.</summary>
+    public CellPart[]? parts;
+
     /// <summary>The renderer drawn, or null for a merged static batch.</summary>
     public MeshRenderer? source;
 

@@ -101,6 +101,20 @@ public sealed unsafe class GpuMesh : IDisposable
         gl.DrawElements(PrimitiveType.Triangles, (uint)(count < 0 ? IndexCount : count), DrawElementsType.UnsignedInt,
             (void*)(first * 4));
 
+    /// <summary>Draws several runs of triangles in one call.</summary>
+    public void Draw(PartRanges ranges)
+    {
+        if (ranges.Count == 1)
+        {
+            gl.DrawElements(PrimitiveType.Triangles, ranges.Counts[0], DrawElementsType.UnsignedInt, (void*)ranges.Offsets[0]);
+            return;
+        }
+        fixed (uint* counts = ranges.Counts)
+        fixed (nint* offsets = ranges.Offsets)
+            gl.MultiDrawElements(PrimitiveType.Triangles, counts, DrawElementsType.UnsignedInt, (void**)offsets,
+                (uint)ranges.Count);
+    }
+
     public void Dispose()
     {
         gl.DeleteVertexArray(vao);
@@ -114,8 +128,30 @@ public sealed unsafe class GpuMesh : IDisposable
         }
     }
 
+    // A mesh that changes every frame (a puff of smoke) is filled again through these, grown to the largest so far, so
+    // that its refills make no garbage. Drawing runs on one thread.
+    static GpuVertex[] vertexScratch = [];
+    static uint[] indexScratch = [];
+
+    /// <summary>Fills the buffers again from a game mesh that has changed since it was last uploaded.</summary>
+    public void Refill(Mesh mesh)
+    {
+        if (vertexScratch.Length < mesh.Vertices.Length) vertexScratch = new GpuVertex[mesh.Vertices.Length];
+        if (indexScratch.Length < mesh.Triangles.Length) indexScratch = new uint[mesh.Triangles.Length];
+        var vertices = vertexScratch.AsSpan(0, mesh.Vertices.Length);
+        WriteVertices(mesh, vertices, null);
+        Upload(vertices, indexScratch.AsSpan(0, WriteIndices(mesh, indexScratch, 0)));
+    }
+
     /// <summary>The vertices of a game mesh, optionally moved into the world; missing normals, uvs and colours made up.</summary>
     public static GpuVertex[] VerticesOf(Mesh mesh, Matrix4x4? toWorld = null)
+    {
+        var result = new GpuVertex[mesh.Vertices.Length];
+        WriteVertices(mesh, result, toWorld);
+        return result;
+    }
+
+    internal static void WriteVertices(Mesh mesh, Span<GpuVertex> into, Matrix4x4? toWorld)
     {
         var positions = mesh.Vertices;
         var normals = mesh.Normals.Length == positions.Length ? mesh.Normals : SmoothNormals(mesh);
@@ -124,7 +160,6 @@ public sealed unsafe class GpuMesh : IDisposable
         var white = GpuVertex.Pack(Color.White);
         var normalMatrix = Matrix4x4.Identity;
         if (toWorld is { } m && Matrix4x4.Invert(m, out var inverse)) normalMatrix = Matrix4x4.Transpose(inverse);
-        var result = new GpuVertex[positions.Length];
         for (var i = 0; i < positions.Length; i++)
         {
             var p = positions[i];
@@ -135,7 +170,7 @@ public sealed unsafe class GpuMesh : IDisposable
                 n = Vector3.TransformNormal(n, normalMatrix);
                 n = n.LengthSquared() > 1e-12f ? Vector3.Normalize(n) : Vector3.UnitY;
             }
-            result[i] = new GpuVertex
+            into[i] = new GpuVertex
             {
                 position = p,
                 normal = n,
@@ -143,23 +178,30 @@ public sealed unsafe class GpuMesh : IDisposable
                 color = i < colors.Length ? GpuVertex.Pack(colors[i]) : white,
             };
         }
-        return result;
     }
 
     /// <summary>The triangles' indices, less any that point past the vertices: a faulty mesh reads no stray memory.</summary>
     public static uint[] IndicesOf(Mesh mesh, uint offset = 0)
     {
+        var result = new uint[mesh.Triangles.Length];
+        var written = WriteIndices(mesh, result, offset);
+        return written == result.Length ? result : result[..written];
+    }
+
+    /// <summary>Writes the sound triangles' indices and returns how many were written.</summary>
+    internal static int WriteIndices(Mesh mesh, Span<uint> into, uint offset)
+    {
         var t = mesh.Triangles;
         var n = mesh.Vertices.Length;
-        var result = new List<uint>(t.Length);
+        var written = 0;
         for (var i = 0; i + 2 < t.Length; i += 3)
         {
             if ((uint)t[i] >= n || (uint)t[i + 1] >= n || (uint)t[i + 2] >= n) continue;
-            result.Add((uint)t[i] + offset);
-            result.Add((uint)t[i + 1] + offset);
-            result.Add((uint)t[i + 2] + offset);
+            into[written++] = (uint)t[i] + offset;
+            into[written++] = (uint)t[i + 1] + offset;
+            into[written++] = (uint)t[i + 2] + offset;
         }
-        return [.. result];
+        return written;
     }
 
     static Vector3[] SmoothNormals(Mesh mesh)

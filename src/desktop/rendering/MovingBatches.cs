@@ -41,9 +41,16 @@ public sealed class MovingBatches(GL gl) : IDisposable
     // Each mesh's own vertices, read once; meshes are shared between renderers, so this holds each once.
     readonly Dictionary<Mesh, Source> sources = new(ReferenceEqualityComparer.Instance);
     readonly List<Mesh> forgotten = [];
-    readonly List<SurfaceLook> forgottenLooks = [];
     readonly Dictionary<SurfaceLook, Group> groups = [];
     readonly Dictionary<SurfaceLook, Material> materials = [];
+
+    // A look that animates (flowing water, a car fading in or out, a flash of colour) is a new look each frame: looks
+    // unseen for a second or so are forgotten, or the tables would grow for as long as the game runs, and their groups
+    // and materials serve the looks that come after them.
+    const long LookForgetFrames = 60;
+    readonly List<SurfaceLook> forgottenLooks = [];
+    readonly Stack<Group> spareGroups = [];
+    readonly Stack<Material> spareMaterials = [];
     readonly List<DrawItem> casters = [];
     readonly List<GpuMesh> pool = [];
     readonly List<GpuVertex> vertices = [];
@@ -65,6 +72,7 @@ public sealed class MovingBatches(GL gl) : IDisposable
     {
         used = 0;
         ++frame;
+        if (frame % LookForgetFrames == 0) ForgetLooks(LookForgetFrames);
         if (frame == sweepAt) Forget(SinceLoadFrames);
         else if (frame % ForgetFrames == 0) Forget(ForgetFrames);
     }
@@ -81,15 +89,21 @@ public sealed class MovingBatches(GL gl) : IDisposable
         foreach (var (mesh, source) in sources)
             if (frame - source.used > unusedFrames) forgotten.Add(mesh);
         foreach (var mesh in forgotten) sources.Remove(mesh);
-        // Looks come and go with the scenes: a level's own pictures, a machine's paint as it takes damage. One not drawn
-        // for a while is let go, with the pictures and the material it holds.
+        ForgetLooks(Math.Min(unusedFrames, LookForgetFrames));
+    }
+
+    void ForgetLooks(long unusedFrames)
+    {
         forgottenLooks.Clear();
         foreach (var (look, group) in groups)
             if (frame - group.used > unusedFrames) forgottenLooks.Add(look);
         foreach (var look in forgottenLooks)
         {
+            var group = groups[look];
+            group.members.Clear();
+            spareGroups.Push(group);
             groups.Remove(look);
-            materials.Remove(look);
+            if (materials.Remove(look, out var material)) spareMaterials.Push(material);
         }
     }
 
@@ -105,7 +119,8 @@ public sealed class MovingBatches(GL gl) : IDisposable
         {
             if (!Merges(item)) continue;
             var look = SurfaceLook.Of(item.material, item.layer, item.receiveShadows);
-            if (!groups.TryGetValue(look, out var group)) groups[look] = group = new Group();
+            if (!groups.TryGetValue(look, out var group))
+                groups[look] = group = spareGroups.TryPop(out var spare) ? spare : new Group();
             group.members.Add(item);
             group.used = frame;
         }
@@ -124,7 +139,8 @@ public sealed class MovingBatches(GL gl) : IDisposable
         group.drawn = true;
         // A look of one piece is drawn as it is: there is nothing to merge it with.
         if (group.members.Count == 1) return item;
-        if (!materials.TryGetValue(look, out var material)) materials[look] = material = SurfaceLook.MaterialOf(item.material);
+        if (!materials.TryGetValue(look, out var material))
+            materials[look] = material = SurfaceLook.MaterialOf(item.material, spareMaterials.TryPop(out var spare) ? spare : null);
         var mesh = Fill(group.members);
         return new DrawItem
         {
@@ -144,7 +160,7 @@ public sealed class MovingBatches(GL gl) : IDisposable
     /// Parts a shadow pass into the pieces drawn on their own, left in <paramref name="alone"/>, and one merged mesh
     /// of all the others, or null when there are none: depth is all the sun needs, so every look shares it.
     /// </summary>
-    public GpuMesh? Casters(IReadOnlyList<DrawItem> items, List<DrawItem> alone)
+    public GpuMesh? Casters(List<DrawItem> items, List<DrawItem> alone)
     {
         casters.Clear();
         alone.Clear();
@@ -189,8 +205,12 @@ public sealed class MovingBatches(GL gl) : IDisposable
         if (!sources.TryGetValue(mesh, out var source)) sources[mesh] = source = new Source();
         if (source.version != mesh.Version)
         {
-            source.vertices = GpuMesh.VerticesOf(mesh);
-            source.indices = GpuMesh.IndicesOf(mesh);
+            // A mesh that changes every frame (a puff of smoke) keeps its sizes: it is written over in place.
+            if (source.vertices.Length == mesh.Vertices.Length) GpuMesh.WriteVertices(mesh, source.vertices, null);
+            else source.vertices = GpuMesh.VerticesOf(mesh);
+            if (source.indices.Length != mesh.Triangles.Length ||
+                GpuMesh.WriteIndices(mesh, source.indices, 0) != source.indices.Length)
+                source.indices = GpuMesh.IndicesOf(mesh);
             source.version = mesh.Version;
         }
         source.used = frame;

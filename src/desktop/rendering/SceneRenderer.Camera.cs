@@ -23,6 +23,7 @@ public sealed partial class SceneRenderer
     // The casters of a shadow pass drawn one by one, the rest merged.
     readonly List<DrawItem> alone = [];
     readonly StillCasters stillCasters = new();
+    readonly PartRanges partRanges = new();
     readonly Vector4[] lampPositions = new Vector4[SurfaceShader.MaxPointLights];
     readonly Vector4[] lampColors = new Vector4[SurfaceShader.MaxPointLights];
 
@@ -43,7 +44,8 @@ public sealed partial class SceneRenderer
 
         var viewProjection = camera.ViewMatrix * camera.ProjectionMatrix;
         var eye = camera.Transform.Position;
-        Collect(frame, camera, new Frustum(viewProjection), eye);
+        var view = new Frustum(viewProjection);
+        Collect(frame, camera, view, eye);
 
         ShadowFit? fit = null;
         if (frame.sun is { shadows: true } sun && opaque.Count > 0)
@@ -71,8 +73,17 @@ public sealed partial class SceneRenderer
         foreach (var (piece, _) in opaque)
         {
             if (moving.GroupOf(piece) is not { } item) continue;
-            DrawSurface(item);
-            sinceFlush += item.indexCount;
+            if (item.parts is { } parts)
+            {
+                if (!partRanges.Choose(parts, view, eye, item.material.DoubleSided)) continue;
+                DrawSurface(item, partRanges);
+                sinceFlush += partRanges.IndexCount;
+            }
+            else
+            {
+                DrawSurface(item);
+                sinceFlush += item.indexCount;
+            }
             if (sinceFlush < FlushIndices) continue;
             gl.Flush();
             sinceFlush = 0;
@@ -165,7 +176,7 @@ public sealed partial class SceneRenderer
     }
 
     /// <summary>Draws casters' depths as the sun sees them into the bound shadow target.</summary>
-    void DrawDepths(IReadOnlyList<DrawItem> items, ShadowFit fit)
+    void DrawDepths(List<DrawItem> items, ShadowFit fit)
     {
         gl.Disable(EnableCap.ScissorTest);
         gl.Enable(EnableCap.DepthTest);
@@ -268,7 +279,7 @@ public sealed partial class SceneRenderer
 
     static readonly Vector4 Soot = new(0.05f, 0.045f, 0.04f, 1f);
 
-    void DrawSurface(in DrawItem item)
+    void DrawSurface(in DrawItem item, PartRanges? ranges = null)
     {
         var m = item.material;
         var surface = surfaces.Use(SurfaceVariants.Of(pass.LampCount > 0, m.Texture is not null, m.Smoothness,
@@ -299,9 +310,10 @@ public sealed partial class SceneRenderer
             surface.Set("uUvTransform", new Vector4(1f, 1f, 0f, 0f));
         }
         item.mesh.Bind();
-        item.mesh.Draw(item.firstIndex, item.indexCount);
+        if (ranges is null) item.mesh.Draw(item.firstIndex, item.indexCount);
+        else item.mesh.Draw(ranges);
         DrawCalls++;
-        Triangles += item.indexCount / 3;
+        Triangles += (ranges?.IndexCount ?? item.indexCount) / 3;
     }
 
     void DrawSky(Engine engine, FrameScene frame, Camera camera, Matrix4x4 glViewProjection)

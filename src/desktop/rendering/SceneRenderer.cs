@@ -59,7 +59,7 @@ public sealed partial class SceneRenderer : IDisposable
         if (Quality.MsaaSamples > 1) multisample = new MultisampleTarget(gl, Quality.MsaaSamples);
         meshes = new GpuCache<Mesh, GpuMesh>(
             m => new GpuMesh(gl, GpuMesh.VerticesOf(m), GpuMesh.IndicesOf(m)),
-            (m, g) => g.Upload(GpuMesh.VerticesOf(m), GpuMesh.IndicesOf(m)),
+            (m, g) => g.Refill(m),
             m => m.Version);
         textures = new GpuCache<Texture, GpuTexture>(t => new GpuTexture(gl, t, anisotropy), (t, g) => g.Upload(t, anisotropy),
             t => t.Version);
@@ -98,6 +98,9 @@ public sealed partial class SceneRenderer : IDisposable
     }
 
     /// <summary>Draws one frame of the engine's live scenes into a back buffer of this many pixels.</summary>
+    /// <summary>How many looks of moving pieces the renderer holds between frames.</summary>
+    internal int MovingLooks => moving.Held.looks;
+
     public void Render(Engine engine, int width, int height)
     {
         DrawCalls = 0;

@@ -19,7 +19,7 @@ public sealed class ShadowCasterSet
     int compared;
 
     /// <summary>This frame's casters, in the order they were added.</summary>
-    public IReadOnlyList<DrawItem> Items => items;
+    public List<DrawItem> Items => items;
 
     /// <summary>Whether the map must be redrawn: a caster came, went, moved or was refilled, or the box moved.</summary>
     public bool Changed => changed || compared != drawn.Count;

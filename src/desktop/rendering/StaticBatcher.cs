@@ -146,10 +146,13 @@ public sealed class StaticBatcher(GL gl) : IDisposable
                 boundsMax = run.Max,
                 layer = look.Layer,
                 receiveShadows = look.Receive,
+                parts = run.Parts,
             };
             batch.Draws.Add(item);
-            // The casting pieces lead each run, so the sun draws a shorter run of the same cell.
-            if (run.CastCount > 0) batch.Draws.Add(item with { indexCount = run.CastCount, castShadows = true, shadowOnly = true });
+            // The casting pieces lead each run, so the sun draws a shorter run of the same cell, whole: it draws
+            // what stands still only when its kept map moves, and then the whole map at once.
+            if (run.CastCount > 0)
+                batch.Draws.Add(item with { indexCount = run.CastCount, castShadows = true, shadowOnly = true, parts = null });
         }
         return batch;
     }

@@ -7,23 +7,32 @@ namespace Roadworks.Desktop.Rendering;
 /// indices with its own bounds. A piece that fits in a cell goes whole into the cell of its centre; a larger one, such
 /// as a kerb round a whole yard, is cut between cells triangle by triangle, so that a camera or the sun draws only
 /// the stretch it can see.
+/// <para>
+/// Within a cell the triangles are sorted into parts by the patch of ground they stand on and the way they face, so
+/// that a camera that sees a corner of the cell draws only the patches in its view, and of the walls that face one
+/// way along an axis, only those that face it: the city is built square, and of a street of walls half face away.
+/// </para>
 /// </summary>
 /// <param name="vertexCapacity">The vertices all pieces will bring, if known: the merge is then built in place, with
 /// no grown copies, since the city's merged vertices are the largest block the game holds while it loads.</param>
 public sealed class StaticCells(float cellSize, int vertexCapacity = 0)
 {
-    sealed class Cell
+    /// <summary>The side of the patches a cell's parts are sorted into.</summary>
+    public const float PatchSize = 20f;
+
+    sealed class Part
     {
         public readonly List<uint> indices = [];
-        public readonly List<uint> quiet = [];
         public Vector3 min = new(float.MaxValue);
         public Vector3 max = new(float.MinValue);
+    }
 
-        public void Grow(Vector3 p)
-        {
-            min = Vector3.Min(min, p);
-            max = Vector3.Max(max, p);
-        }
+    sealed class Cell
+    {
+        public readonly SortedDictionary<(int x, int z, Facing facing), Part> casting = [];
+        public readonly SortedDictionary<(int x, int z, Facing facing), Part> quiet = [];
+        public Vector3 min = new(float.MaxValue);
+        public Vector3 max = new(float.MinValue);
     }
 
     GpuVertex[] vertices = new GpuVertex[vertexCapacity];
@@ -34,8 +43,10 @@ public sealed class StaticCells(float cellSize, int vertexCapacity = 0)
     /// <summary>
     /// One cell's run of the merged indices, and the box round its triangles. The first <paramref name="CastCount"/>
     /// indices are those of pieces that cast shadows, so that the sun draws only them and a camera all of the run.
+    /// <paramref name="Parts"/> cover the run in order, the casting ones first.
     /// </summary>
-    public readonly record struct Run(int FirstIndex, int IndexCount, Vector3 Min, Vector3 Max, int CastCount);
+    public readonly record struct Run(int FirstIndex, int IndexCount, Vector3 Min, Vector3 Max, int CastCount,
+        CellPart[] Parts);
 
     /// <summary>
     /// Adds a piece; its indices count from its own first vertex. <paramref name="surface"/> is the gloss and glow of
@@ -62,28 +73,25 @@ public sealed class StaticCells(float cellSize, int vertexCapacity = 0)
             min = Vector3.Min(min, pieceVertices[i].position);
             max = Vector3.Max(max, pieceVertices[i].position);
         }
-        if (max.X - min.X <= cellSize && max.Z - min.Z <= cellSize)
-        {
-            var cell = CellAt((min + max) * 0.5f);
-            var into = casts ? cell.indices : cell.quiet;
-            foreach (var i in pieceIndices) into.Add(i + offset);
-            cell.Grow(min);
-            cell.Grow(max);
-            return;
-        }
+        var whole = max.X - min.X <= cellSize && max.Z - min.Z <= cellSize ? CellAt((min + max) * 0.5f) : null;
         for (var t = 0; t + 2 < pieceIndices.Length; t += 3)
         {
             var a = pieceVertices[pieceIndices[t]].position;
             var b = pieceVertices[pieceIndices[t + 1]].position;
             var c = pieceVertices[pieceIndices[t + 2]].position;
-            var cell = CellAt((a + b + c) / 3f);
-            var into = casts ? cell.indices : cell.quiet;
-            into.Add(pieceIndices[t] + offset);
-            into.Add(pieceIndices[t + 1] + offset);
-            into.Add(pieceIndices[t + 2] + offset);
-            cell.Grow(a);
-            cell.Grow(b);
-            cell.Grow(c);
+            var centre = (a + b + c) / 3f;
+            var cell = whole ?? CellAt(centre);
+            var parts = casts ? cell.casting : cell.quiet;
+            var key = ((int)MathF.Floor(centre.X / PatchSize), (int)MathF.Floor(centre.Z / PatchSize), CellPart.FacingOf(a, b, c));
+            if (!parts.TryGetValue(key, out var part)) parts[key] = part = new Part();
+            part.indices.Add(pieceIndices[t] + offset);
+            part.indices.Add(pieceIndices[t + 1] + offset);
+            part.indices.Add(pieceIndices[t + 2] + offset);
+            foreach (var p in (ReadOnlySpan<Vector3>)[a, b, c])
+            {
+                part.min = Vector3.Min(part.min, p);
+                part.max = Vector3.Max(part.max, p);
+            }
         }
     }
 
@@ -98,18 +106,30 @@ public sealed class StaticCells(float cellSize, int vertexCapacity = 0)
     public (GpuVertex[] vertices, uint[] indices, Run[] runs, Vector2[] surfaces) Finish()
     {
         var total = 0;
-        foreach (var cell in cells.Values) total += cell.indices.Count + cell.quiet.Count;
+        foreach (var cell in cells.Values)
+            foreach (var part in cell.casting.Values.Concat(cell.quiet.Values))
+                total += part.indices.Count;
         var indices = new uint[total];
         var runs = new Run[cells.Count];
         var at = 0;
         var r = 0;
         foreach (var cell in cells.Values)
         {
-            runs[r++] = new Run(at, cell.indices.Count + cell.quiet.Count, cell.min, cell.max, cell.indices.Count);
-            cell.indices.CopyTo(indices, at);
-            at += cell.indices.Count;
-            cell.quiet.CopyTo(indices, at);
-            at += cell.quiet.Count;
+            var first = at;
+            var parts = new CellPart[cell.casting.Count + cell.quiet.Count];
+            var p = 0;
+            var castCount = 0;
+            foreach (var (section, casting) in new[] { (cell.casting, true), (cell.quiet, false) })
+                foreach (var ((_, _, facing), part) in section)
+                {
+                    part.indices.CopyTo(indices, at);
+                    parts[p++] = new CellPart(at, part.indices.Count, part.min, part.max, facing);
+                    at += part.indices.Count;
+                    if (casting) castCount += part.indices.Count;
+                    cell.min = Vector3.Min(cell.min, part.min);
+                    cell.max = Vector3.Max(cell.max, part.max);
+                }
+            runs[r++] = new Run(first, at - first, cell.min, cell.max, castCount, parts);
         }
         // Built to the size asked for, the arrays are handed over as they are.
         if (vertexCount != vertices.Length)

@@ -18,10 +18,16 @@ public readonly record struct SurfaceLook(Texture? Texture, Vector2 Scale, Vecto
     public static Vector2 SurfaceOf(Material m) =>
         new(Math.Clamp(m.Smoothness, 0f, 1f), m.Emission + m.GetFloat("_white"));
 
-    /// <summary>The material a merged draw is drawn with: a member's, with no gloss or glow of its own.</summary>
-    public static Material MaterialOf(Material member)
+    /// <summary>
+    /// The material a merged draw is drawn with: a member's, with no gloss or glow of its own; written into
+    /// <paramref name="reused"/> when one is given.
+    /// </summary>
+    public static Material MaterialOf(Material member, Material? reused = null)
     {
-        var material = new Material(member) { Smoothness = 0f, Emission = 0f };
+        var material = reused ?? new Material();
+        material.CopyFrom(member);
+        material.Smoothness = 0f;
+        material.Emission = 0f;
         material.SetFloat("_white", 0f);
         return material;
     }

@@ -9,9 +9,10 @@ namespace Roadworks.Desktop.Windowing;
 /// slowest frames, the game's, the renderer's and the swap's medians, the draws and the garbage made per frame. It is
 /// on only when ROADWORKS_FRAME_STATS gives the seconds between lines, and makes no garbage of its own between them.
 /// It also times each scene load, from the moment it is asked for to the first frame that shows the scene, with the
-/// frames drawn meanwhile, so that a loading screen that stops turning shows up as a long frame.
+/// frames drawn meanwhile, so that a loading screen that stops turning shows up as a long frame. A developer's tool that
+/// runs inside the frame (the autopilot) is left out of the game's time and garbage and shown on its own.
 /// </summary>
-public sealed class FrameStats(GameLog log, double secondsPerLine)
+public sealed class FrameStats(GameLog log, double secondsPerLine, Func<(long bytes, double milliseconds)>? toolCosts = null)
 {
     const int MaxFrames = 4096;
 
@@ -19,6 +20,9 @@ public sealed class FrameStats(GameLog log, double secondsPerLine)
     readonly double[] game = new double[MaxFrames];
     readonly double[] render = new double[MaxFrames];
     readonly double[] swap = new double[MaxFrames];
+    readonly double[] tool = new double[MaxFrames];
+    (long bytes, double milliseconds) toolSoFar = toolCosts?.Invoke() ?? default;
+    long toolGarbage;
     long lineStart = Stopwatch.GetTimestamp();
     long frameStart = Stopwatch.GetTimestamp();
     long mark;
@@ -47,10 +51,10 @@ public sealed class FrameStats(GameLog log, double secondsPerLine)
     }
 
     /// <summary>The stats asked for by the environment, or null when none were.</summary>
-    public static FrameStats? FromEnvironment(GameLog log) =>
+    public static FrameStats? FromEnvironment(GameLog log, Func<(long bytes, double milliseconds)>? toolCosts = null) =>
         double.TryParse(Environment.GetEnvironmentVariable("ROADWORKS_FRAME_STATS"),
             System.Globalization.CultureInfo.InvariantCulture, out var seconds) && seconds > 0
-            ? new FrameStats(log, seconds)
+            ? new FrameStats(log, seconds, toolCosts)
             : null;
 
     /// <summary>Times the loads of these scenes from now on.</summary>
@@ -94,8 +98,21 @@ public sealed class FrameStats(GameLog log, double secondsPerLine)
 
     public void GameDone()
     {
-        game[Math.Min(count, MaxFrames - 1)] = Lap();
+        var at = Math.Min(count, MaxFrames - 1);
+        var (toolBytes, toolMilliseconds) = ToolCostThisFrame();
+        tool[at] = toolMilliseconds;
+        toolGarbage += toolBytes;
+        game[at] = Lap() - toolMilliseconds;
         renderStart = GC.GetAllocatedBytesForCurrentThread();
+    }
+
+    (long bytes, double milliseconds) ToolCostThisFrame()
+    {
+        if (toolCosts is null) return default;
+        var now = toolCosts();
+        var cost = (now.bytes - toolSoFar.bytes, now.milliseconds - toolSoFar.milliseconds);
+        toolSoFar = now;
+        return cost;
     }
 
     public void RenderDone()
@@ -121,23 +138,29 @@ public sealed class FrameStats(GameLog log, double secondsPerLine)
         {
             var frameMedian = Median(frame.AsSpan(1, n));
             var slowest = Percentile(frame.AsSpan(1, n), 0.99);
-            var garbage = (GC.GetAllocatedBytesForCurrentThread() - garbageStart) / count;
+            var garbage = (GC.GetAllocatedBytesForCurrentThread() - garbageStart - toolGarbage) / count;
             var cpu = (ProcessorTime() - cpuStart).TotalMilliseconds / count;
             var fullCollections = GC.CollectionCount(2) - fullCollectionsStart;
             log.Info(FormattableString.Invariant(
-                $"frames: {1000.0 / frameMedian:F1} fps median over {n} frames, 1% slowest {slowest:F1} ms; game {Median(game.AsSpan(0, count)):F2} ms, render {Median(render.AsSpan(0, count)):F2} ms, swap {Median(swap.AsSpan(0, count)):F2} ms; {draws / count} draws of {triangles / count} triangles, {shadowDrawsSoFar - shadowDraws} shadow map and {keptDrawsSoFar - keptDraws} kept map redraws, {garbage} bytes of garbage a frame ({renderGarbage / count} drawing), {fullCollections} full collections; {cpu:F1} ms of processor time a frame over all threads"));
+                $"frames: {1000.0 / frameMedian:F1} fps median over {n} frames, 1% slowest {slowest:F1} ms; game {Median(game.AsSpan(0, count)):F2} ms, render {Median(render.AsSpan(0, count)):F2} ms, swap {Median(swap.AsSpan(0, count)):F2} ms; {draws / count} draws of {triangles / count} triangles, {shadowDrawsSoFar - shadowDraws} shadow map and {keptDrawsSoFar - keptDraws} kept map redraws, {garbage} bytes of garbage a frame ({renderGarbage / count} drawing), {fullCollections} full collections; {cpu:F1} ms of processor time a frame over all threads{ToolFigures()}"));
         }
         shadowDraws = shadowDrawsSoFar;
         keptDraws = keptDrawsSoFar;
         draws = 0;
         triangles = 0;
         renderGarbage = 0;
+        toolGarbage = 0;
         count = 0;
         lineStart = mark;
-        garbageStart = GC.GetAllocatedBytesForCurrentThread();
         fullCollectionsStart = GC.CollectionCount(2);
         cpuStart = ProcessorTime();
+        // Last, so that the line's own text and the process record read for it do not count as the game's garbage.
+        garbageStart = GC.GetAllocatedBytesForCurrentThread();
     }
+
+    // Kept at the end of the line, so that the figures before it read the same with or without a tool.
+    string ToolFigures() => toolCosts is null ? "" : FormattableString.Invariant(
+        $"; developer tools apart: {Median(tool.AsSpan(0, count)):F2} ms and {toolGarbage / count} bytes of garbage a frame");
 
     // A load ends with the swap of the first frame that shows its scene. The frames meanwhile do not count towards the
     // frame figures' line; they are the loading screen's, and the longest says whether it kept turning.

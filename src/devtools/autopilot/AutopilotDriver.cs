@@ -20,6 +20,15 @@ public sealed class AutopilotDriver : Component
     /// <summary>Keys are only reported, for someone else to press; otherwise they go into the input queue.</summary>
     public bool relayKeys;
 
+    /// <summary>
+    /// What the driver has cost the main thread so far, in bytes allocated and milliseconds: the frame figures leave it
+    /// out of the game's, since a player has no autopilot.
+    /// </summary>
+    public static (long bytes, double milliseconds) Costs => (allocated, spent);
+
+    static long allocated;
+    static double spent;
+
     Autopilot? pilot;
     Car? driving;
     string scene = "";
@@ -39,6 +48,15 @@ public sealed class AutopilotDriver : Component
         down ? "keydown" : "keyup", key == Key.LeftShift ? "shift" : key.ToString().ToLowerInvariant());
 
     protected override void OnLateFrame()
+    {
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        var start = Clock.RealtimeSinceStartupPrecise;
+        Drive();
+        allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
+        spent += (Clock.RealtimeSinceStartupPrecise - start) * 1000.0;
+    }
+
+    void Drive()
     {
         var showing = Engine.Current.Scenes.ActiveName;
         if (showing != scene)

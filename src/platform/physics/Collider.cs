@@ -31,6 +31,9 @@ public abstract class Collider : Component
     /// <summary>The sum of the local versions from this collider up to its body, so a moved part is noticed cheaply.</summary>
     internal int chainVersion = -1;
 
+    /// <summary>Where this step's tree look of a moving trigger left its answer, for the world's trigger pass.</summary>
+    internal int foundLook, foundStart, foundCount;
+
     /// <summary>True while the collider is in the physics world.</summary>
     internal bool IsAttached => shape is not null;
 

@@ -24,6 +24,12 @@ public sealed partial class PhysicsWorld
     readonly List<IDynamicTreeProxy> candidates = [];
     readonly List<Collider> triggers = [];
 
+    // What each moving trigger's look at the tree found this step. A moving trigger is also one of the moving
+    // colliders that look for fixed triggers next, with the same box in the same unchanged tree: it reads its answer
+    // back from here, in the same order, rather than walking the tree a second time.
+    readonly List<IDynamicTreeProxy> foundByMovingTriggers = [];
+    int triggerLook;
+
     static long PairKey(Collider a, Collider b) =>
         a.id < b.id ? ((long)a.id << 32) | (uint)b.id : ((long)b.id << 32) | (uint)a.id;
 
@@ -38,6 +44,8 @@ public sealed partial class PhysicsWorld
     {
         (overlapsBefore, overlaps) = (overlaps, overlapsBefore);
         overlaps.Clear();
+        triggerLook++;
+        foundByMovingTriggers.Clear();
         if (triggers.Count > 0)
         {
             // The tree holds the boxes from before the step's motion; bring those of moving shapes up to date.
@@ -71,6 +79,10 @@ public sealed partial class PhysicsWorld
         var moving = CanMove(shape.RigidBody);
         candidates.Clear();
         world!.DynamicTree.Query(candidates, shape.WorldBoundingBox);
+        trigger.foundLook = triggerLook;
+        trigger.foundStart = foundByMovingTriggers.Count;
+        trigger.foundCount = candidates.Count;
+        foundByMovingTriggers.AddRange(candidates);
         for (var k = 0; k < candidates.Count; k++)
         {
             if (candidates[k] is not ColliderShape otherShape || otherShape.collider.IsDestroyed) continue;
@@ -83,11 +95,19 @@ public sealed partial class PhysicsWorld
     void FindFixedTriggersMeeting(Collider other)
     {
         RigidBodyShape otherShape = other.shape!;
-        candidates.Clear();
-        world!.DynamicTree.Query(candidates, otherShape.WorldBoundingBox);
-        for (var k = 0; k < candidates.Count; k++)
+        List<IDynamicTreeProxy> found;
+        int start, count;
+        if (other.foundLook == triggerLook)
+            (found, start, count) = (foundByMovingTriggers, other.foundStart, other.foundCount);
+        else
         {
-            if (candidates[k] is not ColliderShape triggerShape) continue;
+            candidates.Clear();
+            world!.DynamicTree.Query(candidates, otherShape.WorldBoundingBox);
+            (found, start, count) = (candidates, 0, candidates.Count);
+        }
+        for (var k = start; k < start + count; k++)
+        {
+            if (found[k] is not ColliderShape triggerShape) continue;
             var trigger = triggerShape.collider;
             if (!trigger.actsAsTrigger || trigger.IsDestroyed || CanMove(triggerShape.RigidBody)) continue;
             Meet(trigger, triggerShape, other, otherShape);

@@ -23,7 +23,10 @@ public sealed class Material : Asset
     }
 
     /// <summary>A copy that can change without changing the original.</summary>
-    public Material(Material original)
+    public Material(Material original) => CopyFrom(original);
+
+    /// <summary>Takes on everything of another material, so that one kept for reuse can stand for a new look.</summary>
+    public void CopyFrom(Material original)
     {
         Name = original.Name;
         Color = original.Color;
@@ -35,6 +38,7 @@ public sealed class Material : Asset
         Emission = original.Emission;
         Smoothness = original.Smoothness;
         DoubleSided = original.DoubleSided;
+        floats.Clear();
         foreach (var (k, v) in original.floats) floats[k] = v;
     }
 

@@ -28,7 +28,7 @@ public abstract class LayoutGroup : Component
     protected List<UiRectangle> Children()
     {
         scratch.Clear();
-        foreach (var child in Transform.Children)
+        foreach (var child in Transform.children)
         {
             if (child is not UiRectangle rect || !child.SceneObject.ActiveSelf || child.SceneObject.IsDestroyed) continue;
             if (child.SceneObject.GetComponent<LayoutElement>() is { Enabled: true, ignoreLayout: true }) continue;

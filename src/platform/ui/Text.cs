@@ -65,7 +65,7 @@ public sealed class Text : Graphic
         var request = RequestFor(rect, scale);
         if (picture is null || lastRequest != request)
         {
-            picture = TextRasterizer.Render(request);
+            picture = TextRasterizer.Render(request, texture?.Pixels);
             lastRequest = request;
             RenderedFontSize = picture.sizePixels / scale;
             if (texture is null)

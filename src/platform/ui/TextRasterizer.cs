@@ -28,7 +28,8 @@ internal static class TextRasterizer
             lineCount == 0 ? 0 : (lineCount - 1) * lineHeight + (descent - ascent);
     }
 
-    public static TextPicture Render(in TextRequest request)
+    /// <param name="reuse">The last picture's pixels, written over when the new picture has the same size.</param>
+    public static TextPicture Render(in TextRequest request, byte[]? reuse = null)
     {
         var layout = new Layout();
         try
@@ -36,7 +37,7 @@ internal static class TextRasterizer
             var size = request.sizePixels;
             if (request.bestFit) size = BestFit(request, layout);
             Arrange(request, size, layout);
-            return Paint(request, size, layout);
+            return Paint(request, size, layout, reuse);
         }
         finally
         {
@@ -199,7 +200,7 @@ internal static class TextRasterizer
         layout.lines.Add(new Line(start, end, width));
     }
 
-    static TextPicture Paint(in TextRequest request, float size, Layout layout)
+    static TextPicture Paint(in TextRequest request, float size, Layout layout, byte[]? reuse)
     {
         var box = (w: request.boxWidth, h: request.boxHeight);
         var column = (int)request.align % 3;
@@ -265,7 +266,8 @@ internal static class TextRasterizer
             }
         }
 
-        var pixels = new byte[width * height * 4];
+        // A clock's text changes every second at the same size: its picture is painted into the same pixels.
+        var pixels = reuse?.Length == width * height * 4 ? reuse : new byte[width * height * 4];
         unsafe
         {
             fixed (byte* p = pixels)

@@ -27,11 +27,11 @@ public sealed partial class UiSystem
         if (o.GetComponent<UiGroup>() is { Enabled: true } group)
             alpha = group.ignoreParentGroups ? group.alpha : alpha * group.alpha;
         if (t is UiRectangle rect)
-            foreach (var c in o.Components)
+            foreach (var c in o.components)
                 if (c is Graphic { Enabled: true, IsDestroyed: false } g) PaintGraphic(g, rect, alpha, root, clip);
         if (t is UiRectangle masked && o.GetComponent<ClipMask>() is { Enabled: true })
             clip = Intersect(clip, ScreenBounds(masked, root));
-        foreach (var child in t.Children) Walk(child, alpha, root, drawing, clip);
+        foreach (var child in t.children) Walk(child, alpha, root, drawing, clip);
     }
 
     /// <summary>The screen box around a rectangle, as x, y, width and height in pixels.</summary>

@@ -43,7 +43,7 @@ public sealed partial class UiSystem
         var o = parent.SceneObject;
         // A root canvas is placed by the screen, not by layout, but its own layout still arranges its children.
         if (o.GetComponent<Canvas>() is { IsRoot: true } && o.GetComponent<LayoutGroup>() is { Enabled: true } top) top.Arrange();
-        foreach (var child in parent.Children)
+        foreach (var child in parent.children)
         {
             if (child is not UiRectangle rect || !child.SceneObject.ActiveSelf || child.SceneObject.IsDestroyed) continue;
             if (rect.SceneObject.GetComponent<SizeFitter>() is { Enabled: true } fitter) fitter.Fit();

@@ -48,9 +48,14 @@ public sealed class TextTests
         host.Frame();
         Assert.Equal(version, text.Picture.Version);
 
+        // A clock ticking on keeps its size: the new second is painted over the old one's pixels, not into new ones.
+        var pixels = text.Picture.Pixels;
+        var before = pixels.ToArray();
         text.text = "Time: 41s";
         host.Frame();
         Assert.NotEqual(version, text.Picture.Version);
+        Assert.Same(pixels, text.Picture.Pixels);
+        Assert.NotEqual(before, text.Picture.Pixels);
         version = text.Picture.Version;
         text.color = Color.Hex("#FFD400");
         host.Frame();

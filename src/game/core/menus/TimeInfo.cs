@@ -23,8 +23,14 @@ public sealed class TimeInfo : Component
     /// <summary>What is left of the text while the cells are filled from its end.</summary>
     public string timeSubStr = "";
 
+    // The clock asks every frame but shows whole seconds: the text is built again only when the time shown changes,
+    // which keeps a string and a label update out of every frame.
+    float shownTime = float.NaN;
+
     public void FreshTime(float time)
     {
+        if (time == shownTime) return;
+        shownTime = time;
         timeStr = timeLeftHead + ExtensionMethod.GetTimeTypeString(time, numLength, splitStr, 0, false) + timeLeftTail;
         if (TimetextAll.Exists()) TimetextAll.text = timeStr;
         if (Timetext.Length < 3) return;
