@@ -152,10 +152,12 @@ public static class LevelPlans
         ]),
         // 11. From the east of downtown, turning round and south to the car park, through a chicane of barriers to a bay at the back.
         new("DowntownEast", FinalBay: "LotBay4", Seed: 11, Props: LotChicane),
-        // 12. Over the main bridge to the empty plot among the houses, for its pit.
-        new("MainStreet", Holes: ["PlotHole0"], Seed: 12, Props:
+        // 12. Up the main street through the busy middle of downtown to the river, and along the quay round a cone to park
+        // by its rail.
+        new("MainStreet", FinalBay: "QuayBay1", Seed: 12, Props:
         [
-            new(PropKind.Arrows, "HousePlot", 0f, -9f, Length: 4f),
+            new(PropKind.Cone, "QuayBay1", 1.5f, -14f),
+            new(PropKind.Arrows, "QuayBay1", 4f, -20f, Length: 6f),
         ]),
         // 13. From the river road by the quay down through downtown into the building site, weaving through its cones to the bay.
         new("QuayApproach", FinalBay: "SiteBay", Machine: MachineKind.HaulTruck, Seed: 13, Props: SiteSlalom),
@@ -194,10 +196,12 @@ public static class LevelPlans
         // 21. Narrow lanes: from the river road's west end across town and down a lane of barriers across the works yard,
         // backing into a bay against the shed.
         new("RiverWest", FinalBay: "YardBackIn1", Seed: 21, Fit: BayFit.Snug, Props: YardLane),
-        // 22. Along the works street and the town's south street, past a car that pulls out from the kerb, to the gardeners' yard.
-        new("WorksStreet", Holes: ["ParkHole1", "ParkHole0"], Seed: 22, Fit: BayFit.Snug, Props:
+        // 22. Turning round in the west of downtown and down the west side to a flower bed in the gardeners' yard, then
+        // back across to the middle of the building site, among the cars that pull out from the kerb.
+        new("DowntownWest", Holes: ["ParkHole1", "HolePlace0"], Seed: 22, Fit: BayFit.Snug, Props:
         [
             new(PropKind.Arrows, "ParkYard", 9f, 0f, Yaw: 270f, Length: 7f),
+            new(PropKind.Arrows, "SiteYard", 0f, -17f, Length: 6f),
             new(PropKind.Barrel, "ParkYard", 6f, 9f), new(PropKind.Barrel, "ParkYard", 7f, 9.6f),
         ]),
         // 23. From the river road's west end the length of town to the depot, down the barrier lane to its door.
@@ -214,17 +218,35 @@ public static class LevelPlans
             new(PropKind.Arrows, "ParkYard", 9f, 0f, Yaw: 270f, Length: 5f),
         ]),
         // 26. From the park's south road, four pits in two districts: the building site's three at the back, then the plot's over the river.
-        new("ParkSouth", Holes: ["PlotHole0", "HolePlace1", "HolePlace2", "HolePlace0"], Seed: 26, Fit: BayFit.Snug),
+        new("ParkSouth", Holes: ["PlotHole0", "HolePlace1", "HolePlace2", "HolePlace0"], Seed: 26, Fit: BayFit.Snug, Props:
+        [
+            new(PropKind.Arrows, "HousePlot", 0f, -9f, Length: 4f),
+            new(PropKind.Arrows, "SiteYard", 0f, -17f, Length: 6f),
+        ]),
         // 27. Two districts far apart: the plot's pit just over the river from the houses in the far north-west, then the
         // length of town to the works yard for the pit nearest the depot.
-        new("NorthWest", Holes: ["PlotHole0", "YardHole2"], Seed: 27, Fit: BayFit.Tight),
+        new("NorthWest", Holes: ["PlotHole0", "YardHole2"], Seed: 27, Fit: BayFit.Tight, Props:
+        [
+            new(PropKind.Arrows, "HousePlot", 0f, -9f, Length: 4f),
+            new(PropKind.Arrows, "WorksYard", 3.5f, 8f, Yaw: 180f, Length: 5f),
+        ]),
         // 28. All four pits of the building site, from the depot road at the far side of town.
-        new("DepotRoad", Holes: ["HolePlace3", "HolePlace0", "HolePlace1", "HolePlace2"], Seed: 28, Fit: BayFit.Snug),
+        new("DepotRoad", Holes: ["HolePlace3", "HolePlace0", "HolePlace1", "HolePlace2"], Seed: 28, Fit: BayFit.Tight, Props:
+        [
+            new(PropKind.Arrows, "SiteYard", 0f, -17f, Length: 6f),
+        ]),
         // 29. From the west of downtown, turning round to the building site's middle pits, then on to the works yard for its middle one.
-        new("DowntownWest", Holes: ["HolePlace3", "HolePlace0", "YardHole1"], Seed: 29, Fit: BayFit.Tight),
-        // 30. Off the main bridge, turning round and down through downtown, for the building site's corner pits and the one
-        // before its middle.
-        new("MainBridge", Holes: ["HolePlace1", "HolePlace2", "HolePlace3"], Seed: 30, Fit: BayFit.Snug),
+        new("DowntownWest", Holes: ["HolePlace3", "HolePlace0", "YardHole1"], Seed: 29, Fit: BayFit.Tight, Props:
+        [
+            new(PropKind.Arrows, "SiteYard", 0f, -17f, Length: 6f),
+            new(PropKind.Arrows, "WorksYard", 3.5f, 8f, Yaw: 180f, Length: 5f),
+        ]),
+        // 30. The truck from the west edge of town right across it to the river, and along the quay to park by its rail in
+        // a tight bay west of the gate.
+        new("WestEdge", FinalBay: "QuayBay3", Machine: MachineKind.HaulTruck, Seed: 30, Fit: BayFit.Tight, Props:
+        [
+            new(PropKind.Arrows, "QuayBay3", -4f, -10f, Length: 6f),
+        ]),
         // 31. The long truck off the main bridge, turning round and the length of town, in at the works yard's gate and
         // across to the depot, between the drums at its door to a tight bay on its floor.
         new("MainBridge", FinalBay: "DepotBay", Machine: MachineKind.HaulTruck, Seed: 31, Fit: BayFit.Tight, Props:
@@ -234,28 +256,71 @@ public static class LevelPlans
             new(PropKind.Barrel, "DepotBay", -6.5f, -13f), new(PropKind.Barrel, "DepotBay", 6.5f, -13f),
             new(PropKind.Barrel, "DepotBay", -7.2f, -12.2f, 40f), new(PropKind.Barrel, "DepotBay", 7.2f, -12.2f, 40f),
         ]),
-        // 32. Along the north bank's road for the plot's pit, then over the river and down the west side for both flower beds.
-        new("NorthBank", Holes: ["PlotHole0", "ParkHole1", "ParkHole0"], Machine: MachineKind.WheelLoader, Seed: 32, Fit: BayFit.Snug),
-        // 33. From the depot road at the far south-east to the building site's corner pits, then a flower bed in the gardeners' yard.
-        new("DepotRoad", Holes: ["HolePlace1", "HolePlace2", "ParkHole0"], Seed: 33, Fit: BayFit.Tight),
-        // 34. From the warehouses in the east the width of town to both flower beds, and back to the building site.
-        new("WarehouseRow", Holes: ["ParkHole0", "ParkHole1", "HolePlace0"], Seed: 34, Fit: BayFit.Tight),
-        // 35. Five pits: the plot's over the river and all four of the building site.
-        new("SiteCorner", Holes: ["PlotHole0", "HolePlace3", "HolePlace0", "HolePlace2", "HolePlace1"], Seed: 35,
-            Fit: BayFit.Snug),
-        // 36. Three pits in neighbouring districts: both flower beds and a corner of the building site.
-        new("RiverWest", Holes: ["ParkHole0", "ParkHole1", "HolePlace1"], Seed: 36, Fit: BayFit.Tight),
-        // 37. Four pits in two districts: the building site's middle two and a corner one, and the plot's.
-        new("MainStreet", Holes: ["HolePlace3", "HolePlace0", "HolePlace1", "PlotHole0"], Seed: 37, Fit: BayFit.Tight),
-        // 38. From the river road's west end the length of town to the works yard, for its three pits along the sheds.
-        new("RiverWest", Holes: ["YardHole2", "YardHole1", "YardHole0"], Seed: 38, Fit: BayFit.Tight, Props:
+        // 32. The loader from the river road by the quay over the main bridge to the plot's pit, then back over the river
+        // and down the west side to a flower bed.
+        new("QuayApproach", Holes: ["PlotHole0", "ParkHole1"], Machine: MachineKind.WheelLoader, Seed: 32, Fit: BayFit.Tight, Props:
         [
+            new(PropKind.Arrows, "HousePlot", 0f, -9f, Length: 4f),
+            new(PropKind.Arrows, "ParkYard", 9f, 0f, Yaw: 270f, Length: 7f),
+        ]),
+        // 33. The truck from the houses in the far north-west the length of town to the works yard, to a tight bay before
+        // the sheds.
+        new("NorthWest", FinalBay: "YardBay1", Machine: MachineKind.HaulTruck, Seed: 33, Fit: BayFit.Tight, Props:
+        [
+            new(PropKind.Arrows, "WorksYard", 0f, 6f, Yaw: 270f, Length: 14f),
+        ]),
+        // 34. The loader from the depot road at the far south-east across town to a flower bed, then back to the building
+        // site for its east corner and its middle.
+        new("DepotRoad", Holes: ["ParkHole0", "HolePlace2", "HolePlace0"], Machine: MachineKind.WheelLoader, Seed: 34, Fit: BayFit.Tight, Props:
+        [
+            new(PropKind.Arrows, "ParkYard", 9f, 0f, Yaw: 270f, Length: 7f),
+            new(PropKind.Arrows, "SiteYard", 0f, -17f, Length: 6f),
+        ]),
+        // 35. From the west end of the river road down to a flower bed, then the length of the south street to the works
+        // yard for its two pits nearest the depot.
+        new("RiverWest", Holes: ["ParkHole0", "YardHole1", "YardHole2"], Seed: 35, Fit: BayFit.Tight, Props:
+        [
+            new(PropKind.Arrows, "ParkYard", 9f, 0f, Yaw: 270f, Length: 7f),
             new(PropKind.Arrows, "WorksYard", 3.5f, 8f, Yaw: 180f, Length: 5f),
         ]),
-        // 39. Two pits in two districts: the plot's over the river and a corner of the building site.
-        new("NorthEast", Holes: ["PlotHole0", "HolePlace1"], Seed: 39, Fit: BayFit.Tight),
-        // 40. Four pits in two districts: both flower beds and the building site's far corners.
-        new("NorthWest", Holes: ["ParkHole1", "ParkHole0", "HolePlace1", "HolePlace2"], Seed: 40, Fit: BayFit.Tight),
+        // 36. The truck from the houses in the south-west right across town to the river, and along the quay to park by
+        // its rail in the far tight bay east of the gate.
+        new("HousesSouth", FinalBay: "QuayBay2", Machine: MachineKind.HaulTruck, Seed: 36, Fit: BayFit.Tight, Props:
+        [
+            new(PropKind.Arrows, "QuayBay2", 4f, -26f, Length: 8f),
+        ]),
+        // 37. The loader from the west edge of town to the building site's pit before the middle, then right across the
+        // south of town to the works yard for the pit by its gate.
+        new("WestEdge", Holes: ["HolePlace3", "YardHole0"], Machine: MachineKind.WheelLoader, Seed: 37, Fit: BayFit.Tight, Props:
+        [
+            new(PropKind.Arrows, "SiteYard", 0f, -17f, Length: 6f),
+            new(PropKind.Arrows, "WorksYard", 3.5f, 8f, Yaw: 180f, Length: 5f),
+        ]),
+        // 38. Four pits in three districts from the warehouses by the works: the yard's pit nearest the depot, the building
+        // site's middle and the one before it, and a flower bed in the gardeners' yard.
+        new("WarehouseRow", Holes: ["YardHole2", "HolePlace3", "HolePlace0", "ParkHole1"], Seed: 38, Fit: BayFit.Tight, Props:
+        [
+            new(PropKind.Arrows, "WorksYard", 3.5f, 8f, Yaw: 180f, Length: 5f),
+            new(PropKind.Arrows, "SiteYard", 0f, -17f, Length: 6f),
+            new(PropKind.Arrows, "ParkYard", 9f, 0f, Yaw: 270f, Length: 7f),
+        ]),
+        // 39. The loader from the far north-east along the river's north bank to the plot's pit, back over the river to
+        // the building site's pit before the middle, and on down the west side to a flower bed.
+        new("NorthEast", Holes: ["PlotHole0", "HolePlace3", "ParkHole0"], Machine: MachineKind.WheelLoader, Seed: 39,
+            Fit: BayFit.Tight, Props:
+        [
+            new(PropKind.Arrows, "HousePlot", 0f, -9f, Length: 4f),
+            new(PropKind.Arrows, "SiteYard", 0f, -17f, Length: 6f),
+            new(PropKind.Arrows, "ParkYard", 9f, 0f, Yaw: 270f, Length: 7f),
+        ]),
+        // 40. Five pits: both flower beds from the road past the park, then the building site's west corner, the pit before
+        // its middle and the middle itself.
+        new("ParkWest", Holes: ["ParkHole1", "ParkHole0", "HolePlace1", "HolePlace3", "HolePlace0"], Seed: 40,
+            Fit: BayFit.Tight, Props:
+        [
+            new(PropKind.Arrows, "ParkYard", 9f, 0f, Yaw: 270f, Length: 7f),
+            new(PropKind.Arrows, "SiteYard", 0f, -17f, Length: 6f),
+        ]),
     ];
 
     public static string SceneName(int level) => "Level" + level.ToString(CultureInfo.InvariantCulture);

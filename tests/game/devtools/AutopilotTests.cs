@@ -94,9 +94,26 @@ public sealed class AutopilotTests
     public void There_are_forty_levels_each_its_own()
     {
         Assert.Equal(40, LevelPlans.All.Count);
-        Assert.Equal(LevelPlans.All.Count, LevelPlans.All.Distinct().Count());
-        // No two rows send the machine from the same start to the same goals.
-        Assert.Equal(40, LevelPlans.All.Select(p => (p.Start, p.FinalBay, string.Join(",", p.HolePlaces.Order()))).Distinct().Count());
+        // No two levels give the player the same goals on a way shaped the same: a shuffled order of the holes, another
+        // start or another machine makes no new level.
+        var copies = LevelPlans.All.Select((plan, n) => (level: n + 1, meets: Meets(plan)))
+            .GroupBy(l => l.meets).Where(g => g.Count() > 1)
+            .Select(g => "levels " + string.Join(" and ", g.Select(l => l.level)) + " are the same: " + g.Key);
+        Assert.Empty(copies);
+    }
+
+    /// <summary>
+    /// What a player meets in a level: its holes and its bay, and what shapes the way to them (barriers, pits, water, and
+    /// a line of three or more cones, drums or crates). Painted arrows, trees and a loose thing or two do not.
+    /// </summary>
+    static string Meets(LevelPlan plan)
+    {
+        var loose = plan.PropPlaces.Where(p => p.Kind is PropKind.Cone or PropKind.Barrel or PropKind.Crate).ToList();
+        var shaping = plan.PropPlaces.Where(p => p.Kind is PropKind.Barrier or PropKind.Pit or PropKind.Water)
+            .Concat(loose.Count >= 3 ? loose : []);
+        var goals = plan.FinalBay is { } bay ? plan.HolePlaces.Append(bay) : plan.HolePlaces;
+        return string.Join(" ", goals.Order(StringComparer.Ordinal)) + " | " +
+               string.Join(" ", shaping.Select(p => p.ToString()).Order(StringComparer.Ordinal));
     }
 
     /// <summary>A player who touches nothing loses on time: no level is won by standing still.</summary>
