@@ -47,8 +47,8 @@ public sealed class FreeSpace
             if (!collider.Enabled) continue;
             // Of the triggers only those that end the level count: a pit's mouth or the water, which a driver keeps off.
             if (collider.isTrigger && collider.GetComponent<DeathTrigger>() is null) continue;
-            if (ignore is not null && collider.AttachedRigidbody == ignore) continue;
-            if (pass is not null && collider.AttachedRigidbody is { } body && pass.Contains(body)) continue;
+            if (ignore is not null && collider.AttachedBody == ignore) continue;
+            if (pass is not null && collider.AttachedBody is { } body && pass.Contains(body)) continue;
             // A door that opens for the machine is a way in, not a wall: the driver waits for it (see the autopilot).
             if (collider.SceneObject.Name == Depot.DoorName) continue;
             map.Add(collider);

@@ -50,7 +50,7 @@ public static class OverlapCheck
                 var own = pile;
                 subjects.Add(new Subject($"the stone pile of hole {k + 1} at {Place(pile)}",
                     [.. Colliders(pile.stones.OfType<PhysicsBody>()).Select(ColliderBlocks.Of)],
-                    c => c.AttachedRigidbody is { } b && stones.TryGetValue(b, out var p) && piles[p] == own, pile));
+                    c => c.AttachedBody is { } b && stones.TryGetValue(b, out var p) && piles[p] == own, pile));
             }
         foreach (var body in MissionCheck.Components<PhysicsBody>(objects))
         {
@@ -59,7 +59,7 @@ public static class OverlapCheck
             if (Above<NpcCarAI>(body.SceneObject) is not null) continue;
             var own = body;
             subjects.Add(new Subject($"the loose {body.SceneObject.Name} at {Place(body)}",
-                [.. Colliders([body]).Select(ColliderBlocks.Of)], c => c.AttachedRigidbody == own, body));
+                [.. Colliders([body]).Select(ColliderBlocks.Of)], c => c.AttachedBody == own, body));
         }
 
         var reported = new HashSet<(object, object)>();
@@ -111,7 +111,7 @@ public static class OverlapCheck
         if (car is not null && c.Transform.IsChildOf(car.Transform)) return (car, "the machine at its start", false);
         if (c.isTrigger && o.GetComponent<HoleControl>() is { } hole)
             return (hole, $"the open pit of hole {Array.IndexOf(holes, hole) + 1} at {{at}}", true);
-        if (c.AttachedRigidbody is { } body && stones.TryGetValue(body, out var pile))
+        if (c.AttachedBody is { } body && stones.TryGetValue(body, out var pile))
             return (piles[pile]!, $"the stone pile of hole {pile + 1} at {Place(piles[pile]!)}", false);
         if (Above<LossCause>(o) is { } hazard) return (hazard, $"the hazard '{hazard.SceneObject.Name}' at {{at}}", false);
         // Moving traffic is left out: it comes in at spawn points out of sight and stops for the machine, so where it
@@ -121,7 +121,7 @@ public static class OverlapCheck
             return npc.isParkingNpcAi && !c.isTrigger
                 ? (npc, $"the car '{npc.SceneObject.Name}' waiting at the kerb at {Place(npc)}", false)
                 : null;
-        if (c.AttachedRigidbody is { } loose) return (loose, $"the loose {loose.SceneObject.Name} at {{at}}", false);
+        if (c.AttachedBody is { } loose) return (loose, $"the loose {loose.SceneObject.Name} at {{at}}", false);
         if (c.isTrigger) return null;
         return (c, $"a solid of '{ReferenceCheck.Path(o)}' at {{at}}", false);
     }
@@ -156,7 +156,7 @@ public static class OverlapCheck
     }
 
     static IEnumerable<Collider> Colliders(IEnumerable<PhysicsBody> bodies) =>
-        bodies.SelectMany(b => b.SceneObject.GetComponentsInChildren<Collider>()).Where(c => c.AttachedRigidbody is not null);
+        bodies.SelectMany(b => b.SceneObject.GetComponentsInChildren<Collider>()).Where(c => c.AttachedBody is not null);
 
     static string Place(Component c) => Block.OnMap(c.Transform.Position);
 }

@@ -17,5 +17,5 @@ internal static class PropSounds
     }
 
     /// <summary>The object a collider stands for: its body's object when it moves with one, else its own.</summary>
-    public static SceneObject Owner(Collider collider) => collider.AttachedRigidbody?.SceneObject ?? collider.SceneObject;
+    public static SceneObject Owner(Collider collider) => collider.AttachedBody?.SceneObject ?? collider.SceneObject;
 }

@@ -64,7 +64,7 @@ public sealed partial class NpcCarAI
                 return atRed = Vectors.Angle(Transform.Forward, o.Transform.Forward) < 45f &&
                     o.Transform.Parent?.SceneObject.GetComponent<TrafficLightControl>() is { RedLightState: true };
         }
-        if (hit.collider.AttachedRigidbody?.SceneObject.GetComponent<NpcCarAI>() is { } other && other != this) blockedBy = other;
+        if (hit.collider.AttachedBody?.SceneObject.GetComponent<NpcCarAI>() is { } other && other != this) blockedBy = other;
         return true;
     }
 

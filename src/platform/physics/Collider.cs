@@ -38,7 +38,7 @@ public abstract class Collider : Component
     internal bool IsAttached => shape is not null;
 
     /// <summary>The body this collider moves with, or null when it is static.</summary>
-    public PhysicsBody? AttachedRigidbody => IsAttached ? owner : null;
+    public PhysicsBody? AttachedBody => IsAttached ? owner : null;
 
     /// <summary>The shape at the collider's scale, centred on its own origin (the collider's center is added later).</summary>
     internal abstract RigidBodyShape CreateShape(Vector3 scale);

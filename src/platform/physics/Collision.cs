@@ -27,7 +27,7 @@ public sealed class Collision
     public readonly Vector3 relativeVelocity;
 
     /// <summary>The other side's body, or null when it is static.</summary>
-    public PhysicsBody? PhysicsBody => collider.AttachedRigidbody;
+    public PhysicsBody? PhysicsBody => collider.AttachedBody;
 
     /// <summary>The other body's object, or the other collider's when it has no body.</summary>
     public SceneObject SceneObject => PhysicsBody?.SceneObject ?? collider.SceneObject;

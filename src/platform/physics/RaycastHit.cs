@@ -7,7 +7,7 @@ namespace Roadworks.Platform.Physics;
 public readonly record struct RaycastHit(Vector3 point, Vector3 normal, float distance, Collider collider)
 {
     /// <summary>The body the collider belongs to, or null for a static collider.</summary>
-    public PhysicsBody? PhysicsBody => collider.AttachedRigidbody;
+    public PhysicsBody? PhysicsBody => collider.AttachedBody;
 
     /// <summary>The collider's object.</summary>
     public SceneObject SceneObject => collider.SceneObject;

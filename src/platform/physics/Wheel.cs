@@ -77,7 +77,7 @@ public sealed class Wheel : Component
     public float SprungMass => sprungMass;
 
     /// <summary>The body this wheel pushes, or null when there is none above it.</summary>
-    public PhysicsBody? AttachedRigidbody => owner?.body is not null ? owner : null;
+    public PhysicsBody? AttachedBody => owner?.body is not null ? owner : null;
 
     /// <summary>The ground under the wheel, when it touches any.</summary>
     public bool TryGetGroundHit(out RaycastHit hit)

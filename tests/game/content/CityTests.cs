@@ -29,7 +29,7 @@ public sealed class CityTests(CityFixture city) : IClassFixture<CityFixture>
         Assert.True(colliders.Count > 500, $"only {colliders.Count} colliders");
         foreach (var c in colliders)
         {
-            Assert.Null(c.AttachedRigidbody);
+            Assert.Null(c.AttachedBody);
             if (c is not BoxCollider box) continue;
             var bottom = box.Transform.TransformPoint(box.center).Y - box.size.Y / 2;
             Assert.True(bottom < Street.PavementHeight + 0.02f, $"{box.SceneObject.Name} floats at {bottom:0.00} m");

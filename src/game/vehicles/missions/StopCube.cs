@@ -30,7 +30,7 @@ public sealed class StopCube : Component
     protected override void OnTriggerEntry(Collider other)
     {
         // A collider that has lost its body brings nothing new: the box keeps counting what it already holds.
-        if (other.AttachedRigidbody is not { } body || !Accepts(other)) return;
+        if (other.AttachedBody is not { } body || !Accepts(other)) return;
         if (triggerInColliderList.Count == 0) time = 0f;
         hitObject = body.SceneObject;
         lastCollider = other;
@@ -55,7 +55,7 @@ public sealed class StopCube : Component
     bool Accepts(Collider other)
     {
         // A collider leaving the world reports its exit after it has let go of its body; the list still knows it.
-        var body = other.AttachedRigidbody;
+        var body = other.AttachedBody;
         if (body is null) return triggerInColliderList.Contains(other);
         if (body.SceneObject.Layer != targetLayer) return false;
         if (parentStopState is not { parkingStopStageType: ParkingTargetType.FinalStop } stage) return true;

@@ -224,7 +224,7 @@ public sealed class StopCubeTests
         Objects.Destroy(world.vehicle.GetComponent<PhysicsBody>()!);
         world.Run(0.1);
         cube.Enabled = true;
-        Assert.Null(held.AttachedRigidbody);
+        Assert.Null(held.AttachedBody);
         var dwell = cube.time;
 
         Enter(cube, held);
