@@ -235,17 +235,17 @@ public static class LevelPlans
         [
             new(PropKind.Arrows, "SiteYard", 0f, -17f, Length: 6f),
         ]),
-        // 29. From the west of downtown, turning round to the building site's middle pits, then on to the works yard for its middle one.
-        new("DowntownWest", Holes: ["HolePlace3", "HolePlace0", "YardHole1"], Seed: 29, Fit: BayFit.Tight, Props:
-        [
-            new(PropKind.Arrows, "SiteYard", 0f, -17f, Length: 6f),
-            new(PropKind.Arrows, "WorksYard", 3.5f, 8f, Yaw: 180f, Length: 5f),
-        ]),
-        // 30. The truck from the west edge of town right across it to the river, and along the quay to park by its rail in
+        // 29. The truck from the west edge of town right across it to the river, and along the quay to park by its rail in
         // a tight bay west of the gate.
         new("WestEdge", FinalBay: "QuayBay3", Machine: MachineKind.HaulTruck, Seed: 30, Fit: BayFit.Tight, Props:
         [
             new(PropKind.Arrows, "QuayBay3", -4f, -10f, Length: 6f),
+        ]),
+        // 30. From the west of downtown, turning round to the building site's middle pits, then on to the works yard for its middle one.
+        new("DowntownWest", Holes: ["HolePlace3", "HolePlace0", "YardHole1"], Seed: 29, Fit: BayFit.Tight, Props:
+        [
+            new(PropKind.Arrows, "SiteYard", 0f, -17f, Length: 6f),
+            new(PropKind.Arrows, "WorksYard", 3.5f, 8f, Yaw: 180f, Length: 5f),
         ]),
         // 31. The long truck off the main bridge, turning round and the length of town, in at the works yard's gate and
         // across to the depot, between the drums at its door to a tight bay on its floor.
@@ -283,11 +283,14 @@ public static class LevelPlans
             new(PropKind.Arrows, "ParkYard", 9f, 0f, Yaw: 270f, Length: 7f),
             new(PropKind.Arrows, "WorksYard", 3.5f, 8f, Yaw: 180f, Length: 5f),
         ]),
-        // 36. The truck from the houses in the south-west right across town to the river, and along the quay to park by
-        // its rail in the far tight bay east of the gate.
-        new("HousesSouth", FinalBay: "QuayBay2", Machine: MachineKind.HaulTruck, Seed: 36, Fit: BayFit.Tight, Props:
+        // 36. The truck from the depot road at the far south-east right across town to the river, and along the quay
+        // between its drums to park by its rail in the far tight bay east of the gate.
+        new("DepotRoad", FinalBay: "QuayBay2", Machine: MachineKind.HaulTruck, Seed: 36, Fit: BayFit.Tight, Props:
         [
             new(PropKind.Arrows, "QuayBay2", 4f, -26f, Length: 8f),
+            new(PropKind.Barrel, "QuayBay2", -1.6f, -14f), new(PropKind.Barrel, "QuayBay2", 1.6f, -20f),
+            new(PropKind.Barrel, "QuayBay2", -1.6f, -26f), new(PropKind.Barrel, "QuayBay2", 1.6f, -32f),
+            new(PropKind.Barrel, "QuayBay2", -1.6f, -38f),
         ]),
         // 37. The loader from the west edge of town to the building site's pit before the middle, then right across the
         // south of town to the works yard for the pit by its gate.
@@ -306,7 +309,7 @@ public static class LevelPlans
         ]),
         // 39. The loader from the far north-east along the river's north bank to the plot's pit, back over the river to
         // the building site's pit before the middle, and on down the west side to a flower bed.
-        new("NorthEast", Holes: ["PlotHole0", "HolePlace3", "ParkHole0"], Machine: MachineKind.WheelLoader, Seed: 39,
+        new("NorthEast", Holes: ["PlotHole0", "HolePlace3", "ParkHole0"], Machine: MachineKind.WheelLoader, Seed: 41,
             Fit: BayFit.Tight, Props:
         [
             new(PropKind.Arrows, "HousePlot", 0f, -9f, Length: 4f),
