@@ -72,9 +72,9 @@ public sealed class MovingBatches(GL gl) : IDisposable
     {
         used = 0;
         ++frame;
-        if (frame % LookForgetFrames == 0) ForgetLooks(LookForgetFrames);
-        if (frame == sweepAt) Forget(SinceLoadFrames);
-        else if (frame % ForgetFrames == 0) Forget(ForgetFrames);
+        if (frame == sweepAt) ForgetMeshes(SinceLoadFrames);
+        else if (frame % ForgetFrames == 0) ForgetMeshes(ForgetFrames);
+        if (frame == sweepAt || frame % LookForgetFrames == 0) ForgetLooks();
     }
 
     /// <summary>
@@ -83,20 +83,19 @@ public sealed class MovingBatches(GL gl) : IDisposable
     /// </summary>
     public void SceneLoaded() => sweepAt = frame + SinceLoadFrames + 1;
 
-    void Forget(long unusedFrames)
+    void ForgetMeshes(long unusedFrames)
     {
         forgotten.Clear();
         foreach (var (mesh, source) in sources)
             if (frame - source.used > unusedFrames) forgotten.Add(mesh);
         foreach (var mesh in forgotten) sources.Remove(mesh);
-        ForgetLooks(Math.Min(unusedFrames, LookForgetFrames));
     }
 
-    void ForgetLooks(long unusedFrames)
+    void ForgetLooks()
     {
         forgottenLooks.Clear();
         foreach (var (look, group) in groups)
-            if (frame - group.used > unusedFrames) forgottenLooks.Add(look);
+            if (frame - group.used > LookForgetFrames) forgottenLooks.Add(look);
         foreach (var look in forgottenLooks)
         {
             var group = groups[look];

@@ -43,9 +43,7 @@ public sealed class UiDrawList
     /// <summary>Drops everything drawn so far, since an opaque fill over the whole screen is about to hide it.</summary>
     public void Cover()
     {
-        vertices.Clear();
-        indices.Clear();
-        batches.Clear();
+        Clear();
         CoversScreen = true;
     }
 
